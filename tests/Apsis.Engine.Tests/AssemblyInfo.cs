@@ -1,0 +1,2 @@
+// The engine holds one running game per process.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

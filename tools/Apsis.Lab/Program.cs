@@ -1,0 +1,6 @@
+namespace Apsis.Lab;
+
+internal static class Program
+{
+    private static int Main() => 1;
+}
