@@ -1,0 +1,9 @@
+namespace Apsis.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Resting,
+    Ended,
+}

@@ -1,0 +1,69 @@
+using System.Runtime.ExceptionServices;
+
+namespace Apsis.Engine;
+
+/// <summary>
+/// Threads that take batches of one job at a time. The caller takes batches too and waits only for those already taken,
+/// so a worker that is slow to wake holds nobody up.
+/// </summary>
+internal sealed class WorkerPool
+{
+    private readonly SemaphoreSlim wake = new(0);
+    private readonly int workers;
+    private IJob job = null!;
+    private int count;
+    private int batch;
+    private int untaken;
+    private int unfinished;
+    private Exception? failure;
+
+    public WorkerPool(int workers)
+    {
+        this.workers = workers;
+        for (int i = 0; i < workers; i++)
+            new Thread(Serve) { IsBackground = true, Name = $"Job worker {i}" }.Start();
+    }
+
+    public void Run(IJob job, int count, int batch)
+    {
+        int batches = (count + batch - 1) / batch;
+        (this.job, this.count, this.batch, unfinished, failure) = (job, count, batch, batches, null);
+        Volatile.Write(ref untaken, batches);
+
+        int toWake = Math.Min(workers, batches - 1) - wake.CurrentCount;
+        if (toWake > 0)
+            wake.Release(toWake);
+
+        TakeBatches();
+        for (var spin = default(SpinWait); Volatile.Read(ref unfinished) > 0;)
+            spin.SpinOnce(sleep1Threshold: -1);
+        if (failure != null)
+            ExceptionDispatchInfo.Throw(failure);
+    }
+
+    private void Serve()
+    {
+        while (true)
+        {
+            wake.Wait();
+            TakeBatches();
+        }
+    }
+
+    private void TakeBatches()
+    {
+        while (Interlocked.Decrement(ref untaken) is >= 0 and var index)
+        {
+            try
+            {
+                job.Run(index * batch, Math.Min(count, (index + 1) * batch));
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+
+            Interlocked.Decrement(ref unfinished);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Apsis.Engine;
+
+/// <summary>The window's drawing area, in pixels.</summary>
+public static class Screen
+{
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = 720;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static bool IsPortrait => Height > Width;
+
+    /// <summary>Set by a screen that must be laid out for landscape and scaled to fit, whatever the window's shape.</summary>
+    public static bool LandscapeOnly { get; set; }
+
+    /// <summary>Called by the host when the window changes size.</summary>
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+}
