@@ -30,7 +30,7 @@ internal sealed class ObjectCopier
             On = parent != null && original.On,
             Tag = original.Tag,
             Layer = original.Layer,
-            LocalPosition = original.LocalPosition,
+            ExactLocalPosition = original.ExactLocalPosition,
             LocalRotation = original.LocalRotation,
             LocalScale = original.LocalScale,
         };

@@ -1,6 +1,6 @@
 namespace Apsis.Engine;
 
-// Local values are floats; the placement in the world is composed from them in doubles, when it is first asked for after a move.
+// The placement in the world is composed from the local values in doubles, when it is first asked for after a move.
 public sealed partial class SceneObject
 {
     private Affine toWorld;
@@ -8,6 +8,13 @@ public sealed partial class SceneObject
     private bool placementStale = true;
 
     public Vector3 LocalPosition
+    {
+        get => (Vector3)ExactLocalPosition;
+        set => ExactLocalPosition = value;
+    }
+
+    /// <summary>Kept in doubles: between two origin shifts a small moon travels too far for floats to hold it still on screen.</summary>
+    public Double3 ExactLocalPosition
     {
         get;
         set
@@ -50,7 +57,7 @@ public sealed partial class SceneObject
     public Double3 ExactPosition
     {
         get => ToWorld.Origin;
-        set => LocalPosition = (Vector3)(Parent == null ? value : Parent.ToWorld.InversePoint(value));
+        set => ExactLocalPosition = Parent == null ? value : Parent.ToWorld.InversePoint(value);
     }
 
     public Vector3 Position
@@ -126,7 +133,7 @@ public sealed partial class SceneObject
     {
         if (!placementStale)
             return;
-        var local = Affine.From(LocalPosition, LocalRotation, LocalScale);
+        var local = Affine.From(ExactLocalPosition, LocalRotation, LocalScale);
         toWorld = Parent == null ? local : Parent.ToWorld * local;
         worldRotation = Parent == null ? LocalRotation : Parent.worldRotation * LocalRotation;
         placementStale = false;

@@ -1,0 +1,15 @@
+namespace Apsis;
+
+/// <summary>The layers that cameras and rays tell apart.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+
+    /// <summary>Terrain and ocean surfaces that can be landed on.</summary>
+    public const int Ground = 4;
+
+    /// <summary>The body that is being flown.</summary>
+    public const int Ship = 5;
+
+    public static int Mask(int layer) => 1 << layer;
+}
