@@ -1,1 +1,20 @@
-return 1;
+using Apsis.Bake;
+
+// Run from the repository's root. Names given as arguments are baked afresh, past the cache: for work on a generator.
+var root = Directory.GetCurrentDirectory();
+try
+{
+    var cache = new Cache(Path.Combine(root, ".cache"));
+    var oven = new Oven(cache, Path.Combine(root, "assets"));
+    var products = Catalogue.All(new ArtSources(cache));
+    if (args.Length == 0)
+        oven.BakeChanged(products);
+    else
+        oven.BakeAfresh(products.Where(product => args.Contains(product.Name)).ToList());
+    return 0;
+}
+catch (Exception failure) when (failure.GetBaseException() is BakeException known)
+{
+    Console.Error.WriteLine($"bake : error : {known.Message}");
+    return 1;
+}

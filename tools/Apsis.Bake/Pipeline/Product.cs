@@ -1,0 +1,17 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Apsis.Bake;
+
+/// <summary>Files that are baked together.</summary>
+/// <param name="Name">Unique, and fit for a file name.</param>
+/// <param name="Inputs">Everything but code that the files depend on: recipe text and package hashes.</param>
+/// <param name="Make">Writes the files below the given folder, laid out as in assets/.</param>
+public sealed record Product(string Name, string Inputs, Action<string> Make)
+{
+    /// <summary>Raise this when a change to the code changes what an unchanged recipe gives.</summary>
+    private const int GeneratorVersion = 1;
+
+    public string Key =>
+        $"{Name}-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{GeneratorVersion} {Inputs}")))[..16]}";
+}
