@@ -72,6 +72,7 @@ public static class Runtime
         Scene.Switchboard.Step(StepStage.Simulation);
         Scene.Switchboard.StartPending();
         Scene.Switchboard.Step(StepStage.Readers);
+        Physics.Step(Clock.Delta);
         Scene.Switchboard.Step(StepStage.Origin);
         Scene.Switchboard.StartPending();
     }
