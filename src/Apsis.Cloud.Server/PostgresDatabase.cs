@@ -1,0 +1,32 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace Apsis.Cloud.Server;
+
+/// <summary>The store in PostgreSQL, which any number of instances may share.</summary>
+public sealed class PostgresDatabase : Database
+{
+    private const long SchemaLock = 0x4170736973;
+
+    private readonly NpgsqlDataSource source;
+
+    private PostgresDatabase(string connectionString) => source = NpgsqlDataSource.Create(connectionString);
+
+    protected override string BytesType => "BYTEA";
+
+    public static async Task<Database> Open(string connectionString)
+    {
+        var database = new PostgresDatabase(connectionString);
+        await database.Write(async sql =>
+        {
+            // Instances that start together would otherwise trip over each other's new tables.
+            await sql.Execute("SELECT pg_advisory_xact_lock(@p0)", SchemaLock);
+            await database.CreateMissingTables(sql);
+        });
+        return database;
+    }
+
+    public override void Dispose() => source.Dispose();
+
+    protected override async Task<DbConnection> Open() => await source.OpenConnectionAsync();
+}

@@ -1,0 +1,52 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Apsis.Cloud;
+
+/// <summary>The one implementation of sharing, run inside the game or behind HTTP. It knows who calls, and how often.</summary>
+public sealed class SharingService(Database database, ServiceOptions options)
+{
+    private readonly RateLimiter users = new(options.RequestsPerUser, options.Time);
+    private readonly RateLimiter addresses = new(options.RequestsPerAddress, options.Time);
+    private readonly RateLimiter newUsers = new(options.NewUsersPerAddress, options.Time);
+
+    internal Database Database => database;
+
+    internal long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>The service as the holder of a token sees it, calling from a network address.</summary>
+    public ICloud For(string token, string address = "local") => new Caller(this, token, address);
+
+    internal async Task<string> SignIn(string token, string address)
+    {
+        if (await Find(token, address) is { } known)
+            return known;
+        newUsers.Admit(address);
+        return await database.Write(sql => sql.AddUser(Hash(token), Now));
+    }
+
+    /// <summary>The user id behind a token; refuses a token that never signed in, and a caller over its rate.</summary>
+    public async Task<string> Identify(string token, string address) =>
+        await Find(token, address) ?? throw new CloudException(Refusal.NotSignedIn, "User not authenticated");
+
+    internal Stream OpenPack(string path)
+    {
+        string name = path[(StoragePath.PacksFolder.Length + 1)..];
+        Rules.Require(Names.IsPlainFileName(name), Refusal.Invalid, "Not the name of a content pack.");
+        string? file = options.PackFolder is { } folder ? Path.Combine(folder, name) : null;
+        return File.Exists(file) ? File.OpenRead(file) : throw new CloudException(Refusal.NotFound, "No such content pack.");
+    }
+
+    private async Task<string?> Find(string token, string address)
+    {
+        addresses.Admit(address);
+        Rules.Require(IdentityToken.IsWellFormed(token), Refusal.NotSignedIn, "Not an identity token.");
+        string? user = await database.Read(sql => sql.FindUser(Hash(token)));
+        if (user != null)
+            users.Admit(user);
+        return user;
+    }
+
+    // A token is 256 random bits, so a plain hash cannot be searched backwards and needs no salt.
+    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(token)));
+}

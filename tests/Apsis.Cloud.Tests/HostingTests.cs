@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Apsis.Cloud.Server;
+
+namespace Apsis.Cloud.Tests;
+
+/// <summary>The server as its own process.</summary>
+public class HostingTests
+{
+    [Fact]
+    public async Task NothingAcknowledgedIsLostWhenTheServerIsKilled()
+    {
+        var folder = Directory.CreateTempSubdirectory("apsis-cloud");
+        string file = Path.Combine(folder.FullName, "sharing.db"), token = IdentityToken.Create();
+        SaveKey save;
+        int acknowledged = 0;
+        using (var server = await ServerProcess.Start("--sqlite", file))
+        {
+            var ada = await User.SignIn(server.Connect(token));
+            save = await ada.Share("Kept", "the scene", "a.jpg");
+            async Task CountUntilKilled()
+            {
+                for (; ; acknowledged++)
+                {
+                    var counting = ada.Cloud.CountDownload(save);
+                    if (acknowledged == 30)
+                        server.Kill();
+                    await counting;
+                }
+            }
+            await Rig.Refused(Refusal.Unavailable, CountUntilKilled());
+        }
+
+        using (var server = await ServerProcess.Start("--sqlite", file))
+        {
+            var ada = await User.SignIn(server.Connect(token));
+            Assert.Equal(save.Owner, ada.Id);
+            Assert.InRange((await ada.Cloud.ReadSave(save))!.Downloads, acknowledged, acknowledged + 1);
+            Assert.Equal(("the scene", "a.jpg"), (await ada.Fetch(save.FilePath), await ada.Fetch(save.ImagePath("a.jpg"))));
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [PostgresFact]
+    public async Task InstancesShareOneDatabase()
+    {
+        string database = await Rig.EmptyPostgres(), token = IdentityToken.Create();
+        var servers = await Task.WhenAll(
+            ServerProcess.Start("--postgres", database), ServerProcess.Start("--postgres", database));
+        using ServerProcess first = servers[0], second = servers[1];
+        User here = await User.SignIn(first.Connect(token)), there = await User.SignIn(second.Connect(token));
+
+        var save = await here.Stage("Split", "the scene");
+        await there.Publish(save);
+        await Task.WhenAll(Enumerable.Range(0, 50).Select(async i =>
+            await (await User.SignIn(servers[i % 2].Connect(IdentityToken.Create()))).Cloud.Toggle(save, Mark.Vote)));
+        first.Kill();
+
+        Assert.Equal(50, (await there.Cloud.ReadSave(save))!.Votes);
+        Assert.Equal("the scene", await there.Fetch(save.FilePath));
+    }
+
+    private sealed class ServerProcess(Process process, Uri address) : IDisposable
+    {
+        public static async Task<ServerProcess> Start(string option, string value)
+        {
+            string[] arguments = [typeof(CloudServer).Assembly.Location, "--urls", CloudServer.AnyLocalPort, option, value];
+            var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            string greeting = await process.StandardOutput.ReadLineAsync() ?? throw new IOException("The server did not start.");
+            return new ServerProcess(process, new Uri(greeting.Split(' ')[^1]));
+        }
+
+        public ICloud Connect(string token) => new HttpCloud(address, token);
+
+        public void Kill()
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            process.Dispose();
+        }
+    }
+}

@@ -1,0 +1,134 @@
+namespace Apsis.Cloud.Tests;
+
+public class SharingTests
+{
+    [Theory, EveryRig]
+    public async Task AnotherUserGetsWhatWasShared(string kind)
+    {
+        var time = new SteppedTime();
+        await using var rig = await Rig.Start(kind, new ServiceOptions { Time = time });
+        User ada = await rig.NewUser(), bob = await rig.NewUser();
+        var added = time.Now;
+        var save = await ada.Share("Twee Zonnen 太陽 ", "the scene", "b+€ 1.jpg", "a.jpg");
+        time.Now += TimeSpan.FromHours(1);
+        await bob.Cloud.CountDownload(save);
+
+        var listed = Assert.Single(await bob.Cloud.Browse(SortFields.Downloads, false));
+        Assert.Equal(
+            new SharedSave(ada.Id, "Ada", save.Title, listed.Description, 0, 0, added, time.Now, save.FilePath, 1), listed);
+        Assert.StartsWith("It's two lines;\n", listed.Description);
+        Assert.Equal("the scene", await bob.Fetch($"saved_games/{ada.Id}/Twee Zonnen 太陽 .dat"));
+        var images = (await bob.Cloud.ReadTextures(save))!.Textures;
+        Assert.Equal(["b+€ 1.jpg", "a.jpg"], await Task.WhenAll(images.Select(bob.Fetch)));
+        Assert.Empty(await bob.Cloud.SavesOf(bob.Id));
+    }
+
+    [Theory, EveryRig]
+    public async Task BrowsingSortsBothWaysAndStopsAtAHundred(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        await rig.Database.Write(async sql =>
+        {
+            for (int i = 0; i < 101; i++)
+            {
+                await sql.Execute("INSERT INTO user_saves VALUES ('u', @p0, '', '', @p1, 0, @p2, @p3, 0)",
+                    $"s{i}", i * 7 % 101, 100 - i, i);
+            }
+        });
+        var cloud = (await rig.NewUser()).Cloud;
+
+        (string Field, bool Ascending, string First)[] cases =
+        [
+            ("downloads", false, "s0"), ("downloads", true, "s100"), ("votes", false, "s72"), ("timestamp", false, "s100"),
+        ];
+        foreach (var (field, ascending, first) in cases)
+        {
+            var saves = await cloud.Browse(field, ascending);
+            Assert.Equal((100, first), (saves.Count, saves[0].SaveTitle));
+        }
+        await Rig.Refused(Refusal.Invalid, cloud.Browse("votes; DROP TABLE votes", false));
+    }
+
+    [Theory, EveryRig]
+    public async Task CountsAreExactUnderContention(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        var ada = await rig.NewUser();
+        var save = await ada.Share("Popular");
+        var fans = await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => rig.NewUser()));
+
+        await Task.WhenAll(fans.SelectMany(fan => new[] { fan.Cloud.Toggle(save, Mark.Vote), fan.Cloud.CountDownload(save) }));
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => ada.Cloud.Toggle(save, Mark.Vote)));
+        await Task.WhenAll(Enumerable.Range(0, 9).Select(_ => ada.Cloud.Toggle(save, Mark.Flag)));
+        await Task.WhenAll(fans.Take(3).Select(fan => fan.Cloud.CountLegacyLoad()));
+
+        var counted = (await ada.Cloud.ReadSave(save))!;
+        Assert.Equal((50, 1, 50), (counted.Votes, counted.Flags, counted.Downloads));
+        Assert.Equal(new Vote(HasVoted: false, HasFlagged: true), await ada.Cloud.ReadVote(save));
+        Assert.Equal(new Vote(HasVoted: true, HasFlagged: false), await fans[0].Cloud.ReadVote(save));
+        Assert.Equal(1, await rig.Count("stats WHERE name = 'legacy_binary_loads' AND count = 3"));
+    }
+
+    [Theory, EveryRig]
+    public async Task UploadingAgainStartsAfreshButOnlyOnceComplete(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        var ada = await rig.NewUser();
+        var save = await ada.Share("Moon", "old", "old.jpg");
+        await ada.Cloud.Toggle(save, Mark.Vote);
+
+        await ada.Stage("Moon", "abandoned", "abandoned.jpg");
+        await ada.Stage("Moon", "new");
+        Assert.Equal("old", await ada.Fetch(save.FilePath));
+        Assert.Equal("old.jpg", await ada.Fetch(save.ImagePath("old.jpg")));
+
+        await ada.Publish(save, replaces: "Moon");
+        Assert.Equal("new", await ada.Fetch(save.FilePath));
+        Assert.Null(await ada.Cloud.ReadTextures(save));
+        Assert.Equal(1, await rig.Count("objects"));
+        Assert.Equal(0, (await ada.Cloud.ReadSave(save))!.Votes);
+        Assert.False((await ada.Cloud.ReadVote(save)).HasVoted);
+    }
+
+    [Theory, EveryRig]
+    public async Task AFourthUploadMustReplaceOne(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        var ada = await rig.NewUser();
+        foreach (string title in new[] { "a", "b", "c", "c" })
+            await ada.Share(title);
+
+        var fourth = await ada.Stage("d");
+        await Rig.Refused(Refusal.TooManyUploads, ada.Publish(fourth));
+        await Rig.Refused(Refusal.TooManyUploads, ada.Publish(fourth, replaces: "never there"));
+        await Rig.Refused(Refusal.Invalid, ada.Publish(fourth with { Title = "not uploaded" }, replaces: "b"));
+        Assert.Equal("a b c", await ada.Titles());
+
+        await ada.Publish(fourth, replaces: "b");
+        Assert.Equal("a c d", await ada.Titles());
+    }
+
+    [Theory, EveryRig]
+    public async Task DeletingLeavesNothingBehind(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        var ada = await rig.NewUser();
+        var save = await ada.Share("Gone", "{}", "a.jpg");
+        await ada.Cloud.Toggle(save, Mark.Flag);
+
+        await ada.Cloud.DeleteSave(save);
+
+        Assert.Null(await ada.Cloud.ReadSave(save));
+        await Rig.Refused(Refusal.NotFound, ada.Cloud.DeleteSave(save));
+        await Rig.Refused(Refusal.NotFound, ada.Cloud.Toggle(save, Mark.Vote));
+        await Rig.Refused(Refusal.NotFound, ada.Fetch(save.FilePath));
+        foreach (string table in new[] { "user_saves", "votes", "objects", "texture_metadata" })
+            Assert.Equal(0, await rig.Count(table));
+    }
+
+    [Theory]
+    [InlineData("Été 2-b_太陽", "Été 2-b_太陽")]
+    [InlineData("../a.b/c\n", "___a_b_c_")]
+    [InlineData("𠮷 🚀", "𠮷 _")]
+    public void TitlesKeepOnlySafeCharacters(string typed, string title) => Assert.Equal(title, Names.SafeTitle(typed));
+}
