@@ -1,1 +1,55 @@
-return 1;
+using SDL;
+using static SDL.SDL3;
+
+namespace Apsis.Desktop;
+
+internal static class Program
+{
+    private const int StartWidth = 1440;
+    private const int StartHeight = 810;
+
+    [STAThread]
+    private static int Main()
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Fault((Exception)crash.ExceptionObject, Game.Name);
+        try
+        {
+            Play();
+            return 0;
+        }
+        catch (WindowException exception)
+        {
+            Explain(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void Play()
+    {
+        using var display = new Display(StartWidth, StartHeight, forScript: false);
+        var host = new DesktopHost(display.Window);
+        var events = new EventPump(display.Window, host);
+        Runtime.Start(host);
+        using var speaker = new Speaker();
+        Game.Start();
+
+        for (var pacer = new FramePacer(); !host.QuitAsked;)
+        {
+            double seconds = pacer.Next();
+            events.Pump();
+            Runtime.Frame(seconds);
+            speaker.Feed(null); // PENDING(render.Camera): Camera.Main?.Object as the listener
+            if (!display.Window.IsMinimised)
+                display.Draw();
+        }
+
+        Runtime.Stop();
+    }
+
+    private static unsafe void Explain(string message)
+    {
+        Log.Error(message);
+        Console.Error.WriteLine(message);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Game.Name, message, null);
+    }
+}

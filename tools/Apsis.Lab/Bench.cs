@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Apsis.Lab;
+
+/// <summary>Runs the benchmarks and gives them their measuring tools.</summary>
+internal static class Bench
+{
+    private static IEnumerable<string> Groups => MarkedMethods.With<BenchmarkAttribute>().Select(entry => entry.Mark.Group).Distinct().Order();
+
+    /// <summary>Gives each group a process of its own, so that none inherits another's memory or compiled code.</summary>
+    public static void RunAll()
+    {
+        foreach (string group in Groups)
+        {
+            using var child = Process.Start("dotnet", [typeof(Bench).Assembly.Location, "bench", group]);
+            child.WaitForExit();
+            LabFailure.Unless(child.ExitCode == 0, $"the benchmarks of '{group}' failed");
+        }
+    }
+
+    public static void Run(string group)
+    {
+        LabFailure.Unless(Groups.Contains(group), $"the groups are: {string.Join(", ", Groups)}");
+        foreach (var (_, method) in MarkedMethods.With<BenchmarkAttribute>().Where(entry => entry.Mark.Group == group))
+            method.Call();
+    }
+
+    public static void Report(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
+
+    /// <summary>The median time of one call, after the code has had time to be compiled at full strength.</summary>
+    public static double Milliseconds(Action work, int runs = 31, double warmUpSeconds = 1)
+    {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < warmUpSeconds;)
+            work();
+
+        double[] times = new double[runs];
+        foreach (ref double time in times.AsSpan())
+        {
+            long start = Stopwatch.GetTimestamp();
+            work();
+            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        return times[runs / 2];
+    }
+
+    /// <summary>The mean number of bytes one call allocates on this thread.</summary>
+    public static double AllocatedBytes(Action work, int runs = 300)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < runs; i++)
+            work();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / runs;
+    }
+}

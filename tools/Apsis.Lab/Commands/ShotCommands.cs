@@ -1,0 +1,48 @@
+using SkiaSharp;
+
+namespace Apsis.Lab;
+
+internal static class ShotCommands
+{
+    [Command("shot")]
+    private static void Shot(LabSession lab, string file)
+    {
+        byte[] pixels = lab.Display.Capture();
+        string path = lab.PathOf(file);
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgb888x), pixels);
+        using var encoded = image.Encode(file.EndsWith(".jpg") ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 88);
+        SafeFile.Write(path, encoded.AsSpan());
+        LabFailure.Unless(pixels.AsSpan(4).SequenceCompareTo(pixels.AsSpan(..^4)) != 0, "the picture is one flat colour");
+    }
+
+    /// <summary>Fails unless at least that percentage of the pixels differs clearly between two shots.</summary>
+    [Command("expect different")]
+    private static void ExpectDifferent(LabSession lab, string first, string second, double percent = 0.5)
+    {
+        double changed = PercentChanged(lab, first, second);
+        LabFailure.Unless(changed >= percent, $"only {changed:0.###}% of the pixels differ");
+    }
+
+    [Command("expect alike")]
+    private static void ExpectAlike(LabSession lab, string first, string second, double percent = 0.5)
+    {
+        double changed = PercentChanged(lab, first, second);
+        LabFailure.Unless(changed <= percent, $"{changed:0.###}% of the pixels differ");
+    }
+
+    private static double PercentChanged(LabSession lab, string first, string second)
+    {
+        const int clearDifference = 24;
+        var (a, b) = (Read(first), Read(second));
+        LabFailure.Unless(a.Length == b.Length, "the pictures differ in size");
+        return 100.0 * a.Zip(b).Count(pair => Difference(pair.First, pair.Second) > clearDifference) / a.Length;
+
+        static int Difference(SKColor p, SKColor q) => Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+
+        SKColor[] Read(string file)
+        {
+            using var bitmap = SKBitmap.Decode(File.ReadAllBytes(lab.PathOf(file)));
+            return bitmap.Pixels;
+        }
+    }
+}

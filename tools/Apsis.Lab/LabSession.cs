@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using Apsis.Desktop;
+
+namespace Apsis.Lab;
+
+/// <summary>
+/// One run of the real game on a clock of its own: every frame is 1/60 s, random numbers are seeded, and the calendar and the
+/// physics stopwatch are pinned, so that a script repeats exactly. Only one can be open at a time.
+/// </summary>
+public sealed class LabSession : IDisposable
+{
+    private const int Seed = 1;
+    private const double PhysicsMilliseconds = 0.01;
+    private static readonly DateTime Today = new(2025, 6, 21, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly ConcurrentQueue<string> faults = [];
+    private readonly ConcurrentQueue<string> logLines = [];
+    private readonly Display? display;
+
+    /// <summary>Starts the engine. The game starts with the first command that needs it.</summary>
+    public LabSession(LabOptions? options = null)
+    {
+        Options = options ?? new LabOptions();
+        if (Options.Windowed)
+        {
+            VirtualScreen.StartIfNeeded();
+            display = new Display(Options.Size.Width, Options.Size.Height, forScript: true);
+        }
+
+        Host = new HeadlessHost(Options.DataFolder ?? Directory.CreateTempSubdirectory("apsis-").FullName);
+        Screen.Resize(Options.Size.Width, Options.Size.Height);
+        Log.Faulted += faults.Enqueue;
+        Log.Written += logLines.Enqueue;
+        Relaunch();
+    }
+
+    public LabOptions Options { get; }
+
+    public HeadlessHost Host { get; }
+
+    public Display Display => display ?? throw new LabFailure("this needs a window: give --window WxH");
+
+    public IEnumerable<string> LogLines => logLines;
+
+    /// <summary>As if the program were closed and opened again, up to the point where the game starts: only files survive.</summary>
+    public void Relaunch()
+    {
+        Runtime.Start(Host);
+        Rng.Seed(Seed);
+        Clock.PinnedStart = Today;
+        Clock.PinnedMilliseconds = PhysicsMilliseconds;
+    }
+
+    /// <summary>Runs script lines; see docs/lab.md.</summary>
+    public LabSession Run(string script)
+    {
+        Script.Run(this, script);
+        return this;
+    }
+
+    /// <summary>Lets frames pass. Nothing is drawn: a picture is only made when a script asks for one.</summary>
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Runtime.Frame();
+            ThrowOnFault();
+        }
+    }
+
+    /// <summary>Lets frames pass until a condition holds, and fails when it has not after <paramref name="mostFrames"/>.</summary>
+    public void Until(Func<bool> condition, string what, int mostFrames = 600)
+    {
+        for (int i = 0; !condition(); i++)
+        {
+            LabFailure.Unless(i < mostFrames, $"waited {mostFrames} frames in vain for {what}");
+            Frames();
+        }
+    }
+
+    public void Resize(WindowSize size)
+    {
+        display?.Window.Resize(size.Width, size.Height);
+        Screen.Resize(size.Width, size.Height);
+    }
+
+    /// <summary>The full path of a file named in a script.</summary>
+    public string PathOf(string file) => Path.GetFullPath(file, Options.WorkFolder);
+
+    public void ThrowOnFault()
+    {
+        if (faults.TryDequeue(out string? fault))
+            throw new LabFailure($"unhandled exception {fault}");
+    }
+
+    public void Dispose()
+    {
+        Runtime.Stop();
+        Log.Faulted -= faults.Enqueue;
+        Log.Written -= logLines.Enqueue;
+        display?.Dispose();
+        if (Options.DataFolder == null)
+            Directory.Delete(Host.DataFolder, recursive: true);
+    }
+}
