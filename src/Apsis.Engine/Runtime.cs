@@ -65,6 +65,7 @@ public static class Runtime
     private static void ReadInput()
     {
         Input.BeginFrame();
+        Controls.ControlInput.Process();
     }
 
     private static void PhysicsStep()

@@ -40,4 +40,7 @@ public static partial class Input
 
     /// <summary>Set while a text field has the caret, so that the host turns on text entry.</summary>
     public static bool WantsText { get; set; }
+
+    /// <summary>Hides this frame's turn of the wheel from whoever reads it later.</summary>
+    public static void ConsumeWheel() => Wheel = 0f;
 }

@@ -1,0 +1,18 @@
+using System.Text.Json;
+
+namespace Apsis.Engine.Controls;
+
+/// <summary>The icon font's characters by name.</summary>
+public static class IconNames
+{
+    private static readonly Dictionary<string, int> Characters = Read();
+
+    /// <summary>The character that draws an icon, or 0 when there is no icon of that name.</summary>
+    public static int CharacterOf(string name) => Characters.GetValueOrDefault(name);
+
+    private static Dictionary<string, int> Read()
+    {
+        string path = Typeface.PathOf("lucide.json");
+        return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllBytes(path)) ?? [] : [];
+    }
+}

@@ -1,0 +1,69 @@
+namespace Apsis.Engine.Controls;
+
+/// <summary>The open list of a dropdown, on a canvas above all others. A press beside the list closes it.</summary>
+internal sealed class DropdownList : Control
+{
+    private const int SortOrder = 10000;
+    private const float RowHeight = 54, TallestList = 640, Clearance = 8, LeastWidth = 300;
+
+    private Dropdown owner = null!;
+    private Box sheet = null!;
+
+    public static DropdownList Open(Dropdown owner)
+    {
+        var canvas = Canvas.Create("Dropdown list", SortOrder);
+        var list = canvas.AddControl("Options", new DropdownList { owner = owner, CatchesPointer = true });
+        list.Build();
+        return list;
+    }
+
+    public void Dismiss() => owner.Close();
+
+    protected internal override void OnPointerDown(Vector2 point) => Dismiss();
+
+    protected override void ArrangeContent(Rect area)
+    {
+        var window = area.Grown(-Clearance);
+        var under = owner.Around<Canvas>()!;
+        var corner = under.ToLocal(owner.ScreenRect.Min);
+        var size = owner.ScreenRect.Size / under.PixelsPerUnit;
+        var wanted = sheet.Measure(window.Width);
+
+        float below = window.Bottom - (corner.Y + size.Y + Clearance), above = corner.Y - Clearance - window.Y;
+        float height = MathF.Min(wanted.Height, TallestList);
+        bool downwards = below >= height || below >= above;
+        height = MathF.Min(height, downwards ? below : above);
+        float width = MathF.Min(window.Width, MathF.Max(MathF.Max(size.X, LeastWidth), wanted.Width + Theme.PanelPadding));
+        float x = MathF.Max(window.X, MathF.Min(corner.X, window.Right - width));
+        sheet.Arrange(new Rect(x, downwards ? corner.Y + size.Y + Clearance : corner.Y - Clearance - height, width, height));
+    }
+
+    protected override void Paint(Painter painter) => painter.Halo(sheet.Bounds, Theme.Shadow, Theme.ControlRadius, 18);
+
+    private void Build()
+    {
+        sheet = this.AddColumn("Sheet").Padded(Clearance).Filled(Theme.Popup, Theme.ControlRadius + 4, Theme.Outline);
+        sheet.FadesIn = true;
+        var scroll = sheet.AddScroll();
+        scroll.Content.Spaced(0);
+        scroll.Offset = new Vector2(0, (owner.Value - 3) * RowHeight);
+        for (int i = 0; i < owner.Options.Count; i++)
+            AddOption(scroll.Content, i);
+    }
+
+    private void AddOption(Box rows, int index)
+    {
+        var row = rows.AddButton("", () => Choose(index)).Named("Option").Quiet().Sized(0, RowHeight).Justified(Align.Start);
+        row.Label!.Text = owner.Options[index];
+        row.Label.MarkupBase = Dropdown.MarkupBase;
+        row.Label.Fit = TextFit.Elide;
+        if (index == owner.Value)
+            row.Label.Color = Theme.Accent;
+    }
+
+    private void Choose(int index)
+    {
+        Dismiss();
+        owner.Value = index;
+    }
+}
