@@ -6,7 +6,8 @@ public static class ControlInput
     /// <summary>Canvas units that a press may wander before it becomes a scroll.</summary>
     private const float DragThreshold = 16;
 
-    private const float UnitsPerNotch = 110;
+    /// <summary>How far one notch of the wheel scrolls, in canvas units.</summary>
+    public const float UnitsPerNotch = 110;
 
     private static Vector2 pressedAt, lastPixel;
     private static ScrollView? dragged;

@@ -79,6 +79,18 @@ public sealed class Label : Control
     /// <summary>Part of the text is lost although the label was not told to elide.</summary>
     public bool IsCutOff { get; private set; }
 
+    /// <summary>The window pixels that the text itself takes.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var area = Applied.Padding.Inside(Area);
+            var size = Vector2.Min(layout.Size * shrink, area.Size);
+            var corner = area.Min + new Vector2(FreeLayout.Start(Align, area.Width, size.X), (area.Height - size.Y) / 2);
+            return Rect.Between(ToPixel(corner), ToPixel(corner + size));
+        }
+    }
+
     public override string Caption => Literal ? Text : Markup.Plain(Text);
 
     protected override Extent MeasureContent(float room)

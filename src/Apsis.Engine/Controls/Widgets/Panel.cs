@@ -15,6 +15,8 @@ public sealed class Panel : Box
     /// <summary>Dims everything behind the panel and keeps the pointer from it.</summary>
     public bool Modal { get; set; }
 
+    public override string Caption => Title.Caption;
+
     protected override void Paint(Painter painter)
     {
         if (Modal)
