@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace Apsis;
+
+/// <summary>Four doubles in a 256-bit register, or in two halves where the processor has only those.</summary>
+public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
+{
+    private readonly Vector256<double> lanes = lanes;
+
+    public static int Count => Vector256<double>.Count;
+
+    public static Lanes4 Indices => new(Vector256<double>.Indices);
+
+    public static Lanes4 All(double value) => new(Vector256.Create(value));
+
+    public static unsafe Lanes4 Load(double* source) => new(Vector256.Load(source));
+
+    public unsafe void Store(double* destination) => lanes.Store(destination);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public double Sum() => Vector128.Sum(lanes.GetLower() + lanes.GetUpper());
+
+    public static Lanes4 Sqrt(Lanes4 value) => new(Vector256.Sqrt(value.lanes));
+
+    public static Lanes4 MultiplyAdd(Lanes4 a, Lanes4 b, Lanes4 c) => new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
+
+    public static Lanes4 WhereLess(Lanes4 a, Lanes4 b, Lanes4 value) =>
+        new(Vector256.ConditionalSelect(Vector256.LessThan(a.lanes, b.lanes), value.lanes, Vector256<double>.Zero));
+
+    public static uint BitsWhereLess(Lanes4 a, Lanes4 b) => (uint)Vector256.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
+
+    public static Lanes4 operator +(Lanes4 a, Lanes4 b) => new(a.lanes + b.lanes);
+
+    public static Lanes4 operator -(Lanes4 a, Lanes4 b) => new(a.lanes - b.lanes);
+
+    public static Lanes4 operator *(Lanes4 a, Lanes4 b) => new(a.lanes * b.lanes);
+
+    public static Lanes4 operator /(Lanes4 a, Lanes4 b) => new(a.lanes / b.lanes);
+}

@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace Apsis;
+
+/// <summary>Eight doubles in a 512-bit register.</summary>
+public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
+{
+    private readonly Vector512<double> lanes = lanes;
+
+    public static int Count => Vector512<double>.Count;
+
+    public static Lanes8 Indices => new(Vector512<double>.Indices);
+
+    public static Lanes8 All(double value) => new(Vector512.Create(value));
+
+    public static unsafe Lanes8 Load(double* source) => new(Vector512.Load(source));
+
+    public unsafe void Store(double* destination) => lanes.Store(destination);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public double Sum() => new Lanes4(lanes.GetLower() + lanes.GetUpper()).Sum();
+
+    public static Lanes8 Sqrt(Lanes8 value) => new(Vector512.Sqrt(value.lanes));
+
+    public static Lanes8 MultiplyAdd(Lanes8 a, Lanes8 b, Lanes8 c) => new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
+
+    public static Lanes8 WhereLess(Lanes8 a, Lanes8 b, Lanes8 value) =>
+        new(Vector512.ConditionalSelect(Vector512.LessThan(a.lanes, b.lanes), value.lanes, Vector512<double>.Zero));
+
+    public static uint BitsWhereLess(Lanes8 a, Lanes8 b) => (uint)Vector512.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
+
+    public static Lanes8 operator +(Lanes8 a, Lanes8 b) => new(a.lanes + b.lanes);
+
+    public static Lanes8 operator -(Lanes8 a, Lanes8 b) => new(a.lanes - b.lanes);
+
+    public static Lanes8 operator *(Lanes8 a, Lanes8 b) => new(a.lanes * b.lanes);
+
+    public static Lanes8 operator /(Lanes8 a, Lanes8 b) => new(a.lanes / b.lanes);
+}

@@ -1,0 +1,13 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    /// <summary>The physics step.</summary>
+    public solarsystem ss = null!;
+
+    /// <summary>The clock.</summary>
+    public tijd tijd2 = null!;
+
+    /// <summary>Earth's rotation and the home location.</summary>
+    public earthrot er = null!;
+}

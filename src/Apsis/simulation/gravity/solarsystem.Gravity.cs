@@ -1,0 +1,144 @@
+namespace Apsis;
+
+public sealed partial class solarsystem
+{
+    private const int Batch = 32;
+    private const float RocheMessageSeconds = 20;
+
+    private readonly Leapfrog leapfrog = new();
+
+    /// <summary>The bodies that have been handed to the Roche break-up; none is handed over twice.</summary>
+    private readonly HashSet<CelestialBody> rochedone = [];
+
+    private void MoveByGravity(float step)
+    {
+        CelestialBody? centre = gm.centertarget?.FindBelow<CelestialBody>();
+        asteroidcv = centre?.currentvelocity ?? default;
+
+        CopyBodiesIn();
+        SeedAccelerations();
+        Integrate(step);
+        WriteBodiesBack(Array.IndexOf(bodies, centre));
+        StartMerges();
+        BreakInsideRocheLimits();
+    }
+
+    private void CopyBodiesIn()
+    {
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            CelestialBody body = bodies[i];
+
+            // A body that was replaced, moved or edited since the last kick makes that kick's accelerations stale.
+            accelInitialised &= bodycurrentpos[i] == body.currentpos && bodymass[i] == body.mass
+                && ssthrust[i] == body.spaceshipthrust;
+
+            bodymass[i] = body.mass;
+            bodyradius[i] = body.radius;
+            bodycbrtdens[i] = gm.roche ? (float)Math.Cbrt(body.densiteit) : 0;
+            bodycurrentpos[i] = body.currentpos;
+            bodycurrentvel[i] = body.currentvelocity;
+            ssthrust[i] = body.spaceshipthrust;
+            inroche2[i] = hitwith[i] = Gravity.None;
+        }
+    }
+
+    private void SeedAccelerations()
+    {
+        if (accelInitialised)
+            return;
+
+        var job = new AccelOnly
+        {
+            gravconst = gm.gravconst,
+            bodycurrentpos = bodycurrentpos,
+            bodymass = bodymass,
+            ssthrust = ssthrust,
+            accelerations = accelerations,
+        };
+        Jobs.For(job, bodies.Length, Batch);
+        accelInitialised = true;
+    }
+
+    private void Integrate(float step)
+    {
+        SubstepLoop job = SubstepJob(step);
+        Timing physsw = Clock.StartTiming();
+        job.Execute(leapfrog);
+        LearnCost((float)physsw.Milliseconds);
+    }
+
+    private SubstepLoop SubstepJob(float step) => new()
+    {
+        gravconst = gm.gravconst,
+        dt = step,
+        substeps = substeps,
+        nbodies = bodies.Length,
+        computeRoche = gm.roche,
+        bodycurrentpos = bodycurrentpos,
+        bodycurrentvel = bodycurrentvel,
+        accelerations = accelerations,
+        ssthrust = ssthrust,
+        bodymass = bodymass,
+        bodyradius = bodyradius,
+        bodycbrtdens = bodycbrtdens,
+        inroche2 = inroche2,
+        hitwith = hitwith,
+        substeppos = substeppos!,
+    };
+
+    /// <summary>Compiles the kernel on two touching dummies, or the cost model would take the compiler's time for the device's.</summary>
+    private void WarmUpKernel()
+    {
+        SubstepLoop job = SubstepLoop.For(bodyCount: 2, substepCount: 1) with { computeRoche = true };
+        job.bodyradius[0] = 1;
+        job.Execute(leapfrog);
+    }
+
+    /// <summary>Moves the bodies, less the centre body's displacement. Broken bodies pull, but their fragments move them.</summary>
+    private void WriteBodiesBack(int centre)
+    {
+        centerdeltaframe = centre >= 0 ? bodycurrentpos[centre] - bodies[centre].currentpos : default;
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            bodycurrentpos[i] -= centerdeltaframe;
+            if (!bodies[i].IsIntact)
+                continue;
+
+            bodies[i].currentvelocity = bodycurrentvel[i];
+            bodies[i].MoveTo(bodycurrentpos[i]);
+        }
+    }
+
+    private void StartMerges()
+    {
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            if (hitwith[i] == Gravity.None)
+                continue;
+
+            CelestialBody first = bodies[i], second = bodies[hitwith[i]];
+            if (first.CanSwallow(second))
+                first.startmerge(second, skipdistance: true);
+            else
+                second.startmerge(first, skipdistance: true);
+        }
+    }
+
+    private void BreakInsideRocheLimits()
+    {
+        // A break-up can run a step of its own, which replaces the fields; this one's results are still needed.
+        CelestialBody[] tested = bodies;
+        int[] causes = inroche2;
+        for (int i = 0; i < tested.Length; i++)
+        {
+            CelestialBody body = tested[i];
+            if (causes[i] == Gravity.None || body.tbd || !body.IsIntact || body.IsBlackHole || !rochedone.Add(body))
+                continue;
+
+            CelestialBody cause = tested[causes[i]];
+            gm.ShowMessage($"{body.schrijfnaam} torn apart by {cause.schrijfnaam}'s Roche limit", RocheMessageSeconds);
+            // PENDING(breakup.rochebreak): gm.rochebreak(body.Root, cause.Root);
+        }
+    }
+}

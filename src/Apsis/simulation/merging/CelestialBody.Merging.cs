@@ -1,0 +1,85 @@
+namespace Apsis;
+
+public sealed partial class CelestialBody
+{
+    private const float CollisionMessageSeconds = 50;
+
+    /// <summary>The bodies that this one is absorbing.</summary>
+    public List<vernietigcb> vernietigcbother = [];
+
+    /// <summary>The larger body absorbs the smaller, but a black hole absorbs anything and only a black hole absorbs one.</summary>
+    public bool CanSwallow(CelestialBody other) => IsBlackHole || (!other.IsBlackHole && radius >= other.radius);
+
+    /// <summary>Begins to absorb a body that touches this one, if it may.</summary>
+    /// <param name="skipdistance">The contact is known, though the bodies may have passed each other within a substep.</param>
+    public void startmerge(CelestialBody cbother, bool skipdistance)
+    {
+        if (gm.rekenmode != Modes.Gravity || !CanMerge || !cbother.CanMerge || cbother.naam == naam || !CanSwallow(cbother))
+            return;
+
+        bool touching = skipdistance || (currentpos - cbother.currentpos).Length() * Units.Km <= radius + cbother.radius;
+        if (!touching || IsAbsorbing(cbother))
+            return;
+
+        gm.ShowMessage(schrijfnaam + gm.collided + cbother.schrijfnaam, CollisionMessageSeconds);
+        vernietigcbother.Add(new vernietigcb(cbother));
+        // PENDING(effects.planetcrash): if (zichtbaar || cbother.zichtbaar) copy gm.pctempl under Object into pc, set its sphere = cbother.Object, switch it on
+    }
+
+    /// <summary>Absorbs a body now. Mass and momentum are conserved, and volume too unless this is a black hole.</summary>
+    public void vernietig(CelestialBody cbother)
+    {
+        TakeMatterOf(cbother);
+        // PENDING(simulation.merging): camera hand-over and list entry (simulation wires this)
+        // PENDING(effects.particlering): cbother.Object.FindBelow<particlering>()?.Object.SetParent(null), so that the ring outlives its body
+        // PENDING(effects.planetcrash): if (gm.craters) add the crater at the last planetcrash below Object whose cbother is cbother
+        cbother.Root.On = false;
+        cbother.tbd = true;
+        gm.RefreshBodies();
+        // PENDING(render.komeetstaart): stop every komeetstaart and planeetstaart emitter whose sun is cbother.Root
+    }
+
+    private bool CanMerge => !tbd && IsIntact && Root.On && Root.Tag != Tags.Supernova;
+
+    /// <summary>Advances the pending merges; at most one ends in a step.</summary>
+    protected override void OnStep()
+    {
+        for (int i = 0; i < vernietigcbother.Count; i++)
+        {
+            vernietigcb merge = vernietigcbother[i];
+
+            // A third body may have got there first; its mass must not be counted twice.
+            if (merge.cb.tbd || !merge.cb.Root.On)
+            {
+                vernietigcbother.RemoveAt(i--);
+            }
+            else if (merge.IsDue(this, gm.ss.dt))
+            {
+                vernietigcbother.RemoveAt(i);
+                vernietig(merge.cb);
+                return;
+            }
+        }
+    }
+
+    private bool IsAbsorbing(CelestialBody other)
+    {
+        foreach (vernietigcb merge in vernietigcbother)
+        {
+            if (merge.cb == other)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void TakeMatterOf(CelestialBody other)
+    {
+        double total = (double)mass + other.mass;
+        double volume = (mass / densiteit + other.mass / other.densiteit) * Units.EarthKg;
+        currentvelocity = (currentvelocity * mass + other.currentvelocity * other.mass) / total;
+        mass = (float)total;
+        Resize((float)(IsBlackHole ? total * Units.EarthKg * Units.SchwarzschildKmPerKg : Math.Cbrt(volume / Units.Volume(1))));
+        UpdateDensity();
+    }
+}

@@ -1,0 +1,147 @@
+using System.Globalization;
+
+namespace Apsis;
+
+/// <summary>The clock: the speed ladder behind the two speed buttons, the speed label and the step size.</summary>
+public sealed class tijd : Component
+{
+    /// <summary>The engine's time scale stops here; higher speeds are carried by <see cref="solarsystem.boost"/>.</summary>
+    public const float MostTimeScale = 64;
+
+    public const float SlowestSpeed = 1f / 1024;
+
+    /// <summary>The longest nominal substep under gravity, in time units: about 26 minutes.</summary>
+    public const float MostGravityStep = 0.01f;
+
+    public const string GravityLimitKey = "lsgravitylimit";
+
+    private const float FastestOnRails = 2048, FastestUnderGravity = 256;
+    private const float NoticeSeconds = 8;
+
+    /// <summary>Steps per time unit at speed 1.</summary>
+    private const float pts = 200;
+
+    /// <summary>The speed label.</summary>
+    public Label text = null!;
+
+    public solarsystem ss = null!;
+    public gamemanager gm = null!;
+
+    public override int Order => StartOrder.Clock;
+
+    private bool UnderGravity => gm.rekenmode == Modes.Gravity;
+
+    private bool Backwards => ss.timedirection < 0;
+
+    /// <summary>Derives the step size, the step length and the label from the speed and the mode; call it after changing either.</summary>
+    public void setdt()
+    {
+        if (UnderGravity && ss.Speed > MostTimeScale && (ss.Speed > FastestUnderGravity || !ss.kanvollesnelheid(ss.Speed)))
+        {
+            applyspeed(MostTimeScale);
+            toonmelding(Strings.Get(GravityLimitKey));
+        }
+
+        if (Clock.Scale != 0)
+            gm.ot = Clock.Scale;
+
+        // While paused, the step is the one that resuming will need. The accuracy option's caps (0.02 and 0.01) never
+        // bind: the rails ignore them, and gravity's own cap is at least as tight.
+        float speed = (gm.ot > 0 ? gm.ot : SlowestSpeed) * ss.boost;
+        float step = speed / pts * gm.factor;
+        ss.SetStepSize(UnderGravity ? Math.Min(step, MostGravityStep) : step, speed);
+        text.Text = SpeedCaption();
+    }
+
+    /// <summary>The faster button; a backward run slows down to a pause first.</summary>
+    public void tijdup()
+    {
+        if (Backwards)
+            HalveOrPause();
+        else if (Clock.Scale == 0)
+            applyspeed(SlowestSpeed);
+        else if (MayDouble())
+            applyspeed(ss.Speed * 2);
+
+        setdt();
+    }
+
+    /// <summary>The slower button; past the pause it runs time backwards, on rails.</summary>
+    public void tijddown()
+    {
+        if (Clock.Scale == 0 && gm.rekenmode == Modes.Rails)
+        {
+            ss.timedirection = -1;
+            applyspeed(SlowestSpeed);
+        }
+        else if (!Backwards)
+        {
+            HalveOrPause();
+        }
+        else if (ss.Speed < FastestOnRails)
+        {
+            applyspeed(ss.Speed * 2);
+        }
+
+        setdt();
+    }
+
+    /// <summary>Splits a speed into time scale and boost.</summary>
+    public void applyspeed(float speed)
+    {
+        Clock.Scale = Math.Min(speed, MostTimeScale);
+        ss.boost = Math.Max(speed / MostTimeScale, 1);
+    }
+
+    /// <summary>Stops time, facing forwards.</summary>
+    public void Pause()
+    {
+        applyspeed(0);
+        ss.timedirection = 1;
+    }
+
+    /// <summary>Shows a notice for eight seconds of real time, so that it also clears while time stands still.</summary>
+    public void toonmelding(string tekst) => gm.ShowNotice(tekst, NoticeSeconds);
+
+    /// <summary>Takes over a speed that the physics step has lowered, and says why.</summary>
+    public void snelheidsdemotie(string reden)
+    {
+        setdt();
+        toonmelding(reden);
+    }
+
+    protected override void OnStart() => setdt();
+
+    private void HalveOrPause()
+    {
+        if (ss.Speed < 2 * SlowestSpeed)
+            Pause();
+        else
+            applyspeed(ss.Speed / 2);
+    }
+
+    /// <summary>Under gravity a refusal comes with its reason.</summary>
+    private bool MayDouble()
+    {
+        if (!UnderGravity)
+            return ss.Speed < FastestOnRails;
+
+        if (ss.Speed >= FastestUnderGravity)
+            toonmelding(Strings.Get("lsmaxgravityspeed"));
+        else if (ss.Speed >= MostTimeScale && !ss.kanvollesnelheid(2 * ss.Speed))
+            toonmelding((int)(2 * ss.Speed) + Strings.Get("lsneedsaccuracy"));
+        else
+            return true;
+
+        return false;
+    }
+
+    private string SpeedCaption()
+    {
+        float speed = ss.Speed;
+        string sign = Backwards && speed > 0 ? "-" : "";
+        return speed is 0 or >= 1
+            ? string.Create(CultureInfo.InvariantCulture, $"{sign}{speed:0.###} x")
+            : $"{sign}1/{(int)(1 / speed)} x";
+    }
+}

@@ -1,0 +1,35 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    /// <summary>The message line.</summary>
+    public Label collisiontext = null!;
+
+    /// <summary>The simulated date.</summary>
+    public Label tijdtext = null!;
+
+    /// <summary>The routine that will empty the message line; a new message replaces it, and so gets its full time.</summary>
+    private Routine? meldingco;
+
+    /// <summary>Shows a message for so many seconds of scaled time.</summary>
+    public void ShowMessage(string message, float seconds) => ShowUntil(message, Wait.Seconds(seconds));
+
+    /// <summary>Shows a message for so many seconds of real time.</summary>
+    public void ShowNotice(string message, float realSeconds) => ShowUntil(message, Wait.RealSeconds(realSeconds));
+
+    /// <summary>Empties the message line.</summary>
+    public void tekstverdwijn() => collisiontext.Text = "";
+
+    private void ShowUntil(string message, Wait end)
+    {
+        collisiontext.Text = message;
+        meldingco?.Stop();
+        meldingco = Run(meldingweg(end));
+    }
+
+    private IEnumerable<Wait> meldingweg(Wait end)
+    {
+        yield return end;
+        tekstverdwijn();
+    }
+}
