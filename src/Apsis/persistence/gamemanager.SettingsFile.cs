@@ -1,0 +1,40 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    private const float SavedMessageSeconds = 5, FailureMessageSeconds = 20;
+
+    public string settingssaved => Strings.Get("lssettingssaved");
+
+    /// <summary>Writes the options to the settings file and says on the message line how that went.</summary>
+    public void savesettingsfile()
+    {
+        try
+        {
+            SafeFile.Write(settingsfile, savesettings.Encode());
+            ShowMessage(settingssaved, SavedMessageSeconds);
+        }
+        catch (Exception error) when (SafeFile.IsRefusal(error))
+        {
+            Log.Error($"The settings were not saved: {error.Message}");
+            ShowMessage(Strings.Get("settings.notsaved"), FailureMessageSeconds);
+        }
+    }
+
+    /// <summary>Takes the options from the settings file; one that cannot be read leaves them, and the file, as they are.</summary>
+    private bool ReadSettingsFile()
+    {
+        try
+        {
+            if (savesettings.TryAdopt(File.ReadAllBytes(settingsfile)))
+                return true;
+        }
+        catch (Exception error) when (SafeFile.IsRefusal(error))
+        {
+            Log.Error($"The settings file cannot be opened: {error.Message}");
+        }
+
+        ShowMessage("settings corrupted", FailureMessageSeconds);
+        return false;
+    }
+}
