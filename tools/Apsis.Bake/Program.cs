@@ -6,7 +6,7 @@ try
 {
     var cache = new Cache(Path.Combine(root, ".cache"));
     var oven = new Oven(cache, Path.Combine(root, "assets"));
-    var products = Catalogue.All(new ArtSources(cache));
+    var products = Catalogue.All(Path.Combine(root, "data", "surfaces"), new ArtSources(cache));
     if (args.Length == 0)
         oven.BakeChanged(products);
     else

@@ -3,7 +3,19 @@ namespace Apsis.Bake;
 /// <summary>Everything that goes into assets/.</summary>
 public static class Catalogue
 {
-    public static List<Product> All(ArtSources sources) => [Fonts(sources)];
+    /// <summary>The largest maps come first, so that no core is left with one of them at the end.</summary>
+    public static List<Product> All(string recipes, ArtSources sources)
+    {
+        var cookbook = new Cookbook(Directory.GetFiles(recipes, "*.json").Order().Select(File.ReadAllText), sources);
+        return
+        [
+            Fonts(sources),
+            .. cookbook.Maps.OrderByDescending(name => cookbook[name].Width).Select(name => MapFiles.Product(cookbook, name)),
+            .. RingStrip.Products(File.ReadAllText(Path.Combine(recipes, "rings", "strips.json"))),
+            SkyCharts.Product(sources),
+            Icon.Product,
+        ];
+    }
 
     private static Product Fonts(ArtSources sources) => new("fonts", ArtPackage.Text.Sha256 + ArtPackage.Icons.Sha256, folder =>
     {

@@ -1,0 +1,66 @@
+namespace Apsis.Bake;
+
+/// <summary>One impact: a bowl when small, a flat floor with a central peak when large. The radius is in degrees.</summary>
+public sealed class Crater(Vector3 centre, float radius, Random random)
+{
+    private const float BlanketReach = 2, RimShare = 0.28f;
+
+    private readonly int seed = random.Next();
+
+    public Vector3 Centre => centre;
+    public float Radius => radius;
+
+    public void Dig(Canvas canvas, float depthScale)
+    {
+        var heights = canvas.Height.Values;
+        var ground = GroundLevel(canvas.Height);
+        var depth = depthScale * 0.24f * radius / (radius + 2.6f);
+        var floor = 0.62f * Curves.Step(0.4f, 4, radius);
+        var peak = radius is > 1.2f and < 16 ? 0.45f : 0;
+        var erased = 0.7f * MathF.Min(1, depthScale + 0.2f);
+        canvas.Grid.Around(centre, radius * BlanketReach, (texel, offset) =>
+        {
+            var distance = offset.Length() / radius;
+            if (radius > 1)
+                distance *= 1 + 0.09f * (Wobble(offset, 9) - 0.5f) + 0.05f * (Wobble(offset, 31) - 0.5f);
+            var wall = MathF.Max(0, (distance - floor) / (1 - floor));
+            var blanket = MathF.Max(0, (BlanketReach - distance) / (BlanketReach - 1));
+            var profile = distance < 1
+                ? RimShare - 1 + wall * wall + peak * Curves.Step(0.24f, 0, distance)
+                : RimShare * blanket * blanket * blanket;
+            heights[texel] = float.Lerp(heights[texel], ground, erased * Curves.Step(1.15f, 0.7f, distance)) + depth * profile;
+        });
+    }
+
+    /// <summary>Adds a pale blanket, and rays out to <paramref name="reach"/> degrees.</summary>
+    public void Splash(Grid grid, Field ejecta, float reach, float strength) => grid.Around(centre, reach, (texel, offset) =>
+    {
+        var distance = offset.Length();
+        var ray = 0.55f * Wobble(offset, 23) + 0.45f * Wobble(offset, 83);
+        var fade = 1 - distance / reach;
+        var rays = Curves.Step(0.75f - 0.4f * fade * fade, 1, ray) * fade;
+        var blanket = Curves.Step(radius * (1.6f + 2 * ray), radius * 0.6f, distance);
+        ejecta.Values[texel] += strength * (blanket * fade + rays);
+    });
+
+    private float GroundLevel(Field height)
+    {
+        var (east, north) = Sphere.Compass(centre);
+        return (At(east) + At(-east) + At(north) + At(-north)) / 4;
+
+        float At(Vector3 way) => height.Sample(Vector3.Normalize(centre + way * (0.7f * radius * Sphere.Degree)));
+    }
+
+    /// <summary>Smooth noise from 0 to 1 around the compass.</summary>
+    private float Wobble(Vector2 offset, int knots)
+    {
+        var around = (MathF.Atan2(offset.Y, offset.X) / MathF.Tau + 1) * knots;
+        return float.Lerp(Knot((int)around), Knot((int)around + 1), Curves.Step(0, 1, around - (int)around));
+
+        float Knot(int index)
+        {
+            var hash = (uint)(seed + index % knots * 7919 + knots) * 0x9E3779B1;
+            return ((hash ^ (hash >> 15)) * 0x85EBCA6B >> 8) / (float)(1 << 24);
+        }
+    }
+}
