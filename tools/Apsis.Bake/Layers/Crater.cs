@@ -14,7 +14,7 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
     {
         var heights = canvas.Height.Values;
         var ground = GroundLevel(canvas.Height);
-        var depth = depthScale * 0.24f * radius / (radius + 2.6f);
+        var depth = depthScale * 0.27f * radius / (radius + 2.2f);
         var floor = 0.62f * Curves.Step(0.4f, 4, radius);
         var peak = radius is > 1.2f and < 16 ? 0.45f : 0;
         var erased = 0.7f * MathF.Min(1, depthScale + 0.2f);

@@ -35,7 +35,7 @@ public sealed class CratersLayer : MaskedLayer
             var (chance, youth) = (random.NextSingle(), random.NextSingle());
             if (chance >= mask.Sample(crater.Centre))
                 continue;
-            crater.Dig(canvas, Depth * (0.2f + 0.8f * youth * youth));
+            crater.Dig(canvas, Depth * (0.25f + 0.75f * youth * youth));
             if (youth > 0.93f && crater.Radius < 2.5f)
                 crater.Splash(canvas.Grid, ejecta, crater.Radius * (youth > 0.995f ? 12 : 3.5f), chance * 0.5f + 0.3f);
         }

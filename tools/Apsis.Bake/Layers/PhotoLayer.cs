@@ -13,6 +13,9 @@ public sealed class PhotoLayer : MaskedLayer
 
     public float Contrast { get; init; } = 1;
 
+    /// <summary>How much of the map's variation in hue is kept.</summary>
+    public float Hues { get; init; } = 1;
+
     protected override void Apply(Canvas canvas, Field mask)
     {
         var map = SourceMap.Read(canvas.Cookbook.Sources, Photo);
@@ -23,7 +26,9 @@ public sealed class PhotoLayer : MaskedLayer
         canvas.Recolour((texel, under) =>
         {
             var colour = new Vector3(channels[0][texel], channels[1][texel], channels[2][texel]);
-            return Vector3.Lerp(under, wanted + (colour - average) * Contrast, mask.Values[texel]);
+            var inOneHue = wanted * (Vector3.Sum(colour) / Vector3.Sum(average));
+            var graded = Vector3.Lerp(inOneHue, wanted + colour - average, Hues);
+            return Vector3.Lerp(under, Vector3.Lerp(wanted, graded, Contrast), mask.Values[texel]);
         });
     }
 

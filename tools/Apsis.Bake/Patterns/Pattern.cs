@@ -9,18 +9,18 @@ public abstract class Pattern
     public Pattern[] Times { init => Combine(value, (a, b) => a * b); }
 
     /// <summary>Makes outlines ragged: how far they stray in degrees, and the frequency of the noise that moves them.</summary>
-    public float[] Ragged { init => options.Add((field, canvas) => Straying(canvas, value[0], value[1]).Apply(field)); }
+    public float[] Ragged { init => options.Add((map, canvas) => Straying(canvas, value[0], value[1]).Apply(map)); }
 
-    public Current Flow { init => options.Add((field, canvas) => value.On(canvas).Apply(field)); }
+    public Current Flow { init => options.Add((map, canvas) => value.On(canvas).Apply(map)); }
 
     /// <summary>Degrees.</summary>
-    public float Blur { init => options.Add((field, _) => field.Blurred(value)); }
+    public float Blur { init => options.Add((map, _) => map.Blurred(value)); }
 
     /// <summary>The two values that become 0 and 1, with a smooth step between them.</summary>
-    public float[] Step { init => options.Add((field, _) => field.Map(at => Curves.Step(value[0], value[1], at))); }
+    public float[] Step { init => options.Add((map, _) => map.Map(at => Curves.Step(value[0], value[1], at))); }
 
     /// <summary>What 0 and 1 become.</summary>
-    public float[] To { init => options.Add((field, _) => field.Map(at => float.Lerp(value[0], value[1], at))); }
+    public float[] To { init => options.Add((map, _) => map.Map(at => float.Lerp(value[0], value[1], at))); }
 
     /// <summary>The result may be shared, and must not be written to.</summary>
     public Field On(Canvas canvas) => options.Aggregate(Source(canvas), (field, option) => option(field, canvas));

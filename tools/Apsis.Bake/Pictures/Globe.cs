@@ -5,11 +5,11 @@ public sealed class Globe(Canvas canvas, bool withRelief)
 {
     private const int Side = 256, MapWidth = 1024;
 
-    // A height map's whole range is about three hundredths of the radius.
-    private const float ReliefShare = 0.03f;
+    // A height map's whole range is about three hundredths of the radius; doubled, it still shows on so small a ball.
+    private const float ReliefShare = 0.06f;
 
     private static readonly Vector3 Facing = Sphere.Place(0, 12);
-    private static readonly Vector3 Sun = Sphere.Place(-36, 26);
+    private static readonly Vector3 Sun = Sphere.Place(-46, 28);
 
     private readonly Field[] colour = Array.ConvertAll(canvas.Colour, channel => channel.Resized(MapWidth));
     private readonly Field height = canvas.Height.Resized(MapWidth);
