@@ -21,6 +21,14 @@ public abstract class RunningEngine : IDisposable
         Assert.Empty(faults);
     }
 
+    /// <summary>The faults so far, for a test that provokes one.</summary>
+    protected string[] TakeFaults()
+    {
+        string[] taken = [.. faults];
+        faults.Clear();
+        return taken;
+    }
+
     protected static void Frames(int count)
     {
         for (int i = 0; i < count; i++)
