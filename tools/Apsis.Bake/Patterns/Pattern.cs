@@ -1,34 +1,32 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
 namespace Apsis.Bake;
 
-/// <summary>A number for every place on the globe. Every kind has the options below, applied in the order they are written.</summary>
+/// <summary>A number for every place on the globe.</summary>
 public abstract class Pattern
 {
-    private readonly List<Func<Field, Canvas, Field>> options = [];
-
-    public Pattern[] Plus { init => Combine(value, (a, b) => a + b); }
-    public Pattern[] Times { init => Combine(value, (a, b) => a * b); }
-
-    /// <summary>Makes outlines ragged: how far they stray in degrees, and the frequency of the noise that moves them.</summary>
-    public float[] Ragged { init => options.Add((map, canvas) => Straying(canvas, value[0], value[1]).Apply(map)); }
-
-    public Current Flow { init => options.Add((map, canvas) => value.On(canvas).Apply(map)); }
-
-    /// <summary>Degrees.</summary>
-    public float Blur { init => options.Add((map, _) => map.Blurred(value)); }
-
-    /// <summary>The two values that become 0 and 1, with a smooth step between them.</summary>
-    public float[] Step { init => options.Add((map, _) => map.Map(at => Curves.Step(value[0], value[1], at))); }
-
-    /// <summary>What 0 and 1 become.</summary>
-    public float[] To { init => options.Add((map, _) => map.Map(at => float.Lerp(value[0], value[1], at))); }
+    /// <summary>The keys that every kind has; they apply in the order they are written (see docs/art.md).</summary>
+    [JsonExtensionData]
+    public IDictionary<string, JsonElement> Options { get; set; } = new OrderedDictionary<string, JsonElement>();
 
     /// <summary>The result may be shared, and must not be written to.</summary>
-    public Field On(Canvas canvas) => options.Aggregate(Source(canvas), (field, option) => option(field, canvas));
+    public Field On(Canvas canvas) => Options.Aggregate(Source(canvas), (field, option) => option.Key switch
+    {
+        "plus" => Read<Pattern[]>(option.Value).Aggregate(field, (sum, term) => sum.With(term.On(canvas), (a, b) => a + b)),
+        "times" => Read<Pattern[]>(option.Value).Aggregate(field, (all, factor) => all.With(factor.On(canvas), (a, b) => a * b)),
+        "ragged" when Read<float[]>(option.Value) is [var degrees, var frequency] =>
+            Straying(canvas, degrees, frequency).Apply(field),
+        "flow" => Read<Current>(option.Value).On(canvas).Apply(field),
+        "blur" => field.Blurred(option.Value.GetSingle()),
+        "step" when Read<float[]>(option.Value) is [var from, var to] => field.Map(value => Curves.Step(from, to, value)),
+        "to" when Read<float[]>(option.Value) is [var low, var high] => field.Map(value => float.Lerp(low, high, value)),
+        _ => throw new BakeException($"\"{option.Key}\": {option.Value} is no option of a pattern."),
+    });
 
     protected abstract Field Source(Canvas canvas);
 
-    private void Combine(Pattern[] others, Func<float, float, float> combine) =>
-        options.Add((field, canvas) => others.Aggregate(field, (result, other) => result.With(other.On(canvas), combine)));
+    private static T Read<T>(JsonElement value) => value.Deserialize<T>(Cookbook.Json)!;
 
     private static Distortion Straying(Canvas canvas, float degrees, float frequency)
     {

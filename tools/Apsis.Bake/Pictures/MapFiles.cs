@@ -8,9 +8,12 @@ public static class MapFiles
     public static Product Product(Cookbook cookbook, string name) => new(
         name.Replace('/', '.'),
         cookbook.InputsOf(name) + ArtPackage.Earth.Sha256 + ArtPackage.Sky.Sha256,
-        folder => Write(cookbook.Paint(name, cookbook[name].Width), cookbook[name].Makes, folder, name));
+        folder => Write(cookbook.Paint(name, cookbook[name].Width), cookbook[name].Makes, folder, name))
+    {
+        IsForPack = IsInPack(name),
+    };
 
-    public static bool IsInPack(string name) => name.Contains('/');
+    private static bool IsInPack(string name) => name.Contains('/');
 
     private static void Write(Canvas canvas, Recipe.Form form, string folder, string name)
     {
@@ -22,8 +25,7 @@ public static class MapFiles
         }
 
         Picture.SaveColour(stem + ".jpg", canvas.Colour);
-        if (!IsInPack(name))
-            Picture.SaveColour(stem + ".small.jpg", Array.ConvertAll(canvas.Colour, channel => channel.Resized(PreviewWidth)));
+        Picture.SaveColour(stem + ".small.jpg", Array.ConvertAll(canvas.Colour, channel => channel.Resized(PreviewWidth)));
         if (form == Recipe.Form.Terrain)
             Picture.SaveGrey(stem + "_height.png", canvas.Height);
         if (form != Recipe.Form.Map)
