@@ -1,3 +1,5 @@
+using Apsis.Rendering;
+
 namespace Apsis.Desktop;
 
 /// <summary>The window with the renderer that fills it.</summary>
@@ -6,27 +8,34 @@ public sealed class Display : IDisposable
     public Display(int width, int height, bool forScript)
     {
         Window = new GameWindow(width, height, forScript);
-        // PENDING(render.GlRenderer): Renderer = new GlRenderer(GameWindow.FindFunction) (a public property); catch GraphicsException beside WindowException in both Program.cs
+        Renderer = new GlRenderer(GameWindow.FindFunction);
     }
 
     public GameWindow Window { get; }
 
+    public GlRenderer Renderer { get; }
+
     public void Draw()
     {
-        // PENDING(render.GlRenderer): Renderer.Draw(Screen.Width, Screen.Height)
+        Renderer.Draw(Screen.Width, Screen.Height);
         Window.Present();
     }
 
     /// <summary>The picture once all its textures have loaded: RGBA, top row first.</summary>
     public byte[] Capture()
     {
-        // PENDING(render.GlRenderer): draw until !Renderer.TexturesLoading, draw once more, return Renderer.ReadPixels(Screen.Width, Screen.Height)
-        return [];
+        do
+        {
+            Renderer.Draw(Screen.Width, Screen.Height);
+        }
+        while (Renderer.TexturesLoading);
+
+        return Renderer.ReadPixels(Screen.Width, Screen.Height);
     }
 
     public void Dispose()
     {
-        // PENDING(render.GlRenderer): Renderer.Dispose()
+        Renderer.Dispose();
         Window.Dispose();
     }
 }

@@ -38,7 +38,7 @@ internal static class Program
             double seconds = pacer.Next();
             events.Pump();
             Runtime.Frame(seconds);
-            speaker.Feed(null); // PENDING(render.Camera): Camera.Main?.Object as the listener
+            speaker.Feed(Camera.Main?.Object);
             if (!display.Window.IsMinimised)
                 display.Draw();
         }

@@ -68,8 +68,12 @@ public record struct Color(float R, float G, float B, float A = 1f)
         return (Maths.Wrap(sixths / 6f, 1f), spread / max, max);
     }
 
-    /// <summary>In linear light. Values above 1 are taken as a plain multiple of white.</summary>
-    public readonly Vector4 ToLinear() => new(Linear(R), Linear(G), Linear(B), A);
+    /// <summary>In linear light. A colour brighter than white is taken as a plain multiple of one that is not.</summary>
+    public readonly Vector4 ToLinear()
+    {
+        float excess = MathF.Max(1f, MathF.Max(R, MathF.Max(G, B)));
+        return new Vector4(new Vector3(Linear(R / excess), Linear(G / excess), Linear(B / excess)) * excess, A);
+    }
 
-    private static float Linear(float c) => c <= 0.04045f ? c / 12.92f : c >= 1f ? c : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+    private static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
 }

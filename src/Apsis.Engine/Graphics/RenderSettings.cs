@@ -1,0 +1,43 @@
+namespace Apsis.Engine;
+
+/// <summary>How the scene as a whole is drawn.</summary>
+public static class RenderSettings
+{
+    public const int LowQuality = 0;
+    public const int MediumQuality = 2;
+    public const int HighQuality = 5;
+
+    static RenderSettings()
+    {
+        Reset();
+        Runtime.Stopped += Reset;
+    }
+
+    /// <summary>The background of every camera that shows the sky.</summary>
+    public static Material? Sky { get; set; }
+
+    /// <summary>The scene's resolution as a fraction of the window's. Controls are always drawn at full resolution.</summary>
+    public static float Scale { get; set; }
+
+    /// <summary>0 to 5. Bloom and smooth edges start at <see cref="MediumQuality"/>.</summary>
+    public static int Quality { get; set; }
+
+    /// <summary>How strongly light brighter than white bleeds into its surroundings; 0 for not at all.</summary>
+    public static float Bloom { get; set; }
+
+    /// <summary>Multiplies the whole picture before tone mapping.</summary>
+    public static float Exposure { get; set; }
+
+    /// <summary>The faint light on the night side of things.</summary>
+    public static Color Ambient { get; set; }
+
+    private static void Reset()
+    {
+        Sky = null;
+        Scale = 1;
+        Quality = HighQuality;
+        Bloom = 1;
+        Exposure = 1;
+        Ambient = new Color(0.085f, 0.09f, 0.11f, 1);
+    }
+}

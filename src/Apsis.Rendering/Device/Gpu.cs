@@ -1,0 +1,99 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Rendering;
+
+/// <summary>The OpenGL context, what it can do, and everything kept on it.</summary>
+public sealed class Gpu : IDisposable
+{
+    private readonly uint emptyVertexArray;
+
+    internal Gpu(Func<string, nint> getProcAddress)
+    {
+        Gl = GL.GetApi(getProcAddress);
+        Version version = ReadVersion(getProcAddress);
+        if (version < new Version(4, 1))
+            throw new GraphicsException($"Apsis needs OpenGL 4.1 or later, but the graphics driver offers {version}.");
+
+        CanCompute = version >= new Version(4, 3);
+        HasClipControl = version >= new Version(4, 5) || Gl.IsExtensionPresent("GL_ARB_clip_control");
+        IsSoftware = Gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
+        if (HasClipControl)
+            Gl.ClipControl(GLEnum.LowerLeft, GLEnum.ZeroToOne);
+        Gl.DepthFunc(DepthFunction.Gequal);
+        Gl.ClearDepth(0);
+        Gl.FrontFace(FrontFaceDirection.CW);
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        Gl.Enable(EnableCap.ProgramPointSize);
+
+        emptyVertexArray = Gl.GenVertexArray();
+        Shaders = new ShaderLibrary(this);
+        Textures = new TextureCache(this);
+        Meshes = new MeshCache(this);
+        Scene = new SceneBuffers(this);
+    }
+
+    public GL Gl { get; }
+    public bool CanCompute { get; }
+    public bool HasClipControl { get; }
+
+    /// <summary>Whether the processor does the drawing, so that costly filtering is better left out.</summary>
+    public bool IsSoftware { get; }
+
+    public ShaderLibrary Shaders { get; }
+    public TextureCache Textures { get; }
+    public MeshCache Meshes { get; }
+    public SceneBuffers Scene { get; }
+
+    /// <summary>Counts the pictures drawn.</summary>
+    public long Frame { get; internal set; }
+
+    public void SetState(Blend blend, Cull cull = Cull.None, bool depthTest = false, bool depthWrite = false)
+    {
+        Switch(EnableCap.Blend, blend != Blend.Opaque);
+        (GLEnum source, GLEnum behind) = blend switch
+        {
+            Blend.Alpha => (GLEnum.SrcAlpha, GLEnum.OneMinusSrcAlpha),
+            Blend.Additive => (GLEnum.SrcAlpha, GLEnum.One),
+            Blend.Multiply => (GLEnum.DstColor, GLEnum.Zero),
+            _ => (GLEnum.One, GLEnum.OneMinusSrcAlpha),
+        };
+        bool covers = behind == GLEnum.OneMinusSrcAlpha;
+        Gl.BlendFuncSeparate(source, behind, covers ? GLEnum.One : GLEnum.Zero, covers ? behind : GLEnum.One);
+        Switch(EnableCap.CullFace, cull != Cull.None);
+        Gl.CullFace(cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
+        Switch(EnableCap.DepthTest, depthTest);
+        Gl.DepthMask(depthWrite);
+    }
+
+    /// <summary>Covers the viewport with one triangle, for a shader that includes fullscreen.glsl.</summary>
+    public void DrawFullScreen()
+    {
+        Gl.BindVertexArray(emptyVertexArray);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    /// <summary>Directs drawing to the whole window.</summary>
+    public void DrawToWindow(int width, int height)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    /// <summary>The objects on the card go with the context, which belongs to the window.</summary>
+    public void Dispose() => Gl.Dispose();
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            Gl.Enable(capability);
+        else
+            Gl.Disable(capability);
+    }
+
+    private Version ReadVersion(Func<string, nint> getProcAddress)
+    {
+        if (getProcAddress("glGetString") == 0 || string.IsNullOrEmpty(Gl.GetStringS(StringName.Version)))
+            throw new GraphicsException("Apsis needs OpenGL 4.1 or later, but no OpenGL driver was found.");
+        return new Version(Gl.GetInteger(GetPName.MajorVersion), Gl.GetInteger(GetPName.MinorVersion));
+    }
+}

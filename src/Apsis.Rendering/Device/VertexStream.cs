@@ -1,0 +1,106 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Rendering;
+
+/// <summary>A growing batch of vertices made of floats. It is sent to the card when drawn, and again only after a change.</summary>
+public sealed unsafe class VertexStream<T> : IDisposable
+    where T : unmanaged
+{
+    private static readonly int[] quadCorners = [0, 1, 2, 0, 2, 3];
+
+    private readonly GL gl;
+    private readonly uint vertexArray;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private T[] vertices = new T[256];
+    private int indexedQuads;
+    private bool changed;
+
+    /// <param name="attributes">How many floats each attribute has, in the order of the fields and of the shader's locations.</param>
+    public VertexStream(Gpu gpu, params ReadOnlySpan<int> attributes)
+    {
+        gl = gpu.Gl;
+        (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        int offset = 0;
+        for (uint location = 0; location < attributes.Length; location++)
+        {
+            int floats = attributes[(int)location];
+            gl.VertexAttribPointer(location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(T), (void*)offset);
+            gl.EnableVertexAttribArray(location);
+            offset += floats * sizeof(float);
+        }
+    }
+
+    public int Count { get; private set; }
+
+    public void Clear() => Count = 0;
+
+    public void Add(in T vertex) => Append(1)[0] = vertex;
+
+    /// <summary>Makes room for more vertices and returns it, to be filled at once.</summary>
+    public Span<T> Append(int count)
+    {
+        if (Count + count > vertices.Length)
+            Array.Resize(ref vertices, 2 * (Count + count));
+        Count += count;
+        changed = true;
+        return vertices.AsSpan(Count - count, count);
+    }
+
+    /// <summary>Draws every four vertices, given in order around it, as a quadrilateral.</summary>
+    public void DrawQuads() => DrawQuads(0, Count);
+
+    public void DrawQuads(int firstVertex, int vertexCount)
+    {
+        Prepare();
+        int quads = vertexCount / 4;
+        if (quads > indexedQuads)
+            IndexQuads(2 * quads);
+        gl.DrawElementsBaseVertex(
+            PrimitiveType.Triangles, (uint)(quads * quadCorners.Length), DrawElementsType.UnsignedInt, null, firstVertex);
+    }
+
+    public void DrawTriangles() => DrawTriangles(0, Count);
+
+    public void DrawTriangles(int firstVertex, int vertexCount)
+    {
+        Prepare();
+        gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
+    }
+
+    /// <summary>Draws the first vertices as squares of <c>gl_PointSize</c> pixels: far cheaper than quads, for small things.</summary>
+    public void DrawPoints(int vertexCount)
+    {
+        Prepare();
+        gl.DrawArrays(PrimitiveType.Points, 0, (uint)vertexCount);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteBuffers([vertexBuffer, indexBuffer]);
+    }
+
+    private void Prepare()
+    {
+        gl.BindVertexArray(vertexArray);
+        if (!changed)
+            return;
+
+        changed = false;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData<T>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, Count), BufferUsageARB.StreamDraw);
+    }
+
+    private void IndexQuads(int quads)
+    {
+        indexedQuads = quads;
+        var indices = new int[quads * quadCorners.Length];
+        for (int i = 0; i < indices.Length; i++)
+            indices[i] = i / quadCorners.Length * 4 + quadCorners[i % quadCorners.Length];
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+}
