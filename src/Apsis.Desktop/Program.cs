@@ -17,7 +17,7 @@ internal static class Program
             Play();
             return 0;
         }
-        catch (WindowException exception)
+        catch (Exception exception) when (exception is WindowException or Rendering.GraphicsException)
         {
             Explain(exception.Message);
             return 1;

@@ -19,7 +19,7 @@ public sealed class TrailRenderer : Stroke
     public bool Emitting { get; set; } = true;
 
     /// <summary>How long a point lasts, in seconds of scaled time.</summary>
-    public float Lifetime { get; set; } = 5;
+    public float Duration { get; set; } = 5;
 
     /// <summary>The least distance between kept points, in scene units.</summary>
     public float MinVertexDistance { get; set; } = 0.1f;
@@ -45,7 +45,7 @@ public sealed class TrailRenderer : Stroke
     {
         if (Emitting)
             Follow(Object.ExactPosition);
-        Expire(Clock.Time - Lifetime);
+        Expire(Clock.Time - Duration);
     }
 
     // A trail that comes back must not draw a line from where it was last seen.
