@@ -5,9 +5,16 @@ public static class Game
 {
     public const string Name = "Apsis";
 
+    static Game()
+    {
+        Runtime.Stopped += gamemanager.settings.Reset;
+        Runtime.Stopped += gamemanager.startjaar.Reset;
+    }
+
     /// <summary>Registers the scenes and begins to load the first.</summary>
     public static void Start()
     {
-        // PENDING(world.MainScene): Scenes.Register(loader, main); Scenes.Load(0); put the game's statics back on Runtime.Stopped
+        Scenes.Register(LoaderScene.Plan, MainScene.Plan);
+        Scenes.Load(LoaderScene.Name);
     }
 }

@@ -41,6 +41,16 @@ public static class Scene
     public static T[] FindAll<T>(bool includeOff = false) where T : Component =>
         [.. ListOf(typeof(T)).Where(component => Counts(component.Object, includeOff)).Cast<T>()];
 
+    /// <summary>As <see cref="FindAll"/>, appending to a list of the caller's.</summary>
+    public static void Collect<T>(List<T> found, bool includeOff = false) where T : Component
+    {
+        foreach (var component in ListOf(typeof(T)))
+        {
+            if (Counts(component.Object, includeOff))
+                found.Add((T)component);
+        }
+    }
+
     /// <summary>The components of that type that are themselves <see cref="Component.Active"/>.</summary>
     public static ActiveComponents<T> Running<T>() where T : Component => new(ListOf(typeof(T)));
 

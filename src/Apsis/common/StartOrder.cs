@@ -7,5 +7,6 @@ public static class StartOrder
     public const int Clock = -40;
     public const int WorldState = -30;
     public const int PhysicsStep = -20;
+    public const int Bodies = -15;
     public const int FollowCamera = -10;
 }

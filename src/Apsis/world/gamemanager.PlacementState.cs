@@ -11,6 +11,9 @@ public sealed partial class gamemanager
     /// <summary>The direction arrow on that body.</summary>
     public SceneObject? np;
 
+    /// <summary>The placement prompt and the new-body panel.</summary>
+    public SceneObject bodyplacement = null!, panel = null!;
+
     /// <summary>The template of the direction arrow.</summary>
     public SceneObject pijl = null!;
 

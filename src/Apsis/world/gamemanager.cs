@@ -90,4 +90,7 @@ public sealed partial class gamemanager : Component
 
     /// <summary>The record of the selected body.</summary>
     public CelestialBody? Selected => objecttofollow?.FindBelow<CelestialBody>();
+
+    /// <summary>The record of the selected body or, when there is none, of the followed one.</summary>
+    public CelestialBody? InView => Selected ?? va.target.FindBelow<CelestialBody>();
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Apsis;
 
 public sealed partial class gamemanager
@@ -9,9 +11,11 @@ public sealed partial class gamemanager
     public sealed record neo
     {
         /// <summary>The body's root, once it has been built.</summary>
+        [JsonIgnore]
         public SceneObject go = null!;
 
         /// <summary>The root of the planet that it orbits; none when it orbits the Sun.</summary>
+        [JsonIgnore]
         public SceneObject? parent;
 
         /// <summary>The body's name and key.</summary>

@@ -1,0 +1,29 @@
+namespace Apsis;
+
+/// <summary>Builds the main scene. No component runs before all stages are done; panels built later lie on top.</summary>
+public static class MainScene
+{
+    public const string Name = "zgnew";
+
+    private static readonly Action<gamemanager>[] Stages =
+    [
+        CameraRig.Build,
+        SimulationBuilder.Build,
+        MainScreen.Build,
+        BuiltInBodies.Build,
+        BodyTemplates.Build,
+        SelectionCard.Build,
+        StartMenu.Build,
+        FindPanels.Build,
+        PlacementPanels.Build,
+    ];
+
+    public static ScenePlan Plan { get; } = new(Name, Build);
+
+    private static void Build()
+    {
+        var gm = new SceneObject(ObjectNames.GameManager).Add(new gamemanager());
+        foreach (var stage in Stages)
+            stage(gm);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Apsis;
+
+/// <summary>Builds the bodies of data/bodies and what surrounds the Sun.</summary>
+public static class BuiltInBodies
+{
+    /// <summary>A body's file comes after that of its parent; this is also the order of the body lists.</summary>
+    private static readonly string[] Files = ["stars", "planets", "moons", "small-bodies", "exoplanets", "galaxies", "menu"];
+
+    public static BodyFacts[] Read(string file) => DataFiles.Read<BodyFacts[]>($"bodies/{file}.json");
+
+    public static void Build(gamemanager gm)
+    {
+        foreach (var facts in Read("barycentres"))
+            AddRoot(gm, facts);
+        foreach (var facts in Files.SelectMany(Read))
+            AddBody(gm, facts);
+
+        gm.va.target = gm.sun;
+        gm.milkyway = gm.Linked(ObjectNames.GalacticCentre).Children[0];
+        AddSunSurroundings(gm);
+        AddOrbitLines(gm);
+    }
+
+    private static SceneObject AddRoot(gamemanager gm, BodyFacts facts) =>
+        gm.builtIn[facts.Name] = new SceneObject(facts.Name) { ExactPosition = facts.Place?.Position ?? facts.Position };
+
+    private static void AddBody(gamemanager gm, BodyFacts facts)
+    {
+        var body = BodyBuilder.Build(gm, AddRoot(gm, facts), facts);
+        body.naam = body.nieuwenaam.Key = facts.Name;
+        body.pasnaamaan(body.nieuwenaam.Text);
+        body.parent = facts.Parent == null ? null : gm.Linked(facts.Parent);
+    }
+
+    private static void AddSunSurroundings(gamemanager gm)
+    {
+        gm.oortcloud = new SceneObject(ObjectNames.OortCloud, gm.sun);
+        gm.oortpart = new SceneObject("Oortpart", gm.sun);
+        gm.heliosphere = new SceneObject("Heliosphere", gm.sun);
+        // PENDING(render.OortLook): dress gm.oortcloud, gm.oortpart and gm.heliosphere; make gm.oortcloudtemp and gm.oortparttemp
+        gm.sun.Child(ObjectNames.OrbitAnchor)!.MoveToIndex(int.MaxValue);
+    }
+
+    private static void AddOrbitLines(gamemanager gm)
+    {
+        foreach (var facts in Read("planets").TakeWhile(facts => facts.Name != "Eris"))
+        {
+            var line = new SceneObject($"Orbit of {facts.Name}").Add(new LineRenderer { WorldSpace = false, Loop = true, MaxPixels = 1.6f });
+            var planet = gm.Linked(facts.Name).FindBelow<CelestialBody>()!;
+            line.Object.Add(new OrbitLine { Line = line, Planet = planet, Colour = facts.Trail!.Value });
+        }
+    }
+}

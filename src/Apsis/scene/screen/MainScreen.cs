@@ -1,0 +1,87 @@
+namespace Apsis;
+
+/// <summary>The main controls: they keep to the edges and leave the sky free. Other builders add their buttons through it.</summary>
+public sealed class MainScreen
+{
+    /// <summary>The room that the toolbar takes at the top, and the time bar at the bottom.</summary>
+    public const float BarRoom = 156;
+
+    private const float Margin = Theme.ScreenMargin;
+
+    private readonly SortedList<Tool, Button> tools = [];
+    private readonly Box toolbar;
+    private readonly infoknop tips;
+
+    private MainScreen(gamemanager gm)
+    {
+        Root = gm.canvas.AddGroup(nameof(gm.ui));
+        toolbar = Root.AddRow("Tools").Glass(8).Spaced(2).At(Anchor.TopRight, Margin, Margin).InPortrait(bar => bar.At(Anchor.Top, 0, Margin));
+        ViewTools = Root.AddColumn("View tools").At(Anchor.BottomRight, Margin, 100).InPortrait(tools => tools.At(Anchor.Right, Margin));
+        tips = infoknop.Build(gm);
+        AddViewLine(gm);
+        AddTimeBar(gm);
+    }
+
+    /// <summary>Everything that hides while a full panel is open.</summary>
+    public Box Root { get; }
+
+    /// <summary>A column at the right for the buttons and read-outs of the surface, low-orbit and ship views.</summary>
+    public Box ViewTools { get; }
+
+    public static void Build(gamemanager gm)
+    {
+        gm.canvas = Canvas.Create(nameof(gm.canvas));
+        var screen = gm.screen = new MainScreen(gm);
+        gm.ui = screen.Root.Object;
+        screen.AddTool(Tool.Tips, "hud.tips", "circle-help", null).OnHold(screen.tips.Show, screen.tips.Hide);
+
+        gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().OverScene().Colored(Color.Hex("#FFD9A0"))
+            .At(Anchor.Top, 0, BarRoom).Sized(760).InPortrait(line => line.At(Anchor.Top, 0, BarRoom + 100));
+
+        gm.canvas2 = Canvas.Create(nameof(gm.canvas2), sortOrder: -1).Hidden();
+        var hide = gm.canvas2.AddButton("hud.uioff", gm.uionoff, "eye").Quiet().At(Anchor.BottomRight, Margin, Margin);
+        gm.uionofftext = hide.Label!;
+    }
+
+    /// <summary>Adds a button to the toolbar. Its tip is the string whose key is the caption's followed by ".tip".</summary>
+    public Button AddTool(Tool place, string caption, string icon, Action? clicked)
+    {
+        var button = Explain(toolbar.AddTile(caption, icon, clicked).Quiet(), caption, icon);
+        tools.Add(place, button);
+        button.Object.MoveToIndex(tools.IndexOfKey(place));
+        return button;
+    }
+
+    /// <summary>Enters a control in the tips, when the string table has a tip for its caption.</summary>
+    public T Explain<T>(T control, string caption, string icon) where T : Control
+    {
+        tips.Explain(control, caption, icon);
+        return control;
+    }
+
+    private void AddViewLine(gamemanager gm)
+    {
+        var column = Root.AddColumn("View").Spaced(2).Sized(720).At(Anchor.TopLeft, Margin + 8, Margin + 4)
+            .InPortrait(line => line.At(Anchor.TopLeft, Margin + 8, BarRoom));
+        gm.volgtekst = column.AddLabel().Named(nameof(gm.volgtekst)).Font(Theme.HeadingText, bold: true).Verbatim().OverScene();
+        gm.va.afstandtekst = column.AddLabel().Named(nameof(volgaarde.afstandtekst)).Colored(Theme.MutedText).OneLine().OverScene();
+
+        Explain(column, "hud.turn", "move");
+        Explain(column, "hud.zoom", "zoom-in");
+        Explain(column, "hud.select", "mouse-pointer-click");
+    }
+
+    private void AddTimeBar(gamemanager gm)
+    {
+        var bar = Root.AddRow("Time").Glass(8).Spaced(4).At(Anchor.Bottom, 0, Margin);
+        AddSpeedButton(bar, "hud.slower", "rewind", gm.tijd2.tijddown).Named(nameof(tijd.tijddown));
+        var middle = bar.AddColumn().Spaced(2).Sized(350);
+        gm.tijdtext = middle.AddLabel().Named(nameof(gm.tijdtext)).Font(32, bold: true).Centered().OneLine();
+        gm.tijdtext.MarkupBase = 36;
+        gm.tijd2.text = middle.AddLabel().Named("speedtext").Colored(Theme.Accent).Centered().OneLine();
+        AddSpeedButton(bar, "hud.faster", "fast-forward", gm.tijd2.tijdup).Named(nameof(tijd.tijdup));
+    }
+
+    private Button AddSpeedButton(Box bar, string caption, string icon, Action clicked) =>
+        Explain(bar.AddTile(caption, icon, clicked).Quiet(), caption, icon);
+}

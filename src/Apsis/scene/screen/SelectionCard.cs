@@ -1,0 +1,42 @@
+namespace Apsis;
+
+/// <summary>Builds the card of the selected body: its name, its figures and the buttons that act on it.</summary>
+public static class SelectionCard
+{
+    public static void Build(gamemanager gm)
+    {
+        var card = gm.screen.Root.AddColumn("Selection").Glass(16).Sized(520).At(Anchor.BottomLeft, Theme.ScreenMargin, Theme.ScreenMargin)
+            .InPortrait(column => column.At(Anchor.BottomLeft, Theme.ScreenMargin, MainScreen.BarRoom)).Hidden();
+        var header = card.AddRow("Header").Padded(8, 0);
+        gm.text = header.AddLabel().Named("bodyname").Font(Theme.HeadingText, bold: true).Verbatim().Grown();
+        gm.temptekst = header.AddLabel().Named(nameof(gm.temptekst)).Muted().OneLine();
+        gm.panelbeneden = benedenpanel.Build(gm, card);
+        AddButtons(gm, card.AddGrid(5, "Actions").Spaced(4));
+        gm.Object.Add(new SelectionWatch { World = gm, Card = card, Header = header });
+    }
+
+    private static void AddButtons(gamemanager gm, Box grid)
+    {
+        var actions = gm.Object.Add(new brc4 { gm = gm });
+        gm.followknop = Add(nameof(gm.followknop), "follow", "locate-fixed", actions.volgen);
+        gm.centerknop = Add(nameof(gm.centerknop), "centre", "crosshair", actions.centreren);
+        gm.infoknop = Add(nameof(gm.infoknop), "info", "info", actions.beneden);
+        // PENDING(views.surfaceknop): handlers of gm.landknop and gm.orbitknop (Pressed) and gm.richtknop (gm.controlspaceship)
+        gm.landknop = Add(nameof(gm.landknop), "land", "mountain");
+        gm.orbitknop = Add(nameof(gm.orbitknop), "orbit", "satellite");
+        gm.richtknop = Add(nameof(gm.richtknop), "fly", "rocket");
+        // PENDING(appearance.textureknop): the handler of gm.texturesknop
+        gm.texturesknop = Add(nameof(gm.texturesknop), "look", "palette");
+        // PENDING(controls.sliders): gm.sliders as the handler of gm.slidersknop
+        gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal");
+        gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d");
+        gm.renameknop = Add(nameof(gm.renameknop), "rename", "pencil");
+        // PENDING(breakup.crackplanet): brc4.crack, brc4.explode and brc4.supernova as the handlers of the next three
+        gm.crackknop = Add(nameof(gm.crackknop), "crack", "hammer");
+        gm.explodeknop = Add(nameof(gm.explodeknop), "explode", "bomb");
+        gm.supernovaknop = Add(nameof(gm.supernovaknop), "supernova", "sparkle");
+
+        Button Add(string name, string word, string icon, Action? clicked = null) =>
+            gm.screen.Explain(grid.AddTile($"body.{word}", icon, clicked).Named(name).Hidden(), $"body.{word}", icon);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Apsis;
+
+public sealed partial class solarsystem
+{
+    /// <summary>What the name of a copy has more than its original's; a save finds the original by leaving it out.</summary>
+    public const string CloneMark = "(Clone)";
+
+    /// <summary>Follows the body chosen in a list of the find panel.</summary>
+    public void selectcenterobject(BodyList list, int option)
+    {
+        if (list.BodyAt(option) is not { Active: true } body)
+            return;
+        // PENDING(views.verlaatsurface): gm.verlaatsurface()
+        Visit(body, list);
+    }
+
+    /// <summary>Puts a copy of the body chosen in a list of the replace panel in the followed body's place.</summary>
+    public void replaceobject(BodyList list, int option)
+    {
+        if (list.BodyAt(option) is not { IsIntact: true } source || gm.va.target.FindBelow<CelestialBody>() is not { } old)
+            return;
+
+        // PENDING(views.verlaatsurface): gm.verlaatsurface()
+        old.Root.On = false;
+        var copy = CopyOf(source);
+        copy.Root.ExactPosition = copy.currentpos = old.currentpos;
+        (copy.currentvelocity, copy.parent, copy.forcelock) = (old.currentvelocity, old.parent, "");
+        copy.kopie = copy.outofrange = true;
+        copy.Rename(old.schrijfnaam);
+        copy.Root.On = true;
+
+        gm.RefreshBodies();
+        gm.RefreshStars();
+        gm.EnterGravity();
+        Visit(copy, list);
+    }
+
+    private CelestialBody CopyOf(CelestialBody source)
+    {
+        string name = source.Root.Name + CloneMark;
+        while (Scene.FindNamed(name, includeOff: true) != null)
+            name += CloneMark;
+
+        var root = source.Root.Copy(on: false);
+        foreach (var surrounding in (SceneObject[])[gm.oortcloud, gm.oortpart, gm.heliosphere])
+            root.Child(surrounding.Name)?.Destroy();
+        var copy = root.FindBelow<CelestialBody>()!;
+        copy.naam = root.Name = name;
+        return copy;
+    }
+
+    private void Visit(CelestialBody body, BodyList list)
+    {
+        gm.objecttofollow = gm.va.target = body.Root;
+        gm.centertarget = null;
+        gm.ShowFollowing(body);
+
+        // A list's distance suits its usual member; a giant among them would fill the window.
+        gm.va.desiredDistance = MathF.Max(list.ViewDistance, (body.IsBlackHole ? 20 : 4) * body.radius / Units.Km);
+        gm.va.yDeg = 40;
+        gm.sluitaf();
+    }
+}

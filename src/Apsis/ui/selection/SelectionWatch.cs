@@ -1,0 +1,45 @@
+namespace Apsis;
+
+/// <summary>Keeps the selected body's card in step with the selection, whoever changes it: a click, a merge or a load.</summary>
+public sealed class SelectionWatch : Component
+{
+    private readonly ReadingText temperature = new(before: "(", after: ")");
+    private (CelestialBody? Body, string? State, string? Model, int BreakUp, bool Following) shown;
+    private Color labelColour;
+
+    public required gamemanager World { get; init; }
+    public required Control Card { get; init; }
+    public required Control Header { get; init; }
+
+    protected override void OnFrame()
+    {
+        var gm = World;
+        var body = gm.Selected;
+        if (body != shown.Body)
+            Highlight(body);
+
+        var now = (body, body?.explodedstate, body?.exploded, gm.crackableplanets, gm.va.Enabled);
+        if (now != shown && ControlInput.Held == null || body != shown.Body)
+        {
+            shown = now;
+            gm.ShowBodyButtons();
+        }
+
+        gm.slidersknop.On |= gamemanager.settings.bginst == gamemanager.settings.CustomSky;
+        Card.On = body != null || gm.slidersknop.On || gm.richtknop.On;
+        Header.On = body != null;
+        if (body == null)
+            return;
+
+        gm.text.Text = body.schrijfnaam;
+        gm.temptekst.Text = temperature.Of(new Reading(body.temp, "n1", gm.IsMetric ? "C" : "F", 1));
+        gm.infoknop.Tint = gm.panelbeneden.On ? Theme.Green : Color.White;
+    }
+
+    private void Highlight(CelestialBody? body)
+    {
+        shown.Body?.label.Color = labelColour;
+        if (body != null)
+            (labelColour, body.label.Color) = (body.label.Color, Theme.Accent);
+    }
+}

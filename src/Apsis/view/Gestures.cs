@@ -1,0 +1,26 @@
+namespace Apsis;
+
+/// <summary>What the pointer asks of a camera in this frame, whether it is a mouse or fingers.</summary>
+public static class Gestures
+{
+    /// <summary>The drag in degrees for each unit of a camera's turning speed, y up; none over a control.</summary>
+    public static Vector2 Turn
+    {
+        get
+        {
+            if (!Input.Held || ControlInput.PointerOverControl)
+                return default;
+            if (Input.MousePresent)
+                return Input.Drag * 0.2f;
+            return Input.Touches is [{ Phase: TouchPhase.Moved } finger] ? finger.Delta * 0.02f : default;
+        }
+    }
+
+    /// <summary>The pixels by which two fingers have closed in on each other; negative when they spread.</summary>
+    public static float Pinch => !Input.MousePresent && Input.Touches is [var a, var b]
+        ? Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position)
+        : 0;
+
+    /// <summary>Whether the pointer presses on the scene: a finger as it lands, the mouse button for as long as it is held.</summary>
+    public static bool Press => (Input.MousePresent ? Input.Held : Input.Pressed) && !ControlInput.PointerOverControl;
+}

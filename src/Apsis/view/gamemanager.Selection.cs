@@ -1,0 +1,94 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    /// <summary>The dates at which the two probes left the last planet on their way; their rails hold from then on.</summary>
+    private static readonly DateTime voy1start = new(1980, 11, 1), voy2start = new(1989, 8, 25);
+
+    /// <summary>The buttons of the selected body that concern the view: follow, centre, land, low orbit and the ship's aim.</summary>
+    public Button followknop = null!, centerknop = null!, landknop = null!, orbitknop = null!, richtknop = null!;
+
+    /// <summary>Its buttons for figures, appearance, editing, the feature column and renaming.</summary>
+    public Button infoknop = null!, texturesknop = null!, alterknop = null!, slidersknop = null!, renameknop = null!;
+
+    /// <summary>Its buttons that destroy it.</summary>
+    public Button crackknop = null!, explodeknop = null!, supernovaknop = null!;
+
+    /// <summary>The lower panel with its figures.</summary>
+    public SceneObject panelbeneden = null!;
+
+    /// <summary>Its name and its temperature.</summary>
+    public Label text = null!, temptekst = null!;
+
+    /// <summary>Real time in seconds of the last selection.</summary>
+    private float newselected;
+
+    /// <summary>Handles what the pointer does to the bodies in this frame.</summary>
+    public void touch()
+    {
+        ShowProbe(voyager1, voy1start);
+        ShowProbe(voyager2, voy2start);
+        if (tutorial > 0 || o4.Enabled)
+            return;
+        // PENDING(views.planetorbit): return here too while po.Enabled
+
+        if (Gestures.Press && ui.On)
+            SelectUnderPointer();
+    }
+
+    /// <summary>Shows the buttons that suit the selected body, and hides the others.</summary>
+    public void ShowBodyButtons()
+    {
+        var body = Selected;
+        bool intact = body is { IsIntact: true };
+        // PENDING(views.planetsurface): onSurface = ps.Enabled; keep richtknop on while sps.Enabled
+        bool onSurface = false;
+        followknop.On = centerknop.On = renameknop.On = body != null;
+        infoknop.On = intact;
+        panelbeneden.On &= intact;
+        alterknop.On = intact && va.Enabled;
+        richtknop.On = body is { IsShip: true };
+        slidersknop.On = intact || (body == null && onSurface);
+        landknop.On = orbitknop.On = intact && !onSurface && HasGround(body!);
+        texturesknop.On = body != null && CanBeDressed(body, onSurface);
+        // PENDING(breakup.realsupernova): supernovaknop.On = body?.Object.FindBelow<realsupernova>(includeOff: true) != null
+        explodeknop.On = body?.explodedstate == Flags.Cracked;
+        crackknop.On = intact && body!.exploded == Flags.No && crackableplanets switch
+        {
+            2 => body.Object.Name == Kinds.Planet,
+            3 => !body.IsBlackHole,
+            _ => false,
+        };
+        crackknop.Label!.Text = crackableplanets == 3 ? ball : crack;
+        // PENDING(controls.panelsliders): panelsliders.On = false
+    }
+
+    private static bool HasGround(CelestialBody body) => body.Object.Name is Kinds.Planet or Kinds.Comet && body.radius >= 1;
+
+    private bool CanBeDressed(CelestialBody body, bool onSurface) =>
+        body.IsBlackHole || (body.Object.Name != Kinds.BrownDwarf && (landknop.On || (body.Root.Tag == Tags.Star && !onSurface)));
+
+    private void ShowProbe(SceneObject probe, DateTime since)
+    {
+        bool exists = simtijd >= since && !buildyourown && !moonsverwijderd && !o4.Enabled;
+        if (exists == probe.On || (exists && rekenmode != Modes.Rails))
+            return;
+        probe.On = exists;
+        RefreshBodies();
+    }
+
+    private void SelectUnderPointer()
+    {
+        if (!Physics.Raycast(selectcamera.ScreenRay(Input.Pointer), out var hit))
+        {
+            // PENDING(tutorial.tut): keep the selection while tut.Object.On
+            if (Clock.RealTime - newselected > 0.5f)
+                objecttofollow = null;
+        }
+        else if (hit.Collider.Object.Root is var root && root.FindBelow<CelestialBody>() != null && !root.Name.Contains(ObjectNames.SupernovaShell))
+        {
+            (objecttofollow, newselected) = (root, Clock.RealTime);
+            ShowBodyButtons();
+        }
+    }
+}

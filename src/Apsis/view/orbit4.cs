@@ -1,0 +1,88 @@
+namespace Apsis;
+
+/// <summary>The camera of the start menu: it flies in to the menu's Earth and lets the user turn around it.</summary>
+public sealed class orbit4 : Component
+{
+    private const float MenuTimeScale = 1 / 32f, FlyInSeconds = 0.25f, TurnSpeed = 8, maxDistance = 2;
+
+    public gamemanager gm = null!;
+
+    /// <summary>The menu's main page, its start page and its options page.</summary>
+    public SceneObject menupanel = null!, startmenupanel = null!, optionsmenupanel = null!;
+
+    /// <summary>The root of the body that the camera circles.</summary>
+    public SceneObject target = null!;
+
+    /// <summary>The bodies that the scene had when the menu hid them.</summary>
+    public CelestialBody[] bodies = [];
+
+    /// <summary>The wanted yaw and pitch in degrees.</summary>
+    public float xDeg = -84, yDeg = 3;
+
+    /// <summary>The present and the wanted distance in scene units.</summary>
+    public float currentDistance = 1000, desiredDistance = 0.4f;
+
+    private float t;
+    private bool runonce, gearriveerd;
+
+    public override int Order => StartOrder.MenuCamera;
+
+    /// <summary>Swaps the menu's backdrop and camera for the controls and the follow camera.</summary>
+    public void HandOver()
+    {
+        menupanel.On = startmenupanel.On = optionsmenupanel.On = false;
+        gm.menuearth.On = gm.menurg.On = false;
+        gm.ui.On = gm.canvas2.On = true;
+        Enabled = false;
+        Object.Position = new Vector3(20_000, 25_000, 50_000);
+        Object.Rotation = Quaternion.Euler(47, 0, 0);
+        gm.va.Enabled = true;
+    }
+
+    protected override void OnStart()
+    {
+        target = gm.menuearth;
+        if (gamemanager.startjaar.datum > DateTime.MinValue || gamemanager.startjaar.SavePending)
+            HandOver();
+        else
+            (gm.ui.On, menupanel.On) = (false, true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!runonce)
+            ClearStage();
+        ReadPointer();
+        Ease();
+        Object.ExactPosition = target.ExactPosition - Object.Rotation * new Double3(0, 0, currentDistance);
+    }
+
+    private void ClearStage()
+    {
+        runonce = true;
+        gm.SetTimeScale(MenuTimeScale);
+        bodies = gm.bodies;
+        foreach (var body in bodies)
+        {
+            body.Root.On = body.Root.Name is ObjectNames.MenuEarth or ObjectNames.MenuStar or ObjectNames.Sun;
+            body.label.Object.On = body.tr.Object.On = false;
+        }
+    }
+
+    private void ReadPointer()
+    {
+        float closest = Screen.IsPortrait ? 0.18f : 0.12f;
+        desiredDistance = Maths.Clamp(desiredDistance * (1 + Gestures.Pinch * 0.0025f - Input.Wheel), closest, maxDistance);
+        var turn = Gestures.Turn * TurnSpeed;
+        xDeg += turn.X;
+        yDeg = Maths.Clamp(yDeg - turn.Y, -90, 90);
+    }
+
+    private void Ease()
+    {
+        gearriveerd |= currentDistance <= 1;
+        t = gearriveerd ? Clock.RealDelta * 30 : t + Clock.RealDelta / FlyInSeconds;
+        Object.Rotation = Quaternion.Slerp(Object.Rotation, Quaternion.Euler(yDeg, xDeg, 0), Maths.Clamp01(t));
+        currentDistance = Maths.Lerp(currentDistance, desiredDistance, t);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Apsis;
+
+public sealed partial class volgaarde
+{
+    /// <summary>How many points of a trail are tested for their distance to the camera.</summary>
+    private const int trailsample = 16;
+
+    private readonly Census<TrailRenderer> trails = new();
+    private readonly Census<LineRenderer> lines = new();
+
+    /// <summary>All trails of the scene.</summary>
+    public List<TrailRenderer> tr => trails.All;
+
+    /// <summary>All orbit and prediction lines of the scene.</summary>
+    public List<LineRenderer> lr => lines.All;
+
+    /// <summary>Gives each trail the width that suits its nearest stretch.</summary>
+    public void trailbreedtes()
+    {
+        var eye = Object.ExactPosition;
+        float zoom = Maths.Clamp01(gm.selectcamera.FieldOfView / 60);
+        foreach (var trail in tr)
+        {
+            trail.Emitting = !verreshift;
+            float thinness = trail.Object.Root.Tag switch
+            {
+                Tags.Star => 150,
+                Tags.Planet => 200,
+                Tags.Moon => 500,
+                Tags.Asteroid or Tags.Comet => 5000,
+                _ => float.PositiveInfinity,
+            };
+            trail.SetWidth(Maths.Clamp(NearestApproach(trail, eye) / thinness * zoom, 1e-10f, 500));
+        }
+    }
+
+    private static float NearestApproach(TrailRenderer trail, Double3 eye)
+    {
+        double nearest = (trail.Object.ExactPosition - eye).LengthSquared();
+        var points = trail.Points;
+        for (int i = 0, stride = Math.Max(1, points.Length / trailsample); i < points.Length; i += stride)
+            nearest = Math.Min(nearest, (points[i] - eye).LengthSquared());
+        return (float)Math.Sqrt(nearest);
+    }
+
+    private void SetLineWidths()
+    {
+        foreach (var line in lr)
+        {
+            if (line.Enabled && line.Object.Name.Contains(ObjectNames.Prediction))
+                line.SetWidth(dichtste / 100);
+        }
+    }
+}

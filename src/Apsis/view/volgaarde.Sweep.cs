@@ -1,0 +1,68 @@
+namespace Apsis;
+
+public sealed partial class volgaarde
+{
+    /// <summary>Moons, asteroids and comets farther than this have no label.</summary>
+    public const float MinorLabelRange = 5000;
+
+    /// <summary>The largest share of the gap to its planet that a moon's pick collider may take.</summary>
+    private const float pickparentgap = 0.35f;
+
+    /// <summary>The camera's distance to the target's centre, in scene units.</summary>
+    public float dichtste;
+
+    /// <summary>The root of the body nearest the camera.</summary>
+    public SceneObject? dichtstebody;
+
+    /// <summary>The root of the visible body with the greatest tidal pull at the camera.</summary>
+    public SceneObject? zwaarstebody;
+
+    private void SweepBodies()
+    {
+        var eye = Object.ExactPosition;
+        double nearest = double.MaxValue, nearestPlanet = double.MaxValue, strongest = -1;
+        gm.dichtsteplaneet = null;
+        foreach (var body in gm.bodies)
+        {
+            var root = body.Root;
+            double distance = Double3.Distance(eye, root.ExactPosition);
+            if (distance < nearest)
+                (nearest, dichtstebody) = (distance, root);
+            if (distance < nearestPlanet && !Kinds.IsStar(body.Object.Name))
+                (nearestPlanet, gm.dichtsteplaneet) = (distance, root);
+
+            double pull = body.mass / (distance * distance * distance);
+            if (body.zichtbaar && pull > strongest)
+                (strongest, zwaarstebody) = (pull, root);
+
+            body.rootcollider.Radius = PickRadius(body, (float)distance);
+            PlaceLabel(body, (float)distance);
+        }
+
+        dichtste = DistanceTo(target);
+        gm.selectcamera.NearClip = Maths.Clamp(dichtste / 50, 6e-7f, 1);
+        (gm.dichtste, gm.dichtstebody, gm.zwaarste) = (dichtste, dichtstebody, zwaarstebody ?? gm.zwaarste);
+    }
+
+    private static float PickRadius(CelestialBody body, float distance)
+    {
+        var root = body.Root;
+        float own = body.radius / (root.Name is "Phobos" or "Deimos" ? 80_000 : root.Tag == Tags.Galaxy ? 50_000 : 97_000);
+        if (!Tags.IsMinor(root.Tag))
+            return MathF.Max(distance / (root.Tag == Tags.Planet ? 25 : 20), own);
+
+        double gap = body.parent == null ? double.MaxValue : Double3.Distance(root.ExactPosition, body.parent.ExactPosition);
+        return MathF.Max((float)Math.Min(distance / 30, pickparentgap * gap), own);
+    }
+
+    private void PlaceLabel(CelestialBody body, float distance)
+    {
+        string tag = body.Root.Tag;
+        body.vis = !Tags.IsMinor(tag) || distance <= MinorLabelRange;
+        float largest = tag == Tags.Galaxy ? float.MaxValue : tag == Tags.Star ? 1e11f : 600 * factor;
+        var label = body.label.Object;
+        label.On = body.vis;
+        label.LocalScale = new Vector3(MathF.Min(distance / 120 * factor, largest));
+        label.ExactPosition = body.Root.ExactPosition - rotation * new Double3(0, 1.2 * body.radius / Units.Km, 0);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    private static readonly string[] DistantDwarfs = ["Sedna", "Haumea", "Makemake", "Eris"];
+
+    /// <summary>Removes all moons but the Moon, and all minor bodies.</summary>
+    public void removemoons()
+    {
+        if (!moonsverwijderd)
+        {
+            foreach (var body in bodies.Where(body => !IsMajor(body.Root)))
+                body.Root.On = false;
+            moonsverwijderd = true;
+            RefreshBodies();
+            LetGoOfRemoved();
+        }
+
+        berekenmode = SimpleRails;
+        sluitaf();
+    }
+
+    /// <summary>Empties the scene, so that the user can build a system from a single star.</summary>
+    public void startfromscratch()
+    {
+        if (mode is Modes.LowOrbit or Modes.Surface)
+        {
+            sfs = true;
+            // PENDING(views.verlaatsurface): verlaatsurface()
+            mode = Modes.Follow;
+            return;
+        }
+
+        HideEverything();
+        buildyourown = true;
+        // PENDING(world.dd): dd.Value = 10; slsnelh.Min = slsnelh.Value = 0.001f
+        objecttofollow = centertarget = null;
+        zwaarste = va.target;
+        volgtekst.Text = Strings.Get("hud.empty");
+        // PENDING(controls.panelinst): panelinst.On = false
+        if (nieuwgeladen)
+            ui.On = true;
+        else
+            sluitaf();
+        va.JumpTo(10_000, va.xDeg, 40);
+    }
+
+    private static bool IsMajor(SceneObject root) =>
+        root.Tag is Tags.Star or Tags.Galaxy || root.Name == ObjectNames.Moon || (root.Tag == Tags.Planet && !DistantDwarfs.Contains(root.Name));
+
+    private void HideEverything()
+    {
+        foreach (var body in bodies)
+            body.Root.On = false;
+        alphacbc.On = siriusbc.On = procyonbc.On = false;
+        // PENDING(breakup.realsupernova): switch off the object of every realsupernova, includeOff
+        // PENDING(effects.asteroidbelt): switch off the object of every asteroidbelt, includeOff
+        RefreshBodies();
+        RefreshStars();
+        rebuildfinddropdowns();
+    }
+
+    /// <summary>A removed body can be neither selected nor held still.</summary>
+    private void LetGoOfRemoved()
+    {
+        if (objecttofollow is { Active: false })
+            objecttofollow = null;
+        if (centertarget is { Active: false })
+            centertarget = null;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    /// <summary>Builds the main scene anew by way of the loader, with the hand-over record as it stands.</summary>
+    public void herstart()
+    {
+        // PENDING(cloud.ad): ad()
+        // PENDING(lead.jaarpanel): jaarpanel.On = false
+        ui.On = true;
+        tijdtext.Text = Strings.Get("hud.restarting");
+        Scenes.LoadOverFrames(LoaderScene.Name);
+    }
+
+    /// <summary>Builds the main scene anew at once.</summary>
+    public void herstartleeg() => Scenes.Load(MainScene.Name);
+
+    /// <summary>Goes back to the start menu.</summary>
+    public void returntostart()
+    {
+        startjaar.Reset();
+        Scenes.LoadOverFrames(LoaderScene.Name);
+    }
+}

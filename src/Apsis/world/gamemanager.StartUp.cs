@@ -1,0 +1,75 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    private const float StartSpeed = 4;
+
+    protected override void OnSwitchedOn() => settingsfile = Folders.User + "/settings.dat";
+
+    protected override void OnStart()
+    {
+        ReadPreferences();
+        EnterRails();
+        ReadSettings();
+        BuildCatalogue();
+        CollectBodies();
+        ApplyOptions();
+        ShapeSmallBodies();
+        ShowFollowing(sun.FindBelow<CelestialBody>()!);
+
+        // A scenario's first advertisement comes half a minute sooner.
+        timelastad = Clock.RealTime - (startjaar.isScenario ? 30 : 0);
+        // PENDING(planets.checkmataardes): tp.checkmataardes()
+        Log.Info("startcomplete");
+    }
+
+    private void ReadPreferences()
+    {
+        const string breakUp = "breakup";
+        roche = Preferences.GetInt("roche") == 1;
+        if (Preferences.GetInt(breakUp) == 0)
+            Preferences.SetInt(breakUp, 2);
+        crackableplanets = Preferences.GetInt(breakUp);
+    }
+
+    private void EnterRails()
+    {
+        if (startjaar.datum == DateTime.MinValue)
+            startjaar.datum = Clock.Now;
+        simtijd = startjaar.datum;
+        tijdtext.Text = simtijd.ToString("dd/MM/yyyy");
+
+        alphabcpos = alphacbc.ExactPosition;
+        siriusbcpos = siriusbc.ExactPosition;
+        procyonbcpos = procyonbc.ExactPosition;
+        zwaarste = sun;
+        SetTimeScale(StartSpeed);
+    }
+
+    private void ReadSettings()
+    {
+        firststart = !File.Exists(settingsfile);
+        if (!firststart)
+            ReadSettingsFile();
+        // PENDING(cloud.DLCManager): after a successful read, LoadAssetBundle for each installed pack whose file exists
+        // PENDING(controls.customskyboxmat): load textures/customskybox.jpg into the custom sky material when it exists
+    }
+
+    private void CollectBodies()
+    {
+        RefreshBodies();
+        RefreshStars();
+        allbodies = bodies;
+        rebuildfinddropdowns();
+    }
+
+    private void ApplyOptions()
+    {
+        // PENDING(controls.brc2): the settings panel's allesaanpassen()
+    }
+
+    private void ShapeSmallBodies()
+    {
+        // PENDING(planets.maakonregelmatig): comets at 250 km, Nereid 220, Proteus 320, Psyche 220: maakonregelmatig, maakonregelmatigterrein
+    }
+}
