@@ -16,6 +16,8 @@ public static class MainScene
         StartMenu.Build,
         FindPanels.Build,
         PlacementPanels.Build,
+        OrbitPanelBuilder.Build,
+        HomePanelBuilder.Build,
     ];
 
     public static ScenePlan Plan { get; } = new(Name, Build);

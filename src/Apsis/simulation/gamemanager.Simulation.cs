@@ -10,4 +10,10 @@ public sealed partial class gamemanager
 
     /// <summary>Earth's rotation and the home location.</summary>
     public earthrot er = null!;
+
+    /// <summary>The orbit placement panel.</summary>
+    public orbithelper oh = null!;
+
+    /// <summary>The object that shows and hides that panel.</summary>
+    public SceneObject panelorbithelper => oh.Object;
 }

@@ -106,6 +106,7 @@ public sealed partial class solarsystem : Component
             return;
 
         cleartrails = false;
-        // PENDING(simulation.trails): clear the trails (simulation wires this)
+        foreach (TrailRenderer trail in Scene.Running<TrailRenderer>())
+            trail.Clear();
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class volgaarde : Component
 
     public gamemanager gm = null!;
 
+    /// <summary>The floating origin.</summary>
+    public originshift os = null!;
+
     /// <summary>The followed object.</summary>
     public SceneObject target = null!;
 
@@ -87,7 +90,9 @@ public sealed partial class volgaarde : Component
     /// <summary>One frame's work; others call it when the view must be right before the next frame.</summary>
     public void Update()
     {
-        // PENDING(simulation.originshift): when Clock.Scale is 0, run the floating origin's test
+        // No physics step drives the floating origin while time stands still.
+        if (Clock.Scale == 0)
+            os.Check();
         if (gm.kiesricht || Object.Parent != null)
             return;
 

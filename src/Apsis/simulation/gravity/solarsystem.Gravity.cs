@@ -137,7 +137,8 @@ public sealed partial class solarsystem
                 continue;
 
             CelestialBody cause = tested[causes[i]];
-            gm.ShowMessage($"{body.schrijfnaam} torn apart by {cause.schrijfnaam}'s Roche limit", RocheMessageSeconds);
+            string message = $"{body.schrijfnaam} torn apart by {cause.schrijfnaam}'s Roche limit";
+            gm.ShowMessage(Markup.Escape(message), RocheMessageSeconds);
             // PENDING(breakup.rochebreak): gm.rochebreak(body.Root, cause.Root);
         }
     }

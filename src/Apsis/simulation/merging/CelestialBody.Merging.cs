@@ -21,7 +21,7 @@ public sealed partial class CelestialBody
         if (!touching || IsAbsorbing(cbother))
             return;
 
-        gm.ShowMessage(schrijfnaam + gm.collided + cbother.schrijfnaam, CollisionMessageSeconds);
+        gm.ShowMessage(Markup.Escape(schrijfnaam + gm.collided + cbother.schrijfnaam), CollisionMessageSeconds);
         vernietigcbother.Add(new vernietigcb(cbother));
         // PENDING(effects.planetcrash): if (zichtbaar || cbother.zichtbaar) copy gm.pctempl under Object into pc, set its sphere = cbother.Object, switch it on
     }
@@ -30,11 +30,13 @@ public sealed partial class CelestialBody
     public void vernietig(CelestialBody cbother)
     {
         TakeMatterOf(cbother);
-        // PENDING(simulation.merging): camera hand-over and list entry (simulation wires this)
+        cbother.Root.FindBelow<TrailRenderer>()?.Emitting = false;
+        TakeOverCamera(cbother.Root);
         // PENDING(effects.particlering): cbother.Object.FindBelow<particlering>()?.Object.SetParent(null), so that the ring outlives its body
         // PENDING(effects.planetcrash): if (gm.craters) add the crater at the last planetcrash below Object whose cbother is cbother
         cbother.Root.On = false;
         cbother.tbd = true;
+        gm.kuisopdd(cbother, cbother.schrijfnaam);
         gm.RefreshBodies();
         // PENDING(render.komeetstaart): stop every komeetstaart and planeetstaart emitter whose sun is cbother.Root
     }
@@ -81,5 +83,20 @@ public sealed partial class CelestialBody
         mass = (float)total;
         Resize((float)(IsBlackHole ? total * Units.EarthKg * Units.SchwarzschildKmPerKg : Math.Cbrt(volume / Units.Volume(1))));
         UpdateDensity();
+    }
+
+    private void TakeOverCamera(SceneObject victim)
+    {
+        SceneObject? followed = gm.va.target?.Root;
+        bool standingOnVictim = gm.va.Object.Root == victim;
+        if (!standingOnVictim && gm.centertarget != victim && followed != victim && followed != Root
+            && gm.objecttofollow != victim && gm.objecttofollow != Root)
+            return;
+
+        gm.objecttofollow = gm.va.target = Root;
+        gm.va.prevtarget = gm.centertarget = null;
+        // PENDING(views.verlaatsurface): if (standingOnVictim) gm.verlaatsurface();
+        gm.ShowFollowing(this);
+        gm.ShowBodyButtons();
     }
 }

@@ -68,6 +68,10 @@ public sealed partial class solarsystem
     /// <summary>Trails begin where the bodies were first placed, not where the scene had left them.</summary>
     private static void StartTrails()
     {
-        // PENDING(simulation.trails): clear the trails (simulation wires this)
+        foreach (TrailRenderer trail in Scene.FindAll<TrailRenderer>())
+        {
+            trail.Clear();
+            trail.Enabled = gamemanager.settings.trailsinst == 1;
+        }
     }
 }

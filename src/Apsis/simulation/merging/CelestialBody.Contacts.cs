@@ -1,0 +1,43 @@
+namespace Apsis;
+
+public sealed partial class CelestialBody : ITriggerListener
+{
+    /// <summary>The supernova shells that have already swept over this body.</summary>
+    private readonly List<Collider> colliderlist = [];
+
+    /// <summary>A supernova shell scorches a planet once; another body's trigger starts a merge.</summary>
+    public void OnTriggerEntered(Collider other)
+    {
+        SceneObject touching = other.Object;
+
+        // A collider on a root is there for the pointer, and far larger than its body.
+        if (gm.rekenmode != Modes.Gravity || (touching.Parent is null && touching.Name != ObjectNames.SupernovaShell))
+            return;
+
+        if (touching.Tag == Tags.Supernova)
+        {
+            if ((Root.Tag != Tags.Star || Root.Name.Contains("Planet")) && !colliderlist.Contains(other))
+            {
+                colliderlist.Add(other);
+                Scorch();
+            }
+        }
+        else if (other.IsTrigger && touching.FindBelow<CelestialBody>() is { } body)
+        {
+            startmerge(body, skipdistance: false);
+        }
+    }
+
+    /// <summary>Blows away air, clouds, rings and seas, and burns the ground.</summary>
+    private void Scorch()
+    {
+        atmosfeer = false;
+        // PENDING(planets.Atmosphere): atmocomp?.Object.On = false;
+        if (Root.Name == ObjectNames.Earth)
+            wolkenobject?.On = false;
+
+        // PENDING(appearance.veranderrings): if (rings == Flags.Yes) gm.tp.veranderrings(Root); if (megaring == Flags.Yes) gm.tp.verandermegaring(Root);
+        // PENDING(appearance.veranderwater): when there is a surface (bs): water = Flags.Yes; gm.tp.veranderwater(Root), which removes it
+        // PENDING(planets.deadplanet): give the surface's renderer and TerrainMaterial the "deadplanet" material; for a customplanet every child of Planet too
+    }
+}

@@ -1,0 +1,126 @@
+namespace Apsis;
+
+/// <summary>
+/// The floating origin, on the camera rig: when the rig has drifted too far for single precision, the whole world is moved
+/// back so that the rig stands at the origin again.
+/// </summary>
+public sealed class originshift : Component
+{
+    private const int CallsPerCheck = 20;
+
+    /// <summary>Beyond this many units a shift clears the trails.</summary>
+    private const double FarShift = 1_000_000;
+
+    /// <summary>Beyond this many units a shift redraws the predicted paths.</summary>
+    private const double RedrawShift = 1000;
+
+    /// <summary>The furthest the rig may drift in a close view and under the follow camera, in scene units.</summary>
+    private const float CloseLimit = 50, FollowLimit = 50_000;
+
+    public gamemanager gm = null!;
+
+    private readonly List<SceneObject> roots = [];
+    private int counter;
+
+    public override StepStage Stage => StepStage.Origin;
+
+    /// <summary>Runs each physics step, and each frame while time stands still; every twentieth call looks at the distance.</summary>
+    public void Check()
+    {
+        if (gm.zwaarste is null || gm.panelorbithelper.Active || gm.bodyplacement.Active || ++counter < CallsPerCheck)
+            return;
+
+        counter = 0;
+        Double3 rig = Object.Root.ExactPosition;
+        if (rig.Length() > AllowedDrift(rig))
+            shift(rig);
+    }
+
+    /// <summary>Moves the world by minus the offset.</summary>
+    public void shift(Double3 offset)
+    {
+        if (!offset.IsFinite)
+            return;
+
+        ShiftRoots(offset);
+        ShiftBodies(offset);
+        ShiftTrails(offset);
+        OriginShiftRegistry.Shift(offset);
+        if (gm.panel.Active || gm.panelorbithelper.Active)
+            ShiftPlacementAids(offset);
+    }
+
+    protected override void OnStep() => Check();
+
+    private double AllowedDrift(Double3 rig)
+    {
+        const double MenuLimit = 10;
+        if (gm.o4.Enabled)
+            return (gm.o4.target.Root.ExactPosition - rig).Length() < MenuLimit ? MenuLimit : double.PositiveInfinity;
+
+        // PENDING(views.planetsurface): if (gm.ps.Enabled) return DriftOnBody(gm.ps.height);
+        // PENDING(views.spaceship): if (gm.sps.Enabled) return DriftOnBody(gm.ps.height);
+        // PENDING(views.planetorbit): if (gm.po.Enabled) return Math.Min(gm.po.radius / 40, CloseLimit);
+        float radius = gm.va.dichtstebody?.FindBelow<CelestialBody>()?.radius ?? 0;
+        return Math.Min(1000 * Math.Max(gm.va.dichtste, radius * 1e-6), FollowLimit) * Math.Max(Clock.Scale, 1);
+    }
+
+    /// <summary>For a rig that rides a body, a surface or a ship: the higher the eye above the ground, the more is allowed.</summary>
+    private double DriftOnBody(float height)
+    {
+        SceneObject ridden = Object.Root;
+        if (gm.centertarget == ridden || ridden.FindBelow<CelestialBody>() is not { } body)
+            return double.PositiveInfinity;
+
+        float easing = 9800 * Maths.Clamp01(body.radius * Math.Min(height, 0.01f) / 100 - 0.1f);
+        return Math.Min(body.radius / (10_000 - easing), CloseLimit);
+    }
+
+    private void ShiftRoots(Double3 offset)
+    {
+        roots.Clear();
+        Scene.CollectRoots(roots, includeOff: true);
+        foreach (SceneObject root in roots)
+            root.ExactPosition -= offset;
+    }
+
+    private void ShiftBodies(Double3 offset)
+    {
+        foreach (CelestialBody body in gm.bodies)
+        {
+            if (body.Root.On)
+                body.MoveTo(body.currentpos - offset);
+        }
+
+        gm.MoveBarycentres(-offset);
+        gm.ss.ShiftPublished(offset);
+    }
+
+    private void ShiftTrails(Double3 offset)
+    {
+        bool far = offset.Length() > FarShift;
+        gm.va.verreshift |= far;
+        foreach (TrailRenderer trail in Scene.Running<TrailRenderer>())
+        {
+            if (far)
+                trail.Clear();
+            else
+                trail.Shift(-offset);
+        }
+    }
+
+    private void ShiftPlacementAids(Double3 offset)
+    {
+        gm.abc.D += Vector3.Dot((Vector3)offset, gm.abc.Normal);
+        gm.gridcenter -= (Vector3)offset;
+        gm.gridplane.Position = gm.gridcenter;
+        foreach (LineRenderer line in Scene.Running<LineRenderer>())
+        {
+            if (line.Object.Name.Contains(ObjectNames.Prediction))
+                line.Shift(-offset);
+        }
+
+        if (offset.Length() > RedrawShift)
+            gm.berekentraject();
+    }
+}
