@@ -38,7 +38,7 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
         var distance = offset.Length();
         var ray = 0.55f * Wobble(offset, 23) + 0.45f * Wobble(offset, 83);
         var fade = 1 - distance / reach;
-        var rays = Curves.Step(0.75f - 0.4f * fade * fade, 1, ray) * fade;
+        var rays = Curves.Step(0.62f - 0.55f * fade * fade * fade, 0.95f, ray) * fade;
         var blanket = Curves.Step(radius * (1.6f + 2 * ray), radius * 0.6f, distance);
         ejecta.Values[texel] += strength * (blanket * fade + rays);
     });

@@ -26,7 +26,7 @@ public sealed class GalaxiesLayer : Layer
         var redness = random.NextSingle() / (1 + radius / 2);
         var (core, disc) = (OldStars.At(redness), (spiral ? YoungStars : OldStars).At(redness));
         var winding = random.Between(4, 7) * (random.Next(2) * 2 - 1);
-        var brightness = random.Between(0.35f, 1) * MathF.Min(1.2f, 0.35f + radius);
+        var brightness = random.Between(0.45f, 1.2f) * MathF.Min(1.3f, 0.35f + radius);
         canvas.Grid.Around(Sphere.Anywhere(random), radius, (texel, offset) =>
         {
             var place = Vector2.Transform(offset, faceOn);
