@@ -44,7 +44,9 @@ build() {
   need_tools
   mkdir -p "$root/artifacts"
   started=$(mktemp "$stamp.XXXXXX")
-  if dotnet build "$root/$1" -v quiet -clp:NoSummary </dev/null >&2; then
+  # A quieter build would hide the bake's progress; the routine lines are dropped instead.
+  if dotnet build "$root/$1" -v minimal -tl:off -clp:NoSummary </dev/null |
+    awk '!/ -> .*\.dll$|^  (Determining|Restored|.*up-to-date for restore)/ { print; fflush() }' >&2; then
     mv "$started" "$stamp"
   else
     rm "$started"

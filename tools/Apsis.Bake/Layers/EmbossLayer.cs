@@ -1,6 +1,6 @@
 namespace Apsis.Bake;
 
-/// <summary>Shows the relief in the colours: crests and steep slopes are pale with fresh ground, hollows dark with dust.</summary>
+/// <summary>Shows the relief in the colours: crests and steep slopes are pale, hollows dark.</summary>
 public sealed class EmbossLayer : MaskedLayer
 {
     private const float HollowDegrees = 1.2f;

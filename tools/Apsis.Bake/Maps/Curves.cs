@@ -2,7 +2,7 @@ namespace Apsis.Bake;
 
 public static class Curves
 {
-    /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, which may be the smaller.</summary>
+    /// <summary>Rises smoothly from 0 at <paramref name="from"/> to 1 at <paramref name="to"/>, either way round.</summary>
     public static float Step(float from, float to, float value)
     {
         var t = float.ClampNative((value - from) / (to - from), 0, 1);

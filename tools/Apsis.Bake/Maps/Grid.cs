@@ -42,7 +42,7 @@ public sealed class Grid
         return field;
     }
 
-    /// <summary>Visits the texels within <paramref name="reach"/> of a centre, with their offset east and north, in degrees.</summary>
+    /// <summary>Visits the texels within reach of a centre, with their offset east and north, in degrees.</summary>
     public void Around(Vector3 centre, float reach, Action<int, Vector2> visit)
     {
         // Offsets are measured along the chord, which keeps areas true and needs no trigonometry for each texel.

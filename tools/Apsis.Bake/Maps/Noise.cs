@@ -21,7 +21,7 @@ public static class Noise
         return (near + (far - near) * Ease(z)) * 1.5f;
     }
 
-    /// <summary>How much nearer the nearest of some scattered points is than the next: 0 on the borders between their cells.</summary>
+    /// <summary>How much nearer the nearest of some scattered points is than the next: 0 on their cells' borders.</summary>
     public static Floats Cells(Floats x, Floats y, Floats z, int seed)
     {
         var x0 = Split(ref x, StrideX);

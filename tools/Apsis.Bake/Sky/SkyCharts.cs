@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Apsis.Bake;
 
-/// <summary>Turns the star catalogue and the constellation figures into runs of little-endian floats in the scene's axes.</summary>
+/// <summary>Turns the star catalogue and the constellation figures into little-endian floats in scene axes.</summary>
 public static class SkyCharts
 {
     private const float SunlikeColourIndex = 0.65f;
@@ -41,10 +41,11 @@ public static class SkyCharts
         from value in new[] { end.X, end.Y, end.Z }
         select value;
 
-    private static float? Number(JsonElement star, string property) =>
-        float.TryParse(star.GetProperty("properties").GetProperty(property).ToString(), CultureInfo.InvariantCulture, out var value)
-            ? value
-            : null;
+    private static float? Number(JsonElement star, string property)
+    {
+        var text = star.GetProperty("properties").GetProperty(property).ToString();
+        return float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+    }
 
     private static void Write(string path, IEnumerable<float> values)
     {

@@ -1,6 +1,6 @@
 namespace Apsis.Bake;
 
-/// <summary>The sky's frames. In the scene, x is the March equinox, y the ecliptic's north pole, z ecliptic longitude 90.</summary>
+/// <summary>In the scene, x is the March equinox, y the ecliptic's north pole, z ecliptic longitude 90.</summary>
 public static class SkyFrames
 {
     private const float Obliquity = 23.43928f * Sphere.Degree;
