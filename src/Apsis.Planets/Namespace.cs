@@ -1,4 +1,0 @@
-namespace Apsis.Planets;
-
-// PENDING(planets): delete this file with the first real type
-public static class FirstPlanet;

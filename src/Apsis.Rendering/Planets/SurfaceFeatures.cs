@@ -1,0 +1,19 @@
+namespace Apsis.Rendering;
+
+/// <summary>The parts of the planet shaders that are compiled in only where needed; each name is a shader keyword.</summary>
+[Flags]
+internal enum SurfaceFeatures
+{
+    None = 0,
+    Terrain = 1 << 0,
+    Relief = 1 << 1,
+    Bump = 1 << 2,
+    Craters = 1 << 3,
+    Masked = 1 << 4,
+    Sea = 1 << 5,
+    Air = 1 << 6,
+    Clouds = 1 << 7,
+    Night = 1 << 8,
+    Grain = 1 << 9,
+    Underfoot = 1 << 10,
+}

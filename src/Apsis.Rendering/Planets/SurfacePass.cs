@@ -1,0 +1,86 @@
+namespace Apsis.Rendering;
+
+/// <summary>One material of one planet in one view: decides which parts of the surface shader it needs, and feeds them.</summary>
+internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material material, Ball reach, bool isGround)
+{
+    /// <summary>The distances, where the planet's radius is 0.5, over which the hills fade out, then the ground underfoot.</summary>
+    private static readonly Vector4 grainReach = new(0.14f, 0.38f, 0.012f, 0.04f);
+
+    /// <summary>Clouds cast their shadows as if from this share of their exaggerated height.</summary>
+    private const float ShadowHeight = 0.3f;
+
+    /// <summary>The depth to which a sea of clearness 1 can be seen into.</summary>
+    private const float ClearestDepth = 0.004f;
+
+    /// <summary>What is needed at any distance.</summary>
+    public SurfaceFeatures Features { get; } = !isGround ? SurfaceFeatures.None
+        : SurfaceFeatures.Relief.When(ReliefOf(terrain) is not null)
+        | SurfaceFeatures.Bump.When(material.GetTexture(SurfaceValues.BumpMap) is not null)
+        | SurfaceFeatures.Craters.When(terrain.ShapeAtHand.HasCraters)
+        | SurfaceFeatures.Masked.When(material.GetTexture(SurfaceValues.WaterMask) is not null)
+        | SurfaceFeatures.Sea.When(terrain.Ocean is { Active: true })
+        | SurfaceFeatures.Air.When(AirUniforms.Over(terrain) is not null)
+        | SurfaceFeatures.Clouds.When(terrain.Clouds is { Active: true, Material.MainTexture: not null })
+        | SurfaceFeatures.Night.When(
+            material.GetFloat(SurfaceValues.NightBrightness) > 0 && material.GetTexture(SurfaceValues.NightMap) is not null);
+
+    /// <summary>What is needed besides for ground at some distance.</summary>
+    public SurfaceFeatures GrainAt(double distance) => !isGround || material.GetFloat(SurfaceValues.HasDetail) <= 0
+        ? SurfaceFeatures.None
+        : SurfaceFeatures.Grain.When(distance < grainReach.Y) | SurfaceFeatures.Underfoot.When(distance < grainReach.W);
+
+    public Shader Begin(SurfaceFeatures features)
+    {
+        Shader shader = view.Use(material, view.PixelRadius(reach), features.For(material));
+        view.Place(shader, terrain.Object.ToWorld);
+        view.Light(shader, reach, terrain.Object);
+        AirUniforms.Set(view, shader, AirUniforms.Over(terrain));
+        SetRelief(shader);
+        SetSea(shader);
+        if ((features & SurfaceFeatures.Clouds) != 0)
+            SetClouds(shader, terrain.Clouds!);
+        return shader;
+    }
+
+    // A deformed mesh already has the lumps of its generated height map.
+    private static Relief? ReliefOf(TerrainPlanet terrain) =>
+        terrain.Enabled || terrain.Object.Get<MeshRenderer>()?.Mesh == Meshes.Sphere ? terrain.Relief : null;
+
+    private void SetRelief(Shader shader)
+    {
+        TerrainShape shape = terrain.ShapeAtHand;
+        Relief? relief = ReliefOf(terrain);
+        shader.Set("u_Relief", relief?.Slopes);
+        shader.Set("u_ReliefHeight", new Vector2(relief is null ? 0 : (float)shape.Displacement, material.GetFloat(SurfaceValues.Bump)));
+        shader.Set("u_GrainReach", grainReach);
+        if (shader.Reads("u_Bump"))
+            shader.Set("u_Bump", Relief.Of(material.GetTexture(SurfaceValues.BumpMap)!).Slopes);
+        if (shader.Reads("u_Craters"))
+            shader.Set("u_Craters", terrain.CraterMap);
+        if (shader.Reads("u_Grain"))
+            shader.Set("u_Grain", shape.Grain?.Texture);
+    }
+
+    private void SetSea(Shader shader)
+    {
+        if (terrain.Ocean is not { Active: true } ocean)
+        {
+            shader.Set("u_Sea", Vector4.Zero);
+            return;
+        }
+
+        Material water = ocean.Object.Require<OceanMaterial>().Material;
+        float seenDepth = Math.Max(water.GetFloat(SurfaceValues.SeaClearness), 1e-3f) * ClearestDepth;
+        shader.Set("u_Sea", new Vector3((float)ocean.Radius, water.GetFloat(SurfaceValues.SeaGlow), seenDepth));
+        shader.Set("u_SeaColor", water.Color);
+        shader.Set("u_ShallowsColor", water.GetColor(SurfaceValues.DeepColor));
+    }
+
+    private void SetClouds(Shader shader, CloudLayer clouds)
+    {
+        double turn = SphereMap.ToMap(clouds.Object.ToWorld.InverseVector(terrain.Object.ToWorld.AxisX).Direction).U;
+        float height = Math.Max(clouds.Object.LocalScale.X / (float)terrain.MeanRadius - 1, 0) * ShadowHeight;
+        shader.Set("u_CloudMap", clouds.Material.MainTexture);
+        shader.Set("u_CloudShade", new Vector3((float)turn, Math.Min(clouds.Opacity, 1), height));
+    }
+}

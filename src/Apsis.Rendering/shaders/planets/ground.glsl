@@ -1,0 +1,131 @@
+// What the ground is made of at one pixel, built up in stages by the surface shader.
+#include "globe.glsl"
+
+uniform sampler2D _MainTex, _SpecularMap, u_Relief, u_Bump, u_Craters, u_Grain;
+uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
+uniform vec4 _Color;
+uniform float _Shading, _Hills, _PlanetState, _wavescale;
+uniform float _CNPivot, _NHPivot, _TransitionWidth, _ShowHeatMap, _UniformTextures, _AtmoThickness;
+uniform vec2 u_ReliefHeight;     // of the relief map and of the bump map
+uniform vec3 u_SeaColor, u_ShallowsColor;
+
+// The scales at which the slope maps and the grain were stored.
+const float FLAT = 128.0 / 255.0;
+const float RELIEF_SPAN = 32.0 / 255.0, CRATER_SPAN = 6.0, GRAIN_SPAN = 2.0, GRAIN_TILE = 0.0625, LOWLAND = 0.03;
+
+struct Ground
+{
+    vec3 albedo;
+    vec3 glow;
+    vec3 slope;     // rise per unit of ground, pointing uphill
+    float height;   // the height map's sample
+    float water;
+    float streets;  // breaks the night map's blur into single lights
+};
+
+vec3 slopeOf(sampler2D map, vec2 stored, float relief, Place place)
+{
+    vec2 slope = (stored - FLAT) * (RELIEF_SPAN * float(textureSize(map, 0).x) / TAU * 2.0 * relief * _Shading);
+    return place.east * slope.x + place.north * slope.y;
+}
+
+Ground mappedGround(Place place)
+{
+    Ground ground = Ground(readMap(_MainTex, place).rgb * _Color.rgb, vec3(0.0), vec3(0.0), 1.0, 0.0, 1.0);
+#ifdef KEYWORD_RELIEF
+    vec3 relief = readMap(u_Relief, place).rgb;
+    ground.slope = slopeOf(u_Relief, relief.rg, u_ReliefHeight.x, place);
+    ground.height = relief.b;
+#endif
+#ifdef KEYWORD_BUMP
+    ground.slope += slopeOf(u_Bump, readMap(u_Bump, place).rg, u_ReliefHeight.y, place);
+#endif
+#ifdef KEYWORD_MASKED
+    ground.water = readMap(_SpecularMap, place).r;
+#endif
+    return ground;
+}
+
+void addCraters(inout Ground ground, Place place)
+{
+    vec3 marks = textureLod(u_Craters, place.uv, 0.0).rgb - FLAT;
+    ground.slope += (place.east * marks.r + place.north * marks.g) * CRATER_SPAN;
+
+    // A sea that is only painted on the map cannot line a crater.
+    float dug = smoothstep(0.01, 0.06, max(-marks.b, length(marks.rg))) * ground.water;
+    ground.albedo = mix(ground.albedo, vec3(0.11, 0.09, 0.075), dug) * (1.0 + 2.0 * marks.b);
+    ground.water -= dug;
+}
+
+// Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
+void addClimate(inout Ground ground, vec3 up)
+{
+    float grey = dot(ground.albedo, vec3(0.33));
+    float parched = smoothstep(0.9, 1.8, _PlanetState) * (1.0 - ground.water), boiled = smoothstep(2.0, 2.8, _PlanetState);
+    ground.albedo = mix(ground.albedo, vec3(0.34, 0.21, 0.11) * (0.5 + 1.5 * min(grey, 0.35)), max(parched, boiled * ground.water));
+    float cold = (0.1 - _PlanetState) * 1.3 * (1.0 + 0.5 * (1.0 - ground.water) + grey) - (1.0 - abs(up.y));
+    float frost = smoothstep(0.0, 0.09, cold);
+    ground.albedo = mix(ground.albedo, mix(vec3(0.74, 0.78, 0.82) + 0.2 * grey, vec3(0.5, 0.62, 0.74), ground.water), frost);
+    ground.water *= (1.0 - frost) * (1.0 - boiled);
+}
+
+// The heat map runs from blue to red, so red less blue is the temperature from 0 to 1.
+void addTemperature(inout Ground ground, Place place)
+{
+    vec3 heat = textureLod(_HeatMap, place.uv, 0.0).rgb, stored = pow(heat, vec3(1.0 / 2.2));
+    float overall = (_PlanetState * 50.0 + 267.0) / 391.0;
+    float warmth = mix(0.5 + 0.5 * (stored.r - stored.b), overall, max(step(0.5, _UniformTextures), 0.25 * clamp(_AtmoThickness, 0.0, 1.0)));
+    warmth += (0.3 - dot(ground.albedo, vec3(0.6))) * _TransitionWidth;
+    float width = max(_TransitionWidth, 1e-3) * 0.5;
+    float cold = 1.0 - smoothstep(_CNPivot - width, _CNPivot + width, warmth);
+    float hot = smoothstep(_NHPivot - width, _NHPivot + width, warmth);
+    vec3 embers = readMap(_HotTexture, place).rgb;
+    ground.albedo = mix(mix(ground.albedo, readMap(_ColdTexture, place).rgb, cold), embers, hot);
+    ground.glow += embers * (hot * 2.5 * max(embers.r - embers.g - embers.b, 0.0));
+    ground.water *= (1.0 - cold) * (1.0 - hot);
+    ground.albedo = mix(ground.albedo, heat * 0.1, 0.9 * _ShowHeatMap);
+    ground.glow = mix(ground.glow, heat * 0.55, _ShowHeatMap);
+}
+
+void addSea(inout Ground ground, float floorRadius, float footprint)
+{
+    float depth = u_Sea.x - floorRadius;
+    float wet = smoothstep(0.0, max(footprint * 0.02, 2e-6), depth);
+    float murk = 1.0 - exp(-max(depth, 0.0) / u_Sea.z);
+    vec3 shallows = mix(ground.albedo * (0.3 + u_ShallowsColor), u_ShallowsColor * 0.3, min(0.25 + 1.5 * murk, 1.0));
+    ground.albedo = mix(ground.albedo, mix(shallows, u_SeaColor * 0.6, murk * murk), wet);
+    ground.glow = mix(ground.glow, mix(u_ShallowsColor, u_SeaColor, murk) * u_Sea.y, wet);
+    ground.water = max(ground.water, wet);
+}
+
+vec4 readGrain(vec2 at, float tile, float footprint)
+{
+    return textureLod(u_Grain, at / tile, log2(footprint * 0.5 / tile * 512.0)) - FLAT;
+}
+
+// Hills, then boulders, then gravel; on water the same pattern drifts and makes waves. Returns the waves' slope.
+vec3 addGrain(inout Ground ground, vec3 up, float footprint, vec2 nearness, float seconds)
+{
+    Sheet sheet = sheetOf(up * 0.5);
+    float sea = step(0.5, ground.water), stretch = mix(1.0, _wavescale / 10.0, sea);
+    vec2 drift = sea * seconds * vec2(2e-5, 1.3e-5);
+    vec4 hills = readGrain(sheet.at, GRAIN_TILE, footprint) * nearness.x;
+    vec2 slope = hills.rg * _Hills * mix(0.25, 1.0, min(ground.height / LOWLAND, 1.0)), waves = hills.rg * 0.12;
+    float shade = hills.b * 0.9 + hills.a * 0.7;
+#ifdef KEYWORD_UNDERFOOT
+    vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
+    vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
+    slope += boulders.rg * 0.7 + gravel.rg * 0.7;
+    waves += (boulders.rg + gravel.rg) * 0.3;
+    shade += boulders.b * 0.8 + gravel.b * 0.8;
+#endif
+    vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
+    ground.slope += (right * slope.x + ahead * slope.y) * GRAIN_SPAN;
+
+    ground.streets = mix(1.0, 3.0 * square(smoothstep(-0.15, 0.3, shade)), nearness.x * 0.8) * (1.0 - 0.9 * nearness.y);
+
+    // Light patches are also warmer, like bare soil among growth; snow stays white.
+    float land = (1.0 - ground.water) * (1.0 - 0.85 * smoothstep(0.3, 0.7, ground.albedo.b));
+    ground.albedo *= max(1.0 + shade * land * vec3(1.25, 1.0, 0.85), 0.2);
+    return (right * waves.x + ahead * waves.y) * GRAIN_SPAN;
+}

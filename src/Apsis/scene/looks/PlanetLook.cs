@@ -1,0 +1,76 @@
+namespace Apsis;
+
+/// <summary>Gives a planet, moon or rock its surface, and the sea and air that every such body can be given.</summary>
+public static class PlanetLook
+{
+    public const string SurfaceName = "beteresphere";
+
+    /// <summary>A map's longitude 0 lies this many degrees from the surface object's +x towards its +z.</summary>
+    private const float MapMeridian = 180;
+
+    public static void Dress(CelestialBody cb, BodyFacts facts)
+    {
+        var surface = AddSurface(cb.Object, facts);
+        surface.Terrain.Ocean = AddOcean(cb.Object);
+        surface.Terrain.Air = AddAtmosphere(cb, facts, surface.Terrain);
+        cb.Object.Add(new cratercontrol());
+        cb.citylights = facts.CityLights;
+        cb.citylightintens = surface.Material.GetFloat(SurfaceValues.NightBrightness);
+        cb.wolken = Flags.From(facts.Clouds);
+        if (facts.Clouds)
+            cb.wolkenobject = WeatherShells.Clouds(new SceneObject(WeatherShells.CloudName, cb.Object));
+    }
+
+    private static ditiseenbs AddSurface(SceneObject body, BodyFacts facts)
+    {
+        var material = SurfaceCatalogue.Known.MaterialOf(facts.Surface, facts.Radius, facts.Kind == Kinds.Comet);
+        var heightmap = material.GetTexture(SurfaceNames.OwnHeightMap) ?? texturespanel.heightmapblack;
+        var surface = new SceneObject(SurfaceName, body)
+        {
+            Layer = Layers.Ground,
+            LocalRotation = Quaternion.Euler(0, MapMeridian - facts.Meridian, 0),
+        };
+        var sphere = surface.Add(new MeshRenderer { Mesh = Meshes.Sphere, Material = material, Enabled = false, HasOwnDrawer = true });
+        surface.Add(new TerrainMaterial { Material = sphere.Material });
+        surface.Add(new TerrainMaterial { Material = Materials.Get("crater overlay"), Enabled = false });
+        surface.Add(new TerrainPlanet { SmallestTriangle = TriangleSizes.For(heightmap) });
+        surface.Add(new TerrainHeightmap { Heightmap = heightmap, Displacement = material.GetFloat(SurfaceNames.OwnDisplacement) });
+        surface.Add(new TerrainCollider { Enabled = false });
+        return surface.Add(new ditiseenbs());
+    }
+
+    private static Ocean AddOcean(SceneObject body)
+    {
+        var ocean = new SceneObject("ocean", body) { On = false };
+        var material = Materials.Get("ocean");
+        ocean.Add(new MeshRenderer { Material = material, Enabled = false });
+        ocean.Add(new OceanMaterial { Material = material });
+        ocean.Add(new colortest());
+        return ocean.Add(new Ocean { Radius = texturespanel.UsualSeaRadius });
+    }
+
+    private static Atmosphere AddAtmosphere(CelestialBody cb, BodyFacts facts, TerrainPlanet terrain)
+    {
+        cb.atmosfeer = facts.Atmosphere != null;
+        var shell = new SceneObject("atmosphere", cb.Object) { On = cb.atmosfeer };
+        var height = shell.Add(new AtmosphereHeight());
+        var colors = shell.Add(new AtmosphereColors());
+        shell.Add(new AtmosphereHaze());
+        shell.Add(new Aurora { Enabled = facts.Surface == "earth" });
+        shell.Add(new LightningSpawner { Enabled = false });
+        var air = shell.Add(new Atmosphere { Terrain = terrain });
+        if (SurfaceCatalogue.Known.AirHeights.TryGetValue(facts.Surface, out float own))
+            height.Near = height.Far = own;
+        if (facts.Atmosphere == null)
+            return air;
+
+        colors.Paint(cb.atmosfeercolor = Color.Hex(facts.Atmosphere));
+        cb.atmodens = facts.Greenhouse;
+        air.Thicken(facts.Greenhouse + Atmosphere.Vacuum);
+
+        // A giant's map already shows its cloud tops, so its air only softens the limb.
+        if (terrain.Ground.Material.GetFloat(SurfaceValues.Hills) == 0)
+            (air.InnerFog, colors.InnerSharpness) = (Atmosphere.NoInnerFog, 12);
+        return air;
+    }
+}
