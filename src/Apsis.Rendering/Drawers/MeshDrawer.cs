@@ -8,17 +8,12 @@ internal sealed class MeshDrawer : ComponentDrawer<MeshRenderer>
     protected override void Collect(View view, MeshRenderer renderer)
     {
         Ball reach = renderer.Reach;
-        if (renderer.Mesh is null || view.PixelRadius(reach) < SmallestRadius || !view.Sees(reach))
+        if (renderer.Mesh is null || renderer.HasOwnDrawer || view.PixelRadius(reach) < SmallestRadius || !view.Sees(reach))
             return;
 
-        double distance = view.DistanceTo(reach.Centre);
-        for (int part = 0; part <= renderer.Overlays.Length; part++)
-            view.Queue(this, renderer, MaterialOf(renderer, part).Queue, distance, renderer.SortOrder, part);
+        view.Queue(this, renderer, renderer.DrawnMaterial.Queue, view.DistanceTo(reach.Centre), renderer.SortOrder);
     }
 
     protected override void Draw(View view, MeshRenderer renderer, int part) =>
-        view.DrawMesh(renderer.Mesh!, MaterialOf(renderer, part), renderer.Object.ToWorld, renderer.Object);
-
-    private static Material MaterialOf(MeshRenderer renderer, int part) =>
-        part == 0 ? renderer.DrawnMaterial : renderer.Overlays[part - 1];
+        view.DrawMesh(renderer.Mesh!, renderer.DrawnMaterial, renderer.Object.ToWorld, renderer.Object);
 }

@@ -11,8 +11,13 @@ internal sealed class SkyDrawer : Drawer
 
     public override void Draw(View view, in DrawItem item)
     {
+        if (view.Darkness <= 0)
+            return;
+
         view.Use(RenderSettings.Sky!);
         view.Gpu.SetState(Blend.Opaque, depthTest: true);
+        if (view.Darkness < 1)
+            view.Gpu.Dim(view.Darkness * view.Darkness);
         view.Gpu.DrawFullScreen();
     }
 }

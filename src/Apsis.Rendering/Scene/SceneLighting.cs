@@ -27,6 +27,8 @@ internal sealed class SceneLighting
     private readonly Vector4[] starColors = new Vector4[MostStars];
     private int starCount;
 
+    public Double3 MainStar => stars[0].Ball.Centre;
+
     public void Gather(View view)
     {
         lamps.Clear();

@@ -83,6 +83,7 @@ public sealed partial class View : IPassCommands
     private void DrawAll(Drawer[] drawers)
     {
         items.Clear();
+        Darkness = 1;
         foreach (Drawer drawer in drawers)
             drawer.Collect(this);
         items.Sort(drawingOrder);

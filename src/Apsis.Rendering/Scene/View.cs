@@ -43,6 +43,12 @@ public sealed partial class View(Gpu gpu)
     /// <summary>Leads from camera-relative space to clip space.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
+    /// <summary>The unit vector from the camera to the strongest star.</summary>
+    public Double3 ToMainStar => (lighting.MainStar - Frustum.Position).Direction;
+
+    /// <summary>How much of the starry sky shows: 1 in space, 0 in daylight. Air lowers it while it is collected.</summary>
+    public float Darkness { get; set; } = 1;
+
     public bool Shows(int layer) => Camera?.Shows(layer) ?? true;
 
     public bool Sees(in Ball ball) => Frustum.Touches(ball);
@@ -71,9 +77,10 @@ public sealed partial class View(Gpu gpu)
 
     /// <summary>Makes a material's shader, values and drawing state the current ones.</summary>
     /// <param name="pixelRadius">The size on screen of what is drawn; small things do not load full-size textures.</param>
-    public Shader Use(Material material, double pixelRadius = double.MaxValue)
+    /// <param name="keywords">In place of the material's own.</param>
+    public Shader Use(Material material, double pixelRadius = double.MaxValue, string? keywords = null)
     {
-        Shader shader = Use(material.Shader, material.Keywords);
+        Shader shader = Use(material.Shader, keywords ?? material.Keywords);
         shader.Apply(material, pixelRadius < PreviewRadius || Subject is not null);
         BindGrabbedScreen(shader);
         Gpu.SetState(material.Blend, material.Cull, material.DepthTest, material.DepthWrite);

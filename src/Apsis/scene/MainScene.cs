@@ -10,6 +10,7 @@ public static class MainScene
         CameraRig.Build,
         SimulationBuilder.Build,
         MainScreen.Build,
+        WeatherShells.Build,
         BuiltInBodies.Build,
         BodyTemplates.Build,
         SelectionCard.Build,

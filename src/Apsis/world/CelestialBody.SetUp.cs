@@ -69,7 +69,7 @@ public sealed partial class CelestialBody
         mr = Object.Get<MeshRenderer>();
         sc = Object.GetAll<SphereCollider>();
         SwitchColliders(Root.Tag == Tags.Star);
-        // PENDING(world.surface): FindSurface()
+        FindSurface();
     }
 
     private void DeriveQuantities()

@@ -75,11 +75,11 @@ public sealed partial class CelestialBody
 
     private void ReviewPlanet(bool far)
     {
-        // PENDING(world.surface): ChooseSurfaceForm()
+        ChooseSurfaceForm();
         if (far != outofrange && (far || exploded == Flags.No))
         {
             outofrange = far;
-            // PENDING(world.surface): ShowDetail(!far)
+            ShowDetail(!far);
         }
 
         SwitchColliders(afstand <= 1e8f);

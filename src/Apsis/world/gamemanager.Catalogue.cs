@@ -28,7 +28,8 @@ public sealed partial class gamemanager
             BodyBuilder.StyleForTag(body);
         }
 
-        // PENDING(planets.maakonregelmatig): maakonregelmatig(body.Object, record.naam, record.diameter)
+        PlanetLook.Resurface(body.Object.FindBelow<ditiseenbs>(includeOff: true)!, SurfaceCatalogue.Known.RockFor(record.naam));
+        MakeIrregular(body, record.naam, record.diameter);
         if (record.tint.A > 0)
             Tint(body, record.tint);
         // PENDING(render.megaring): when record.ringfactor > 0, a wide ring of body scale x ringfactor, tilted by record.hoek, under root

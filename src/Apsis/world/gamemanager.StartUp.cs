@@ -19,7 +19,7 @@ public sealed partial class gamemanager
 
         // A scenario's first advertisement comes half a minute sooner.
         timelastad = Clock.RealTime - (startjaar.isScenario ? 30 : 0);
-        // PENDING(planets.checkmataardes): tp.checkmataardes()
+        tp.checkmataardes();
         Log.Info("startcomplete");
     }
 
@@ -70,6 +70,16 @@ public sealed partial class gamemanager
 
     private void ShapeSmallBodies()
     {
-        // PENDING(planets.maakonregelmatig): comets at 250 km, Nereid 220, Proteus 320, Psyche 220: maakonregelmatig, maakonregelmatigterrein
+        const float cometDiameter = 250;
+        foreach (var (name, root) in builtIn)
+        {
+            if (root.FindBelow<CelestialBody>() is not { } body)
+                continue;
+
+            if (body.Object.Name == Kinds.Comet)
+                MakeIrregular(body, name, cometDiameter);
+            else if (SurfaceCatalogue.Known.Irregular.TryGetValue(name.ToLowerInvariant(), out float diameter))
+                MakeIrregular(body, name, diameter);
+        }
     }
 }

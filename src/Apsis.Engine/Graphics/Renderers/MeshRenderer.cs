@@ -6,8 +6,8 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Shared between copies of the object: assign another instead of changing it.</summary>
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Further materials, with each of which the mesh is drawn once more.</summary>
-    public Material[] Overlays { get; set; } = [];
+    /// <summary>Whether the drawer of another component draws this mesh, as a planet's does to give it air and seas.</summary>
+    public bool HasOwnDrawer { get; set; }
 
     public override Ball Reach => Ball.Around(Object.ToWorld, Mesh?.Bounds.Centre ?? default, Mesh?.Radius ?? 0);
 

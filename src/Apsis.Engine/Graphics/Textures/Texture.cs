@@ -3,7 +3,7 @@ namespace Apsis.Engine;
 /// <summary>A picture that shaders read: a bitmap in memory, an image decoded on first need, or one the card writes.</summary>
 public sealed class Texture
 {
-    private readonly Func<byte[]>? readFile;
+    private readonly Func<Bitmap>? make;
     private readonly (int Width, int Height) targetSize;
     private readonly Lock loadLock = new();
     private volatile Bitmap? pixels;
@@ -19,8 +19,13 @@ public sealed class Texture
     }
 
     /// <summary>A texture whose JPEG or PNG file is read, on any thread, only when it is needed.</summary>
-    public Texture(string name, Func<byte[]> readFile, PixelFormat format = PixelFormat.Color) =>
-        (Name, this.readFile, Format) = (name, readFile, format);
+    public Texture(string name, Func<byte[]> readFile, PixelFormat format = PixelFormat.Color)
+        : this(name, () => Images.Decode(readFile(), format), format)
+    {
+    }
+
+    /// <summary>A texture whose pixels are worked out, on any thread, only when they are needed; it loads as a file does.</summary>
+    public Texture(string name, Func<Bitmap> make, PixelFormat format) => (Name, this.make, Format) = (name, make, format);
 
     private Texture(string name, (int, int) size, PixelFormat format) =>
         (Name, targetSize, Format, IsTarget, Mipmaps) = (name, size, format, true, false);
@@ -40,7 +45,7 @@ public sealed class Texture
     public bool IsTarget { get; }
 
     /// <summary>Whether the pixels come from a file, so that fetching them may take long.</summary>
-    public bool IsFromFile => readFile is not null;
+    public bool IsFromFile => make is not null;
 
     /// <summary>Whether <see cref="Pixels"/> can be had without waiting.</summary>
     public bool IsLoaded => pixels is not null;
@@ -100,12 +105,12 @@ public sealed class Texture
 
     private Bitmap Decode()
     {
-        if (readFile is null)
+        if (make is null)
             throw new InvalidOperationException($"The pixels of \"{Name}\" are on the graphics card only.");
 
         try
         {
-            return Images.Decode(readFile(), Format);
+            return make();
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {

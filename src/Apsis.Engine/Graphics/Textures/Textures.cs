@@ -6,7 +6,7 @@ public static class Textures
     private static readonly string[] extensions = [".jpg", ".png"];
 
     /// <summary>Maps with these endings hold one measurement instead of colours.</summary>
-    private static readonly string[] greyEndings = ["_height", "_water", "_mask"];
+    private static readonly string[] greyEndings = ["_height", "_water", "_mask", "_clouds", "storm"];
 
     private static readonly Dictionary<string, Texture> known = [];
 

@@ -52,6 +52,14 @@ public sealed partial class gamemanager
         relief.Object.Get<TerrainPlanet>()?.SmallestTriangle = TriangleSizes.WithRelief;
     }
 
+    /// <summary>Gives a body that is too small to be round both its lumpy mesh and its lumpy terrain.</summary>
+    public void MakeIrregular(CelestialBody cb, string seedname, float diameterkm)
+    {
+        maakonregelmatig(cb.Object, seedname, diameterkm);
+        if (diameterkm < RoundDiameter)
+            maakonregelmatigterrein(cb, seedname);
+    }
+
     /// <summary>Shapes the body being placed for its present type and size, starting from its round form.</summary>
     public void updatepotato()
     {
@@ -65,8 +73,7 @@ public sealed partial class gamemanager
             return;
 
         RememberRoundForm(cb);
-        maakonregelmatig(starchild, type + aantalnieuwe, diameter);
-        maakonregelmatigterrein(cb, type + aantalnieuwe);
+        MakeIrregular(cb, type + aantalnieuwe, diameter);
     }
 
     /// <summary>Lets the body being placed keep its present shape.</summary>

@@ -15,8 +15,7 @@ public static class Looks
 
     private static void DressPlanet(CelestialBody body, BodyFacts facts)
     {
-        // PENDING(planets.PlanetLook): PlanetLook.Dress in place of the plain sphere; turn the surface by facts.Meridian
-        body.Object.Add(new MeshRenderer { Mesh = Meshes.Sphere });
+        PlanetLook.Dress(body, facts);
         body.Object.Add(new ShadowSphere());
         body.Object.Add(new PointOfLight { Color = Color.Lerp(facts.Trail ?? Color.White, Color.White, 0.5f) });
         // PENDING(render.rings): rings for facts.Rings (body.ringobject), facts.WideRing (body.megaringobject); comet and planet tails

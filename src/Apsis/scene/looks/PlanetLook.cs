@@ -14,29 +14,36 @@ public static class PlanetLook
         surface.Terrain.Ocean = AddOcean(cb.Object);
         surface.Terrain.Air = AddAtmosphere(cb, facts, surface.Terrain);
         cb.Object.Add(new cratercontrol());
-        cb.citylights = facts.CityLights;
         cb.citylightintens = surface.Material.GetFloat(SurfaceValues.NightBrightness);
-        cb.wolken = Flags.From(facts.Clouds);
         if (facts.Clouds)
             cb.wolkenobject = WeatherShells.Clouds(new SceneObject(WeatherShells.CloudName, cb.Object));
     }
 
+    /// <summary>Puts a material on a surface, with the relief that the material names.</summary>
+    public static void Resurface(ditiseenbs surface, Material material)
+    {
+        surface.Wear(material);
+        surface.Relief.Heightmap = material.GetTexture(SurfaceNames.OwnHeightMap) ?? texturespanel.heightmapblack;
+        surface.Relief.Displacement = material.GetFloat(SurfaceNames.OwnDisplacement);
+        surface.Terrain.SmallestTriangle = TriangleSizes.For(surface.Relief.Heightmap);
+    }
+
     private static ditiseenbs AddSurface(SceneObject body, BodyFacts facts)
     {
-        var material = SurfaceCatalogue.Known.MaterialOf(facts.Surface, facts.Radius, facts.Kind == Kinds.Comet);
-        var heightmap = material.GetTexture(SurfaceNames.OwnHeightMap) ?? texturespanel.heightmapblack;
         var surface = new SceneObject(SurfaceName, body)
         {
             Layer = Layers.Ground,
             LocalRotation = Quaternion.Euler(0, MapMeridian - facts.Meridian, 0),
         };
-        var sphere = surface.Add(new MeshRenderer { Mesh = Meshes.Sphere, Material = material, Enabled = false, HasOwnDrawer = true });
-        surface.Add(new TerrainMaterial { Material = sphere.Material });
+        surface.Add(new MeshRenderer { Mesh = Meshes.Sphere, Enabled = false, HasOwnDrawer = true });
+        surface.Add(new TerrainMaterial());
         surface.Add(new TerrainMaterial { Material = Materials.Get("crater overlay"), Enabled = false });
-        surface.Add(new TerrainPlanet { SmallestTriangle = TriangleSizes.For(heightmap) });
-        surface.Add(new TerrainHeightmap { Heightmap = heightmap, Displacement = material.GetFloat(SurfaceNames.OwnDisplacement) });
+        surface.Add(new TerrainPlanet());
+        surface.Add(new TerrainHeightmap());
         surface.Add(new TerrainCollider { Enabled = false });
-        return surface.Add(new ditiseenbs());
+        var marker = surface.Add(new ditiseenbs());
+        Resurface(marker, SurfaceCatalogue.Known.MaterialOf(facts));
+        return marker;
     }
 
     private static Ocean AddOcean(SceneObject body)
@@ -51,7 +58,6 @@ public static class PlanetLook
 
     private static Atmosphere AddAtmosphere(CelestialBody cb, BodyFacts facts, TerrainPlanet terrain)
     {
-        cb.atmosfeer = facts.Atmosphere != null;
         var shell = new SceneObject("atmosphere", cb.Object) { On = cb.atmosfeer };
         var height = shell.Add(new AtmosphereHeight());
         var colors = shell.Add(new AtmosphereColors());
@@ -64,8 +70,7 @@ public static class PlanetLook
         if (facts.Atmosphere == null)
             return air;
 
-        colors.Paint(cb.atmosfeercolor = Color.Hex(facts.Atmosphere));
-        cb.atmodens = facts.Greenhouse;
+        colors.Paint(cb.atmosfeercolor);
         air.Thicken(facts.Greenhouse + Atmosphere.Vacuum);
 
         // A giant's map already shows its cloud tops, so its air only softens the limb.

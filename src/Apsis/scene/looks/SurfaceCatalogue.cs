@@ -1,33 +1,39 @@
 namespace Apsis;
 
 /// <summary>Says which material a body's surface name stands for.</summary>
-/// <param name="Materials">The surfaces that have a material of their own.</param>
+/// <param name="Named">The surfaces that have a material of their own.</param>
 /// <param name="Rocks">The maps that bodies without one of their own share out.</param>
+/// <param name="Irregular">The mapped bodies whose shape is generated, and the diameter in km that it is generated for.</param>
 /// <param name="AirHeights">The heights of the atmospheres that differ from the Earth's, where a body's radius is 0.5.</param>
-public sealed record SurfaceCatalogue(Dictionary<string, string> Materials, string[] Rocks, Dictionary<string, float> AirHeights)
+public sealed record SurfaceCatalogue(
+    Dictionary<string, string> Named, string[] Rocks, Dictionary<string, float> Irregular, Dictionary<string, float> AirHeights)
 {
-    private const string HeightEnding = "_height";
-    private const float MoonRelief = 0.015f, SmallMoonRelief = 0.03f, RockBump = 0.045f;
+    private const float MoonRelief = 0.015f, RockBump = 0.045f;
 
     public static SurfaceCatalogue Known => field ??= DataFiles.Read<SurfaceCatalogue>("looks/surfaces.json");
 
-    /// <summary>The material of a surface name; any name without its own gets bare ground from its maps, or from a rock's.</summary>
-    public Material MaterialOf(string surface, float radiusKm, bool comet)
+    /// <summary>A body's material: its own, else bare ground from its maps, else a rock's.</summary>
+    public Material MaterialOf(BodyFacts facts)
     {
-        if (Materials.TryGetValue(surface, out string? name))
-            return Engine.Materials.Get(name);
+        string surface = facts.Surface;
+        if (Named.TryGetValue(surface, out string? name))
+            return Materials.Get(name);
+        if (facts.Kind == Kinds.Comet)
+            return Ground(Kinds.Comet, ownRelief: false);
+        return Textures.Exists(surface) ? Ground(surface, ownRelief: !Irregular.ContainsKey(surface)) : RockFor(surface);
+    }
 
-        bool mapped = Textures.Exists(surface);
-        string map = mapped ? surface : comet ? Kinds.Comet : Rocks[(gamemanager.stablehash(surface) & 0xFFFF) % Rocks.Length];
-        var material = Engine.Materials.Get("airless ground").Copy();
-        material.Name = "ground of " + surface;
+    /// <summary>The material of a small body that nobody has mapped; always the same one for a name.</summary>
+    public Material RockFor(string name) => Ground(Rocks[(gamemanager.stablehash(name) & 0xFFFF) % Rocks.Length], ownRelief: false);
+
+    // A body with a generated shape has no room for its map's relief, which then only shades it.
+    private static Material Ground(string map, bool ownRelief)
+    {
+        var material = Materials.Get("airless ground").Copy();
+        material.Name = "ground of " + map;
         material.MainTexture = Textures.Get(map);
-
-        // Rocks get their relief from their generated shape, so their map's craters only shade it.
-        bool shaped = mapped && !comet;
-        material.Set(shaped ? SurfaceNames.OwnHeightMap : SurfaceValues.BumpMap, Textures.Get(map + HeightEnding));
-        float relief = 2 * radiusKm < gamemanager.RoundDiameter ? SmallMoonRelief : MoonRelief;
-        material.Set(shaped ? SurfaceNames.OwnDisplacement : SurfaceValues.Bump, shaped ? relief : RockBump);
+        material.Set(ownRelief ? SurfaceNames.OwnHeightMap : SurfaceValues.BumpMap, Textures.Get(map + "_height"));
+        material.Set(ownRelief ? SurfaceNames.OwnDisplacement : SurfaceValues.Bump, ownRelief ? MoonRelief : RockBump);
         return material;
     }
 }

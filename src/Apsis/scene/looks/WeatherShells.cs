@@ -7,9 +7,10 @@ public static class WeatherShells
 
     private const float EarthsClouds = 0.51f;
 
-    /// <summary>Gives the appearance panel its two templates.</summary>
-    public static void BuildTemplates(texturespanel panel)
+    /// <summary>Makes the appearance service and gives it its two templates.</summary>
+    public static void Build(gamemanager gm)
     {
+        var panel = gm.tp = new SceneObject(nameof(texturespanel)).Add(new texturespanel());
         panel.wolken = Clouds(SceneObject.Template(CloudName));
         panel.hurricane = Shell(SceneObject.Template(StormName), "storm", EarthsClouds + texturespanel.StormLift, castsShadows: false);
         panel.hurricane.Add(new rotate3());

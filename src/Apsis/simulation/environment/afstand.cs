@@ -70,7 +70,7 @@ public sealed class afstand : Component
     private void Survey(CelestialBody body)
     {
         double kelvin = SurveyStars(body);
-        // PENDING(planets.TerrainMaterial): body.bs?.Object.Get<TerrainMaterial>()?.Material.Set("_PlanetState", (float)(kelvin - 270) / 50);
+        body.stp?.Ground.Material.Set(SurfaceValues.PlanetState, (float)(kelvin - 270) / 50);
         body.temp = (float)(body.gm.IsMetric ? kelvin - 273.15 : kelvin * 9 / 5 - 459.67);
 
         if (body.parent is { On: true } planet && DistanceTo(planet) < PlanetRange)

@@ -1,0 +1,47 @@
+namespace Apsis;
+
+public sealed partial class CelestialBody
+{
+    /// <summary>The marker of the detailed surface, when the body has one.</summary>
+    public ditiseenbs? bs;
+
+    /// <summary>The surface's plain renderer.</summary>
+    public MeshRenderer? bsmr;
+
+    /// <summary>The surface's terrain.</summary>
+    public TerrainPlanet? stp;
+
+    public Atmosphere? atmocomp;
+
+    private void FindSurface()
+    {
+        bs = Object.FindBelow<ditiseenbs>(includeOff: true);
+        bsmr = bs?.Object.Get<MeshRenderer>();
+        stp = bs?.Object.Get<TerrainPlanet>();
+        atmocomp = Object.FindBelow<Atmosphere>(includeOff: true);
+        oceanobj = Object.FindBelow<Ocean>(includeOff: true)?.Object;
+        ChooseSurfaceForm();
+
+        // Every body starts out of range; one that is being placed must show at once.
+        if (!Root.Name.Contains(ObjectNames.NewBody))
+            ShowDetail(false);
+    }
+
+    /// <summary>Bodies under 5 km in radius, and the menu's Earth, are drawn as plain meshes.</summary>
+    private void ChooseSurfaceForm()
+    {
+        bool plain = Object.LocalScale.X < 1e-4f || Root.Name == ObjectNames.MenuEarth;
+        bsmr?.Enabled = plain;
+        stp?.Enabled = !plain;
+    }
+
+    private void ShowDetail(bool near)
+    {
+        atmocomp?.Enabled = near;
+        oceanobj?.On = near && water == Flags.Yes;
+        if (!near && Root.Name != ObjectNames.Earth)
+            bs?.Object.On = false;
+        else if (near && !customplanet && IsIntact)
+            bs?.Object.On = true;
+    }
+}
