@@ -46,7 +46,8 @@ build() {
   started=$(mktemp "$stamp.XXXXXX")
   # A quieter build would hide the bake's progress; the routine lines are dropped instead.
   if dotnet build "$root/$1" -v minimal -tl:off -clp:NoSummary </dev/null |
-    awk '!/ -> .*\.dll$|^  (Determining|Restored|.*up-to-date for restore)/ { print; fflush() }' >&2; then
+    awk '/ -> .*\.dll$|^  (Determining|Restored)|up-to-date for restore|^Build succ|^ +0 |^Time Elapsed/ { next }
+      NF { print; fflush() }' >&2; then
     mv "$started" "$stamp"
   else
     rm "$started"
