@@ -28,6 +28,9 @@ public static class ControlKit
         public Icon AddIcon(string symbol, float size = Theme.IconSize) =>
             parent.AddControl("Icon", new Icon { Symbol = symbol, Size = size }).Sized(size, size);
 
+        public Picture AddPicture(Texture? texture, float width, float height, PictureFit fit = PictureFit.Cover) =>
+            parent.AddControl("Picture", new Picture { Texture = texture, Fit = fit, Radius = 8 }).Sized(width, height);
+
         public ProgressBar AddProgressBar(string name = "Progress") => parent.AddControl(name, new ProgressBar());
 
         /// <summary>An empty button that lays out what is put into it as a row.</summary>

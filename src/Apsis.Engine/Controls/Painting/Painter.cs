@@ -66,6 +66,17 @@ public sealed class Painter
         Blur = 2 * spread * scale,
     });
 
+    public void Picture(Rect area, Texture texture, Rect source, Color tint, float radius, bool globe) => Add(new Quad
+    {
+        Kind = globe ? QuadKind.Globe : QuadKind.Picture,
+        Rect = ToPixels(area),
+        Texture = texture,
+        Source = source,
+        From = tint,
+        To = tint,
+        Radius = radius * scale,
+    });
+
     public void Icon(string name, Vector2 centre, float size, Color color)
     {
         int character = IconNames.CharacterOf(name);

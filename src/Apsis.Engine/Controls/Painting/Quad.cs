@@ -10,6 +10,8 @@ public record struct Quad
     /// <summary>The part of the texture or atlas, as fractions; y belongs to the top edge.</summary>
     public Rect Source;
 
+    public Texture? Texture;
+
     /// <summary>The colours of the top and bottom edges, or of the left and right ones when <see cref="Sideways"/>.</summary>
     public Color From, To;
 

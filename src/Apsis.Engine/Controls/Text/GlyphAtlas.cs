@@ -20,8 +20,8 @@ public sealed class GlyphAtlas
     /// <summary>A character's texels, and the offset of their top left corner from the pen.</summary>
     public readonly record struct Slot(int X, int Y, int Width, int Height, int Left, int Top);
 
-    /// <summary>One byte a texel, top row first.</summary>
-    public byte[] Coverage { get; } = GC.AllocateArray<byte>(Size * Size, pinned: true);
+    /// <summary>Characters lie in it with their top row first.</summary>
+    public Bitmap Coverage { get; } = new(Size, Size, PixelFormat.Grey);
 
     /// <summary>A character found no room; the atlas has to be cleared and the picture painted again.</summary>
     public bool Full { get; private set; }
@@ -45,7 +45,7 @@ public sealed class GlyphAtlas
     public void Clear()
     {
         slots.Clear();
-        Array.Clear(Coverage);
+        Array.Clear(Coverage.Bytes);
         (penX, shelfTop, shelfHeight, Full) = (0, 0, 0, false);
     }
 
@@ -61,7 +61,7 @@ public sealed class GlyphAtlas
         if (!Reserve(width, height, out int x, out int y))
             return default;
 
-        fixed (byte* corner = &Coverage[y * Size + x])
+        fixed (byte* corner = &Coverage.Bytes[y * Size + x])
         {
             using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Alpha8), (nint)corner, Size);
             surface.Canvas.Translate(shift - left, -top);

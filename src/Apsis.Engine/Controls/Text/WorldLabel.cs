@@ -11,6 +11,9 @@ public sealed class WorldLabel : Component
     /// <summary>Where labels collide on screen, the one with the larger font size stays.</summary>
     public float FontSize { get; set; } = 36;
 
+    /// <summary>Decides between colliding labels of one font size: the higher stays.</summary>
+    public float Importance { get; set; }
+
     public Color Color { get; set; } = Theme.Text;
 
     [field: NotCopied]

@@ -1,0 +1,117 @@
+namespace Apsis.Engine.Controls;
+
+/// <summary>Paints the names in the scene. One that is behind a body, or would lie on a more important one, fades out.</summary>
+public sealed class WorldLabelPainter
+{
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>Sizes in canvas units: text fades out below the first, and is never drawn below the second or above the third.</summary>
+    private const float Vanishing = 9, Smallest = 19, Largest = 44;
+
+    private static readonly TextStyle UnitText = new(1, Literal: true);
+
+    private readonly List<Placed> placed = [];
+    private readonly List<Rect> taken = [];
+    private readonly List<Ball> bodies = [];
+
+    public void Paint(Painter painter)
+    {
+        for (int i = 0; i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i].Draws)
+                PaintView(painter, Camera.All[i]);
+        }
+    }
+
+    private static Rect ViewOf(Camera camera) => camera.PixelRect with { Y = Screen.Height - camera.PixelRect.Max.Y };
+
+    private void PaintView(Painter painter, Camera camera)
+    {
+        CollectBodies(camera);
+        CollectLabels(camera);
+        placed.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
+        ReserveInsets(camera);
+        foreach (var (label, area, pixels, strength, _) in placed)
+        {
+            bool free = IsFree(area) && !IsBehindBody(camera.Object.ExactPosition, label.Object.ExactPosition);
+            if (free)
+                taken.Add(area);
+            label.Presence = painter.Ease(label.Presence, free ? 1 : 0, FadeSeconds);
+            if (label.Presence > 0)
+            {
+                painter.For(Vector2.Zero, 1, ViewOf(camera), label.Presence * strength)
+                    .ShadowedText(label.Layout, area, Align.Center, label.Color, pixels);
+            }
+        }
+    }
+
+    private void CollectBodies(Camera camera)
+    {
+        bodies.Clear();
+        foreach (var sphere in Scene.Running<ShadowSphere>())
+        {
+            if (camera.Shows(sphere.Object.Layer))
+                bodies.Add(Ball.Around(sphere.Object.ToWorld, Vector3.Zero, sphere.Radius));
+        }
+    }
+
+    private void CollectLabels(Camera camera)
+    {
+        placed.Clear();
+        var view = ViewOf(camera);
+        float unit = Canvas.ScaleFor(Screen.Size);
+        double pixelsPerUnit = view.Height / 2 / camera.Frustum.HalfHeight;
+        foreach (var label in Scene.Running<WorldLabel>())
+        {
+            if (!camera.Shows(label.Object.Layer) || camera.WorldToScreen(label.Object.ExactPosition) is not { Z: > 0 } seen)
+                continue;
+
+            // Sized by distance rather than by depth, so that a name does not swell towards the edge of the view.
+            double distance = Double3.Distance(label.Object.ExactPosition, camera.Object.ExactPosition);
+            double em = label.FontSize * WorldLabel.UnitsPerPoint * Ball.Around(label.Object.ToWorld, Vector3.Zero, 1).Radius;
+            float size = (float)(em * pixelsPerUnit / distance) / unit, pixels = MathF.Round(Math.Clamp(size, Smallest, Largest) * unit);
+            var extent = label.Layout.Set(label.Text, UnitText).Size * pixels;
+            var area = new Rect(seen.X - extent.X / 2, Screen.Height - seen.Y + pixels / 4, extent.X, extent.Y);
+            float strength = Maths.Clamp01(2 * size / Vanishing - 1);
+            if (strength > 0 && !area.Intersect(view).IsEmpty)
+                placed.Add(new Placed(label, area, pixels, strength, (-label.FontSize, -label.Importance, placed.Count)));
+        }
+    }
+
+    /// <summary>Other cameras draw their pictures over the main one's.</summary>
+    private void ReserveInsets(Camera camera)
+    {
+        taken.Clear();
+        for (int i = 0; camera == Camera.Main && i < Camera.All.Count; i++)
+        {
+            if (Camera.All[i] != camera && Camera.All[i].Draws)
+                taken.Add(ViewOf(Camera.All[i]));
+        }
+    }
+
+    private bool IsFree(Rect area)
+    {
+        foreach (var other in taken)
+        {
+            if (!other.Intersect(area).IsEmpty)
+                return false;
+        }
+
+        return true;
+    }
+
+    private bool IsBehindBody(Double3 eye, Double3 point)
+    {
+        var sight = point - eye;
+        foreach (var body in bodies)
+        {
+            double along = Double3.Dot(body.Centre - eye, sight) / sight.LengthSquared();
+            if (along is > 0 and < 1 && Double3.Distance(eye + sight * along, body.Centre) < body.Radius)
+                return true;
+        }
+
+        return false;
+    }
+
+    private readonly record struct Placed(WorldLabel Label, Rect Area, float Pixels, float Strength, (float, float, int) Rank);
+}
