@@ -13,6 +13,6 @@ internal sealed class ServerSettings
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Apsis.Cloud", "sharing.db");
 
-    /// <summary>The folder of the content packs.</summary>
-    public string Packs { get; set; } = Path.Combine(AppContext.BaseDirectory, StoragePath.PacksFolder);
+    /// <summary>The folder of the content packs; without one the program's own are served.</summary>
+    public string? Packs { get; set; }
 }

@@ -1,15 +1,17 @@
 using Apsis.Bake;
 
-// Run from the repository's root. Without arguments it bakes what the game needs, with "packs" the content packs.
-// Other arguments name products to bake afresh, past the cache: for work on a generator.
+// Run from the repository's root. Without arguments it bakes what the game needs, with "packs" the content packs
+// (all, or those named after it). Other arguments name products to bake afresh, past the cache: for work on a generator.
 var root = Directory.GetCurrentDirectory();
 try
 {
     var cache = new Cache(Path.Combine(root, ".cache"));
     var oven = new Oven(cache, Path.Combine(root, "assets"));
     var products = Catalogue.All(Path.Combine(root, "data", "surfaces"), new ArtSources(cache));
-    if (args is [] or ["packs"])
-        oven.BakeChanged(products.Where(product => product.IsForPack == args is ["packs"]));
+    if (args is [])
+        oven.BakeChanged(products.Where(product => !product.IsForPack));
+    else if (args is ["packs", .. var wanted])
+        Bundle.BakeAll(root, oven, products, wanted);
     else
         oven.BakeAfresh(products.Where(product => args.Contains(product.Name)).ToList());
     return 0;

@@ -40,12 +40,17 @@ public sealed class LabSession : IDisposable
 
     public Display Display => display ?? throw new LabFailure("this needs a window: give --window WxH");
 
+    /// <summary>The hosted sharing service of a script that asked for one; it ends with the session.</summary>
+    public LabServer? Server { get; set; }
+
     public IEnumerable<string> LogLines => logLines;
 
     /// <summary>As if the program were closed and opened again, up to the point where the game starts: only files survive.</summary>
     public void Relaunch()
     {
         Runtime.Start(Host);
+        // No consent form or advertisement gets in a script's way unless it names an ad unit.
+        Config.Override(Ads.UnitSetting, "");
         Rng.Seed(Seed);
         Clock.PinnedStart = Today;
         Clock.PinnedMilliseconds = PhysicsMilliseconds;
@@ -98,6 +103,7 @@ public sealed class LabSession : IDisposable
         Runtime.Stop();
         Log.Faulted -= faults.Enqueue;
         Log.Written -= logLines.Enqueue;
+        Server?.Dispose();
         display?.Dispose();
         if (Options.DataFolder == null)
             Directory.Delete(Host.DataFolder, recursive: true);

@@ -53,7 +53,7 @@ internal sealed class Caller(SharingService service, string token, string addres
     {
         await service.Identify(token, address);
         await using var source = StoragePath.IsPack(path)
-            ? service.OpenPack(path)
+            ? await service.OpenPack(path)
             : new MemoryStream(await service.Database.Read(sql => sql.ReadObject(StoragePath.Parse(path))));
         progress?.Report(new Transfer(0, source.Length));
         await Transfer.Copy(source, target, source.Length, progress, cancel);

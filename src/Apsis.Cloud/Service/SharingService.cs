@@ -29,11 +29,13 @@ public sealed class SharingService(Database database, ServiceOptions options)
     public async Task<string> Identify(string token, string address) =>
         await Find(token, address) ?? throw new CloudException(Refusal.NotSignedIn, "User not authenticated");
 
-    internal Stream OpenPack(string path)
+    internal async Task<Stream> OpenPack(string path)
     {
         string name = path[(StoragePath.PacksFolder.Length + 1)..];
         Rules.Require(Names.IsPlainFileName(name), Refusal.Invalid, "Not the name of a content pack.");
-        string? file = options.PackFolder is { } folder ? Path.Combine(folder, name) : null;
+        if (options.PackFolder == null)
+            await PackShelf.Stock(name);
+        string file = Path.Combine(options.PackFolder ?? PackShelf.Folder, name);
         return File.Exists(file) ? File.OpenRead(file) : throw new CloudException(Refusal.NotFound, "No such content pack.");
     }
 

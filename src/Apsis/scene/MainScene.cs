@@ -19,6 +19,9 @@ public static class MainScene
         PlacementPanels.Build,
         OrbitPanelBuilder.Build,
         HomePanelBuilder.Build,
+        CloudBuilder.Build,
+        StoreBuilder.Build,
+        AdsBuilder.Build,
     ];
 
     public static ScenePlan Plan { get; } = new(Name, Build);

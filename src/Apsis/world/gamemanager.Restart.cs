@@ -5,7 +5,7 @@ public sealed partial class gamemanager
     /// <summary>Builds the main scene anew by way of the loader, with the hand-over record as it stands.</summary>
     public void herstart()
     {
-        // PENDING(cloud.ad): ad()
+        ad();
         // PENDING(lead.jaarpanel): jaarpanel.On = false
         ui.On = true;
         tijdtext.Text = Strings.Get("hud.restarting");

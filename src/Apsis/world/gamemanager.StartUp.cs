@@ -49,9 +49,8 @@ public sealed partial class gamemanager
     private void ReadSettings()
     {
         firststart = !File.Exists(settingsfile);
-        if (!firststart)
-            ReadSettingsFile();
-        // PENDING(cloud.DLCManager): after a successful read, LoadAssetBundle for each installed pack whose file exists
+        if (!firststart && ReadSettingsFile())
+            Scene.Require<DLCManager>().LoadInstalledPacks();
         // PENDING(controls.customskyboxmat): load textures/customskybox.jpg into the custom sky material when it exists
     }
 

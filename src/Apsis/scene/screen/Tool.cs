@@ -8,6 +8,7 @@ public enum Tool
     Date,
     Home,
     Saves,
+    Packs,
     Settings,
     Tips,
 }

@@ -1,0 +1,3 @@
+namespace Apsis;
+
+public sealed record ConsentError(int Code, string Message);

@@ -1,0 +1,112 @@
+using Apsis.Cloud;
+
+namespace Apsis;
+
+/// <summary>The upload form: saves the current scene and shares it.</summary>
+public sealed class clouduploadpanel : CloudPanel
+{
+    public const string AuthorPreference = "cloudauthor";
+
+    private const float AnnounceSeconds = 20;
+
+    /// <summary>The inputs for author, title and description.</summary>
+    public TextField ibuser = null!, ibname = null!, ibdescription = null!;
+
+    public Button savebutton = null!;
+
+    /// <summary>Turns in the upload button while the upload runs.</summary>
+    public Control progressIndicator = null!;
+
+    /// <summary>Says which upload this one replaces.</summary>
+    public Label replacesNote = null!;
+
+    /// <summary>The title of the own upload that this one replaces.</summary>
+    public string? todelete;
+
+    /// <summary>Counts the openings, so that an upload left running does not close a form opened since.</summary>
+    private int visit;
+
+    /// <summary>The upload button.</summary>
+    public void cloudsave()
+    {
+        string title = Names.SafeTitle(ibname.Text.Trim());
+        if (title.Length == 0)
+            ShowErrorToUser(Strings.Get("cloud.titleNeeded"));
+        else if (!savebutton.Locked)
+            MainThread.Start(() => Share(title));
+    }
+
+    /// <summary>The back button.</summary>
+    public void sluit() => BackToSlots();
+
+    protected override void OnSwitchedOn()
+    {
+        base.OnSwitchedOn();
+        visit++;
+        ibuser.Text = Preferences.GetText(AuthorPreference);
+        replacesNote.On = todelete != null;
+        replacesNote.Text = new LocalText("cloud.replaces").Set("title", todelete ?? "").Text;
+    }
+
+    private static string MessageFor(Exception error) => Strings.Get((error as CloudException)?.Reason switch
+    {
+        Refusal.TooManyUploads => "cloud.limit",
+        Refusal.TooLarge => "cloud.tooLarge",
+        Refusal.Invalid => "cloud.refused",
+        _ => error is FileNotFoundException ? "cloud.saveFailed" : "cloud.uploadFailed",
+    });
+
+    private async Task Share(string title)
+    {
+        int begunIn = visit;
+        ShowBusy(true);
+        Preferences.SetText(AuthorPreference, ibuser.Text);
+        try
+        {
+            WriteScene();
+            await Send(cfm, ibuser.Text, title, ibdescription.Text, todelete);
+            Announce(new LocalText("cloud.shared").Set("title", title).Text);
+            if (Active && visit == begunIn)
+                sluitvolledig();
+        }
+        catch (Exception error) when (CloudBackend.IsFailure(error))
+        {
+            Log.Error($"Sharing failed: {error.Message}");
+            if (Active)
+                ShowErrorToUser(MessageFor(error));
+            else
+                Announce(MessageFor(error));
+        }
+        finally
+        {
+            ShowBusy(false);
+        }
+    }
+
+    /// <summary>A failed write leaves an earlier download in the file, which must not be shared instead.</summary>
+    private static void WriteScene()
+    {
+        // PENDING(lead.SaveFile): if (!gm.SaveFile(CloudFileManager.LocalSave))
+            throw new FileNotFoundException("The scene could not be saved.");
+    }
+
+    private static async Task Send(CloudFileManager client, string author, string title, string description, string? replaces)
+    {
+        await client.SignedIn();
+        string destination = new SaveKey(client.user!, title).FilePath;
+        await client.UploadFile(CloudFileManager.LocalSave, destination);
+        await client.UploadSaveMetadata(author, title, description, destination, replaces);
+    }
+
+    private static void Announce(string message) => Scene.Find<gamemanager>()?.ShowMessage(message, AnnounceSeconds);
+
+    private void ShowBusy(bool busy)
+    {
+        if (IsDestroyed)
+            return;
+        savebutton.Locked = progressIndicator.On = busy;
+        savebutton.Label!.On = !busy;
+        if (busy)
+            ShowStatus(Strings.Get("cloud.uploading"));
+    }
+}

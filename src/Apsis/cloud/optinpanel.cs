@@ -1,0 +1,31 @@
+namespace Apsis;
+
+/// <summary>Asks once for the user's agreement to sharing, and then opens the screen they were going to.</summary>
+public sealed class optinpanel : Component
+{
+    public const string Preference = "Cloudoptin";
+    public const string Download = "download", Upload = "upload";
+
+    /// <summary>What to open after agreeing: the browser ("download") or the own uploads ("upload").</summary>
+    public string selectedtype = Download;
+
+    public static bool HasAgreed => Preferences.GetInt(Preference) != 0;
+
+    public void agree()
+    {
+        Preferences.SetInt(Preference, 1);
+        Scene.Require<volgaarde>().Enabled = false;
+        // PENDING(lead.savepanel): Scene.Require<savepanel>().Object.On = false;
+        CloudPanel screen = selectedtype == Download ? Scene.Require<clouddownloadpanel>() : Scene.Require<cloudoverview>();
+        screen.Object.On = true;
+        Object.On = false;
+    }
+
+    /// <summary>Declines. Coming from the menu there is no slot panel underneath, so the game's controls come back.</summary>
+    public void sluit()
+    {
+        Object.On = false;
+        // PENDING(lead.savepanel): if (!Scene.Require<savepanel>().Object.On)
+        Scene.Require<gamemanager>().ui.On = true;
+    }
+}
