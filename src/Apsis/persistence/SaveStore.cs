@@ -15,7 +15,7 @@ public sealed class SaveStore(string path)
     /// <summary>Called before each change to the disk, so that tests can interrupt a replacement anywhere.</summary>
     public Action? BeforeChange { get; init; }
 
-    private string SideFolder => path[..^Extension.Length];
+    private string SideFolder => path.EndsWith(Extension, StringComparison.Ordinal) ? path[..^Extension.Length] : path + "_images";
 
     private string NewImages => SideFolder + "_savetmp";
 
@@ -28,15 +28,34 @@ public sealed class SaveStore(string path)
 
     public static string SlotPath(int slot) => Path.Combine(Folders.User, $"save{slot}{Extension}");
 
+    public static string ScenarioPath(string name) => Path.Combine(Folders.Data, "scenarios", name + Extension);
+
     public static string SurfaceImage(string naam) => $"{PlainName(naam)}.jpg";
 
     public static string ReliefImage(string naam) => $"{PlainName(naam)}_height.jpg";
 
-    /// <summary>The save's bytes; of a file too large to be a save, just enough for the decoder to refuse it.</summary>
-    public byte[] Read()
+    /// <summary>
+    /// The save's bytes. Null when there is no file, and empty when it cannot be opened; both are logged.
+    /// Of a file too large to be a save, just enough for the decoder to refuse it.
+    /// </summary>
+    public byte[]? Read()
     {
-        using var file = new BinaryReader(File.OpenRead(path));
-        return file.ReadBytes((int)Math.Min(file.BaseStream.Length, SaveLimits.FileBytes + 1));
+        if (!File.Exists(path))
+        {
+            Log.Error("File not Found");
+            return null;
+        }
+
+        try
+        {
+            using var file = new BinaryReader(File.OpenRead(path));
+            return file.ReadBytes((int)Math.Min(file.BaseStream.Length, SaveLimits.FileBytes + 1));
+        }
+        catch (Exception exception) when (SafeFile.IsRefusal(exception))
+        {
+            Log.Error($"{Path.GetFileName(path)} cannot be opened: {exception.Message}");
+            return [];
+        }
     }
 
     public string ImagePath(string name) => Path.Combine(Interrupted ? OldImages : SideFolder, name);

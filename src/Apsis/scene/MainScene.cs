@@ -16,6 +16,8 @@ public static class MainScene
         SelectionCard.Build,
         StartMenu.Build,
         FindPanels.Build,
+        SavePanels.Build,
+        EventPanels.Build,
         PlacementPanels.Build,
         OrbitPanelBuilder.Build,
         HomePanelBuilder.Build,

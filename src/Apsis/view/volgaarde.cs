@@ -117,7 +117,8 @@ public sealed partial class volgaarde : Component
         rotation = Object.Rotation;
         (xDeg, yDeg) = (rotation.EulerAngles.Y, Maths.AngleBetween(0, rotation.EulerAngles.X));
         (currentDistance, desiredDistance) = (DistanceTo(target), 6000);
-        // PENDING(lead.LoadFile): if (gamemanager.startjaar.SavePending) gm.LoadFile(gamemanager.startjaar.savetoload!)
+        if (gamemanager.startjaar.SavePending)
+            gm.LoadFile(gamemanager.startjaar.savetoload!);
         TakeEventCamera();
     }
 

@@ -6,7 +6,7 @@ public sealed partial class gamemanager
     public void herstart()
     {
         ad();
-        // PENDING(lead.jaarpanel): jaarpanel.On = false
+        jaarpanel.On = false;
         ui.On = true;
         tijdtext.Text = Strings.Get("hud.restarting");
         Scenes.LoadOverFrames(LoaderScene.Name);

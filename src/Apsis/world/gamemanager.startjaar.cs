@@ -17,9 +17,6 @@ public sealed partial class gamemanager
         /// <summary>Camera distance in scene units and time scale of an event.</summary>
         public static float eventdist, eventts;
 
-        /// <summary>The date of the comet event chosen last.</summary>
-        public static DateTime eventtime;
-
         /// <summary>The start date in UTC; the smallest date means that none was chosen.</summary>
         public static DateTime datum { get; set; }
 
@@ -32,7 +29,7 @@ public sealed partial class gamemanager
         public static void Reset()
         {
             savetoload = eventtarget = null;
-            datum = eventtime = DateTime.MinValue;
+            datum = DateTime.MinValue;
             isScenario = false;
         }
     }

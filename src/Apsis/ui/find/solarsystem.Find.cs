@@ -22,10 +22,9 @@ public sealed partial class solarsystem
 
         // PENDING(views.verlaatsurface): gm.verlaatsurface()
         old.Root.On = false;
-        var copy = CopyOf(source);
+        var copy = CopyOf(source, FreeCloneName(source.Root.Name));
         copy.Root.ExactPosition = copy.currentpos = old.currentpos;
         (copy.currentvelocity, copy.parent, copy.forcelock) = (old.currentvelocity, old.parent, "");
-        copy.kopie = copy.outofrange = true;
         copy.Rename(old.schrijfnaam);
         copy.Root.On = true;
 
@@ -35,19 +34,19 @@ public sealed partial class solarsystem
         Visit(copy, list);
     }
 
-    private CelestialBody CopyOf(CelestialBody source)
+    /// <summary>Copies a body, without the Sun's surroundings, under a new key. The copy is switched off.</summary>
+    public CelestialBody CopyOf(CelestialBody source, string name)
     {
-        string name = source.Root.Name + CloneMark;
-        while (Scene.FindNamed(name, includeOff: true) != null)
-            name += CloneMark;
-
         var root = source.Root.Copy(on: false);
         foreach (var surrounding in (SceneObject[])[gm.oortcloud, gm.oortpart, gm.heliosphere])
             root.Child(surrounding.Name)?.Destroy();
         var copy = root.FindBelow<CelestialBody>()!;
         copy.naam = root.Name = name;
+        copy.kopie = copy.outofrange = true;
         return copy;
     }
+
+    private static string FreeCloneName(string name) => Scene.FindNamed(name, includeOff: true) == null ? name : FreeCloneName(name + CloneMark);
 
     private void Visit(CelestialBody body, BodyList list)
     {

@@ -1,0 +1,71 @@
+using static Apsis.gamemanager;
+
+namespace Apsis;
+
+/// <summary>Reads the live scene into the records and images of one save.</summary>
+internal sealed class SceneCapture(gamemanager gm)
+{
+    private const int JpegQuality = 75;
+
+    /// <summary>The side folder's content by file name; complete once <see cref="Records"/> has returned.</summary>
+    public Dictionary<string, byte[]> Images { get; } = [];
+
+    public savecontainer Records() => new() { savedata = SceneRecord(), bodies = [.. gm.bodies.Select(BodyRecord)], supernovas = ShellRecords() };
+
+    /// <summary>Adds a picture to the side folder; false, after a log line that begins with <paramref name="what"/>, when that fails.</summary>
+    public bool TryAddImage(string file, Texture? texture, string what, bool lossless = false) => Attempt($"{what} not saved", () =>
+    {
+        var pixels = texture?.Pixels ?? throw new InvalidOperationException("There is no such texture.");
+        Images[file] = lossless ? Engine.Images.EncodePng(pixels) : Engine.Images.EncodeJpeg(pixels, JpegQuality);
+    });
+
+    /// <summary>One failed part costs the user that part, not the save.</summary>
+    private static bool Attempt(string failure, Action part)
+    {
+        try
+        {
+            part();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"SaveFile: {failure}: {exception}");
+            return false;
+        }
+    }
+
+    private savedata SceneRecord()
+    {
+        var scene = new savedata
+        {
+            tijdschaal = gm.ot,
+            mode = gm.rekenmode,
+            cameratarget = gm.va.target.Name,
+            centertarget = gm.centertarget?.Name ?? "",
+            simtijd = gm.simtijd,
+            savetijd = Clock.Now.ToLocalTime(),
+            cameradist = gm.va.desiredDistance,
+            xdeg = gm.va.xDeg,
+            ydeg = gm.va.yDeg,
+            alphacbcpos = gm.alphabcpos,
+            procyonbcpos = gm.procyonbcpos,
+            siriusbcpos = gm.siriusbcpos,
+            oortcloudpos = Scene.FindNamed(ObjectNames.OortCloud) is { Parent: null } cloud ? cloud.ExactPosition : savedata.NoOortCloud,
+            buildyourown = gm.buildyourown ? 1 : 0,
+            bginst = settings.bginst,
+        };
+        // PENDING(lead.surface): surface view and custom sky
+        return scene;
+    }
+
+    private savebodies BodyRecord(CelestialBody body)
+    {
+        var record = SavedState.Capture(body);
+        foreach (var feature in SavedFeature.All)
+            Attempt($"body '{body.naam}' saved partially", () => feature.Capture(body, record, this));
+        return record;
+    }
+
+    // PENDING(lead.supernova): free shells
+    private List<savesn> ShellRecords() => [];
+}

@@ -1,0 +1,119 @@
+using static Apsis.gamemanager;
+
+namespace Apsis;
+
+internal sealed partial class SceneRestore
+{
+    /// <summary>What the words in a key say about the body's kind and tag. Of several matches the last one holds.</summary>
+    private static readonly (string Word, string Kind, string? Tag)[] KindWords =
+    [
+        ("Star", Kinds.Star, null),
+        ("Red Giant", Kinds.RedGiant, null),
+        ("Red Dwarf", Kinds.RedGiant, null),
+        ("Red Supergiant", Kinds.RedGiant, null),
+        ("Blue-white Giant", Kinds.BlueGiant, null),
+        ("Brown Dwarf", Kinds.BrownDwarf, null),
+        ("White Dwarf", Kinds.WhiteDwarf, null),
+        ("Neutron Star", Kinds.NeutronStar, null),
+        ("Black Hole", Kinds.BlackHole, null),
+        ("Planet", Kinds.Planet, Tags.Planet),
+        ("Moon", Kinds.Planet, Tags.Moon),
+        ("Asteroid", Kinds.Planet, Tags.Asteroid),
+        ("Comet", Kinds.Comet, Tags.Comet),
+    ];
+
+    private static (string Kind, string? Tag) KindOf(savebodies record)
+    {
+        var (_, kind, tag) = KindWords.LastOrDefault(entry => record.naam!.Contains(entry.Word), ("", Kinds.Star, null));
+        if (string.IsNullOrEmpty(record.roottag))
+            return (kind, tag);
+
+        return (kind != Kinds.Star ? kind : record.roottag switch
+        {
+            Tags.Star => Kinds.Star,
+            Tags.Comet => Kinds.Comet,
+            _ => Kinds.Planet,
+        }, record.roottag);
+    }
+
+    private void RestoreBodies(List<savebodies> records)
+    {
+        PrepareBuiltInBodies();
+        CopyClonedBodies(records);
+
+        var saved = records.ToLookup(record => record.naam!);
+        var present = gm.bodies.Select(body => body.naam).ToHashSet();
+        foreach (var body in gm.bodies)
+        {
+            body.Root.On = saved.Contains(body.naam);
+            foreach (var record in saved[body.naam])
+                RestoreBody(body, record);
+        }
+
+        foreach (var record in records.Where(record => !present.Contains(record.naam!)))
+            CreateBody(record);
+
+        gm.RefreshBodies();
+        gm.RefreshStars();
+        LinkParents(records);
+        gm.rebuildfinddropdowns();
+    }
+
+    private void PrepareBuiltInBodies()
+    {
+        if (scene.buildyourown == 1)
+            gm.startfromscratch();
+        foreach (var body in gm.allbodies)
+            (body.Root.On, body.tbd) = (true, false);
+    }
+
+    /// <summary>A copy whose original is no built-in body is made from the template later, like any added body.</summary>
+    private void CopyClonedBodies(List<savebodies> records)
+    {
+        foreach (string naam in records.Select(record => record.naam!).Where(naam => naam.Contains(solarsystem.CloneMark)).Distinct())
+        {
+            if (Array.Find(gm.allbodies, body => body.naam == naam.Replace(solarsystem.CloneMark, "")) is { } original)
+                gm.ss.CopyOf(original, naam).Root.On = true;
+            else
+                Log.Info($"LoadFile: '{naam}' is a copy of no built-in body");
+        }
+
+        gm.RefreshBodies();
+    }
+
+    private void CreateBody(savebodies record)
+    {
+        var (kind, tag) = KindOf(record);
+        var root = gm.zon.Copy(on: false);
+        (root.Name, root.Tag) = (record.naam!, tag ?? root.Tag);
+        foreach (var model in root.Children)
+        {
+            if (model.FindBelow<CelestialBody>(includeOff: true) != null)
+                model.On = model.Name == kind;
+        }
+
+        var body = root.FindBelow<CelestialBody>()!;
+        body.naam = root.Name;
+        body.Rename(root.Name);
+        root.On = true;
+        RestoreBody(body, record);
+        BodyBuilder.StyleAdded(body, ++gm.aantalnieuwe);
+    }
+
+    private void RestoreBody(CelestialBody body, savebodies record)
+    {
+        SavedState.Restore(body, record);
+        foreach (var feature in SavedFeature.All)
+            Attempt($"{feature.GetType().Name} of '{record.naam}'", () => feature.Restore(body, record, this));
+        body.outofrange = true;
+    }
+
+    private void LinkParents(List<savebodies> records)
+    {
+        foreach (var record in records)
+        {
+            if (BodyNamed(record.parentnaam) is { } parent && BodyNamed(record.naam) is { } body && body != parent)
+                body.parent = parent.Root;
+        }
+    }
+}

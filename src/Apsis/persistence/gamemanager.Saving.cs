@@ -1,0 +1,75 @@
+using System.Text.Json;
+
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    /// <summary>The time scale at which a paused save resumes, and at which the old scene waits for a load.</summary>
+    public const float SlowestTimeScale = 1f / 1024;
+
+    private const float SaveMessageSeconds = 20;
+
+    public string gamesaved => Strings.Get("lsgamesaved");
+
+    public string emptysave => Strings.Get("lsemptysave");
+
+    /// <summary>Writes the scene to a path ending in ".dat" and says on the message line how that went.</summary>
+    /// <returns>False when the save failed; the previous one is then still in place.</returns>
+    public bool SaveFile(string filenaam)
+    {
+        try
+        {
+            var capture = new SceneCapture(this);
+            new SaveStore(filenaam).Replace(JsonSerializer.SerializeToUtf8Bytes(capture.Records(), SaveJsonSettings), capture.Images);
+            ShowMessage(gamesaved, SaveMessageSeconds);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"SaveFile failed: {exception}");
+            ShowMessage(Strings.Get("saves.failed"), SaveMessageSeconds);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Loads a save into a fresh scene, in two calls. The first hands the name over and restarts; the second, made when the new
+    /// scene starts, turns that scene into the saved one.
+    /// </summary>
+    /// <param name="filenaam">A file's path or, with <see cref="startjaar.isScenario"/> set, a scenario's name.</param>
+    public void LoadFile(string filenaam)
+    {
+        if (startjaar.SavePending)
+        {
+            LoadPendingSave();
+            return;
+        }
+
+        startjaar.savetoload = filenaam;
+        herstart();
+    }
+
+    /// <summary>The label of slot <paramref name="nr"/>: when its save was made, or that it is empty.</summary>
+    public string load2(string dest, int nr) =>
+        ReadSaveBytes(new SaveStore(dest).Read(), out var scene, out _, out _)
+            ? new LocalText("saves.slot").Set("number", $"{nr}").Set("time", scene.savetijd.ToString("dd/MM HH:mm")).Text
+            : emptysave;
+
+    private void LoadPendingSave()
+    {
+        var store = new SaveStore(startjaar.isScenario ? SaveStore.ScenarioPath(startjaar.savetoload!) : startjaar.savetoload!);
+        (startjaar.savetoload, startjaar.isScenario) = (null, false);
+        if (store.Read() is not { } bytes)
+            return;
+
+        if (!ReadSaveBytes(bytes, out var scene, out var savedBodies, out var shells))
+        {
+            ShowMessage(Strings.Get("saves.unreadable"), SaveMessageSeconds);
+            return;
+        }
+
+        SaveScreening.Screen(scene, savedBodies, shells);
+        new SceneRestore(this, store, scene).Apply(savedBodies, shells);
+        ShowMessage(gameloaded, SaveMessageSeconds);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Apsis;
+
+/// <summary>The panel of the five save slots, which is also the way to the sharing screens.</summary>
+public sealed class savepanel : Component
+{
+    public readonly SlotButtons slots = new();
+
+    /// <summary>The slots' labels.</summary>
+    public readonly List<Label> labels = [];
+
+    public gamemanager gm = null!;
+    public Button loadknop = null!;
+
+    /// <summary>The time scale when the panel opened.</summary>
+    private float ot;
+
+    private bool followed;
+
+    public void open()
+    {
+        checksaves();
+        (gm.ui.On, Object.On) = (false, true);
+        (followed, gm.va.Enabled) = (gm.va.Enabled, false);
+        ot = Clock.Scale;
+        gm.SetTimeScale(0);
+    }
+
+    /// <summary>Closes the panel. The follow camera comes back only if it was the view, since no two views may run at once.</summary>
+    public void sluit()
+    {
+        (gm.ui.On, Object.On) = (true, false);
+        gm.SetTimeScale(ot);
+        gm.va.Enabled |= followed;
+    }
+
+    public void checksaves()
+    {
+        foreach (var (index, label) in labels.Index())
+            label.Text = gm.load2(SaveStore.SlotPath(index + 1), index + 1);
+        LockEmptySlot();
+    }
+
+    /// <summary>Loading starts by throwing the present scene away, which an empty slot is not worth.</summary>
+    public void LockEmptySlot() => loadknop.Locked = labels[slots.Selected - 1].Text == gm.emptysave;
+
+    public void save()
+    {
+        gm.SaveFile(SaveStore.SlotPath(slots.Selected));
+        checksaves();
+        sluit();
+    }
+
+    public void load()
+    {
+        gm.collisiontext.Text = Strings.Get("saves.loading");
+        gm.LoadFile(SaveStore.SlotPath(slots.Selected));
+        gm.SetTimeScale(gamemanager.SlowestTimeScale);
+    }
+
+    public void cloudupload()
+    {
+        // PENDING(cloud.optinpanel): the cloud entry with kind "upload" (hides this Object when the user has opted in; close with sluit())
+    }
+
+    public void clouddownload()
+    {
+        // PENDING(cloud.optinpanel): the cloud entry with kind "download"
+    }
+}

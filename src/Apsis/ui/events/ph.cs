@@ -1,0 +1,17 @@
+namespace Apsis;
+
+/// <summary>Starts the event chosen in its dropdown, once.</summary>
+public sealed class ph : Component
+{
+    private int previousValue = -1;
+
+    public void OnDropdownValueChanged(int newValue)
+    {
+        if (newValue == previousValue)
+            return;
+        Scene.Require<gamemanager>().eventddchanged(Object.Require<Dropdown>());
+        previousValue = newValue;
+    }
+
+    protected override void OnStart() => Object.Require<Dropdown>().Changed += OnDropdownValueChanged;
+}
