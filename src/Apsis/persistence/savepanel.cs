@@ -12,7 +12,7 @@ public sealed class savepanel : Component
     public Button loadknop = null!;
 
     /// <summary>The time scale when the panel opened.</summary>
-    private float ot;
+    public float ot;
 
     private bool followed;
 
@@ -57,13 +57,23 @@ public sealed class savepanel : Component
         gm.SetTimeScale(gamemanager.SlowestTimeScale);
     }
 
-    public void cloudupload()
-    {
-        // PENDING(cloud.optinpanel): the cloud entry with kind "upload" (hides this Object when the user has opted in; close with sluit())
-    }
+    public void cloudupload() => EnterCloud<cloudoverview>(optinpanel.Upload);
 
-    public void clouddownload()
+    public void clouddownload() => EnterCloud<clouddownloadpanel>(optinpanel.Download);
+
+    /// <summary>The sharing screen takes this panel's place; until the user has agreed to sharing, the question comes first.</summary>
+    private void EnterCloud<TScreen>(string kind) where TScreen : CloudPanel
     {
-        // PENDING(cloud.optinpanel): the cloud entry with kind "download"
+        var optIn = Scene.Require<optinpanel>();
+        optIn.selectedtype = kind;
+        if (!optinpanel.HasAgreed)
+        {
+            optIn.Object.On = true;
+            return;
+        }
+
+        gm.ad();
+        Scene.Require<TScreen>().Object.On = true;
+        Object.On = false;
     }
 }

@@ -17,6 +17,12 @@ public static class StartMenu
             gm.sluitmenu();
             gm.startfromscratch();
         });
+        AddEntry(start, "scenarios.title", "clapperboard", () => Scene.Require<scenariopanel>().open());
+        AddEntry(start, "saves.menu", "folder-open", () =>
+        {
+            gm.sluitmenu();
+            Scene.Require<savepanel>().open();
+        });
         AddEntry(start, "menu.back", "arrow-left", gm.leavestartmenu).Quiet();
 
         var options = AddPage(gm, nameof(orbit4.optionsmenupanel));
