@@ -91,7 +91,10 @@ public sealed class Ads : Component
     private void OnClosed()
     {
         Log.Info("Interstitial closed.");
-        gm.timelastad = Clock.RealTime;
+        Scene.Find<gamemanager>()?.timelastad = Clock.RealTime;
+        if (IsDestroyed)
+            return;
+
         RestoreTimeScale();
         LoadInterstitialAd();
     }

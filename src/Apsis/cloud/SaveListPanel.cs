@@ -9,7 +9,11 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
 
     public static readonly Color selectedColor = new(0, 1, 0, 1), defaultColor = Color.White;
 
-    public SaveRow saveGameButtonTemplate = null!;
+    /// <summary>Builds an empty row in a parent.</summary>
+    public Func<Box, SaveRow> saveGameButtonTemplate = null!;
+
+    /// <summary>The selected save's whole description, which its row may cut short.</summary>
+    public Label description = null!;
 
     /// <summary>The parent of the rows, which grows with them.</summary>
     public Box contentPanel = null!;
@@ -56,6 +60,7 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
         ClearSelection();
         row.Button.Tint = selectedColor;
         (lastSelectedButton, selectedDocumentId) = (row, row.Save.Title);
+        description.Text = row.Descriptiontext.Text;
         ShowActions(true);
     }
 
@@ -63,6 +68,7 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
     {
         lastSelectedButton?.Button.Tint = defaultColor;
         (lastSelectedButton, selectedDocumentId) = (null, null);
+        description.Text = "";
         ShowActions(false);
     }
 
@@ -123,7 +129,7 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
 
     private SaveRow AddRow(SharedSave save)
     {
-        var row = saveGameButtonTemplate.Object.Copy(contentPanel.Object, on: true).Require<SaveRow>();
+        SaveRow row = saveGameButtonTemplate(contentPanel);
         row.Show(save);
         row.Button.Clicked += () => SelectButton(row);
         return row;

@@ -19,6 +19,8 @@ public sealed class storecontroller : Component
     /// <summary>The time scale to return to.</summary>
     public float ot;
 
+    private bool controlsWereOn;
+
     public Button freepack1button => cards[ContentPack.Free].Button;
 
     public void activate()
@@ -27,7 +29,7 @@ public sealed class storecontroller : Component
             return;
 
         Object.On = Screen.LandscapeOnly = true;
-        ot = Clock.Scale;
+        (ot, controlsWereOn, gm.ui.On) = (Clock.Scale, gm.ui.On, false);
         Clock.Scale = 0;
         ShowInstalled();
     }
@@ -35,7 +37,7 @@ public sealed class storecontroller : Component
     public void deactivate()
     {
         Object.On = Screen.LandscapeOnly = false;
-        Clock.Scale = ot;
+        (Clock.Scale, gm.ui.On) = (ot, controlsWereOn);
     }
 
     public void activatehdtext() => hdtextpanel.On = true;

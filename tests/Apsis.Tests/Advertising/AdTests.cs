@@ -77,6 +77,15 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void ACardShownForARestartStaysUntilItIsClosed()
+    {
+        StartWithAds();
+        lab.Run("idle 120");
+        lab.World.herstart();
+        lab.Run("await scene\nexpect shown Interstitial\npress Continue\nexpect hidden Interstitial");
+    }
+
+    [Fact]
     public void LaunchesAreCountedOnceHoweverOftenTheSceneReloads()
     {
         lab.Run("start");

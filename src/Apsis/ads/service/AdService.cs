@@ -34,13 +34,15 @@ public sealed class AdService : Component
         Text.Text = Strings.Get($"card.{ad.Card.Id}.text");
         Where.Text = Strings.Get(ad.Card.Pack != null ? "ads.wherePack" : "ads.whereScenario");
         Why.Text = Strings.Get(ad.NonPersonalized ? "ads.whyGeneral" : "ads.whyPersonal");
-        Object.On = true;
+
+        // Restarting passes the gate and then reloads the scene, under the card.
+        Object.On = Object.OutlivesScene = true;
         ad.MarkShown();
     }
 
     public void Close()
     {
-        Object.On = false;
+        Object.On = Object.OutlivesScene = false;
         showing?.MarkClosed();
         showing = null;
     }

@@ -64,10 +64,10 @@ public sealed record Model(Dictionary<string, ModelPaint> Paints, ModelSection[]
     {
         SceneObject stage = SceneObject.Template(name);
         SceneObject model = BuildInto(new SceneObject(name, stage));
-        Bounds box = Bounds.Around([.. meshes.Values.SelectMany(mesh => mesh.Positions)]);
-        model.LocalRotation = Quaternion.Euler(-38, 0, 0) * Quaternion.Euler(0, 130, 0);
-        model.LocalPosition = model.LocalRotation * -box.Centre;
-        return Thumbnail.Of(stage, Math.Max(box.HalfSize.X, Math.Max(box.HalfSize.Y, box.HalfSize.Z)), pixels: 256);
+        Quaternion pose = model.LocalRotation = Quaternion.Euler(-38, 0, 0) * Quaternion.Euler(0, 130, 0);
+        Bounds box = Bounds.Around([.. meshes.Values.SelectMany(mesh => mesh.Positions).Select(point => pose * point)]);
+        model.LocalPosition = -box.Centre;
+        return Thumbnail.Of(stage, Math.Max(box.HalfSize.X, box.HalfSize.Y), pixels: 256);
     }
 
     private bool IsUsable(ModelPart? part) => part is { IsSound: true } && Paints.ContainsKey(part.Paint);

@@ -81,6 +81,7 @@ public static class CloudBuilder
     {
         Panel panel = canvas.AddDialog(title, FormWidth, close).Hidden();
         panel.Object.Add(screen);
+        panel.Fill = Theme.Popup;
         panel.Body.AddSharingPlace();
         return panel;
     }

@@ -7,23 +7,26 @@ internal static class SaveListBuilder
 {
     private const float Width = 1560, Height = 920;
     private const float RowHeight = 92, RowGap = 8, RowPadding = 22;
-    private const float AuthorWidth = 250, CountWidth = 170, DateWidth = 260;
+    private const float AuthorWidth = 230, CountWidth = 160, DateWidth = 240;
 
     /// <summary>Returns the row for the panel's action buttons.</summary>
     public static Box Build(Canvas canvas, SaveListPanel list, string title, string emptyText, string dateField)
     {
         Panel panel = canvas.AddDialog(title, Width, list.sluitvolledig).Sized(Width, Height).Hidden();
         panel.Object.Add(list);
+        panel.Fill = Theme.Popup;
         panel.Header.AddSharingPlace().Object.MoveToIndex(1);
         Headings(panel, list, dateField).Object.MoveToIndex(1);
 
         list.contentPanel = panel.Body.AddColumn("Rows").Spaced(RowGap);
-        list.saveGameButtonTemplate = Row(panel.Body);
+        list.saveGameButtonTemplate = Row;
         Box empty = panel.Body.AddColumn("Empty").Aligned(Align.Center).Padded(0, 170).Spaced(20);
         empty.AddIcon("orbit", 110).Color = Theme.Track;
         empty.AddLabel(emptyText).Colored(Theme.MutedText).Centered();
         list.emptyNote = empty;
 
+        list.description = panel.AddLabel().Named("Description").Muted().Padded(RowPadding, 0);
+        list.description.Literal = true;
         Box status = panel.Footer.AtLeast(0, Theme.ControlHeight).AddRow("Status line").Grown();
         list.errormessage = status.AddLabel().Named("Status").OneLine();
         return panel.Footer;
@@ -53,8 +56,8 @@ internal static class SaveListBuilder
 
     private static SaveRow Row(Box parent)
     {
-        Button button = parent.AddBlankButton("Save").Sized(0, RowHeight).Padded(RowPadding, 0).Hidden();
-        Box words = button.AddColumn("Words").Spaced(2).Grown();
+        Button button = parent.AddBlankButton("Save").Sized(0, RowHeight).Padded(RowPadding, 0);
+        Box words = button.AddColumn("Words").Spaced(2).Padded(0, 0, RowPadding, 0).Grown();
         return button.Object.Add(new SaveRow
         {
             Button = button,

@@ -22,6 +22,7 @@ public static class StoreBuilder
         gm.screen.AddTool(Tool.Packs, "hud.packs", "package", store.activate);
 
         Panel panel = canvas.AddDialog("store.title", 1640, store.deactivate);
+        panel.Fill = Theme.Popup;
         panel.Body.AddLabel("store.intro").Muted();
         Box cards = panel.Body.AddGrid(shelf.Length, "Packs").Spaced(18);
         foreach (var (pack, picture) in shelf)
