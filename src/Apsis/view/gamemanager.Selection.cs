@@ -32,7 +32,11 @@ public sealed partial class gamemanager
             return;
         // PENDING(views.planetorbit): return here too while po.Enabled
 
-        if (Gestures.Press && ui.On)
+        if (kiesricht || kiesposupdate)
+            Drag();
+        else if (Gestures.Press && kiespos)
+            PlaceUnderPointer();
+        else if (Gestures.Press && ui.On)
             SelectUnderPointer();
     }
 
@@ -55,7 +59,7 @@ public sealed partial class gamemanager
         explodeknop.On = body?.explodedstate == Flags.Cracked;
         crackknop.On = intact && body!.exploded == Flags.No && crackableplanets switch
         {
-            2 => body.Object.Name == Kinds.Planet,
+            2 => body.stp != null,
             3 => !body.IsBlackHole,
             _ => false,
         };
@@ -79,6 +83,9 @@ public sealed partial class gamemanager
 
     private void SelectUnderPointer()
     {
+        // This frame's physics steps have moved the bodies since the camera was placed.
+        if (va.Enabled)
+            va.Place();
         if (!Physics.Raycast(selectcamera.ScreenRay(Input.Pointer), out var hit))
         {
             // PENDING(tutorial.tut): keep the selection while tut.Object.On

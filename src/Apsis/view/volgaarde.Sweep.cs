@@ -21,7 +21,7 @@ public sealed partial class volgaarde
     {
         var eye = Object.ExactPosition;
         double nearest = double.MaxValue, nearestPlanet = double.MaxValue, strongest = -1;
-        gm.dichtsteplaneet = null;
+        gm.dichtsteplaneet = zwaarstebody = null;
         foreach (var body in gm.bodies)
         {
             var root = body.Root;

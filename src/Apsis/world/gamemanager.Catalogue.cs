@@ -23,10 +23,8 @@ public sealed partial class gamemanager
         (body.dag, body.hoek, body.parent) = (record.dag, record.hoek, record.parent);
         body.pasnaamaan(body.nieuwenaam.Text);
         if (record.parent != null)
-        {
             root.Tag = Tags.Moon;
-            BodyBuilder.StyleForTag(body);
-        }
+        BodyBuilder.StyleForTag(body);
 
         PlanetLook.Resurface(body.Object.FindBelow<ditiseenbs>(includeOff: true)!, SurfaceCatalogue.Known.RockFor(record.naam));
         MakeIrregular(body, record.naam, record.diameter);

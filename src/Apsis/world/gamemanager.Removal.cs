@@ -33,7 +33,8 @@ public sealed partial class gamemanager
 
         HideEverything();
         buildyourown = true;
-        // PENDING(world.dd): dd.Value = 10; slsnelh.Min = slsnelh.Value = 0.001f
+        dd.SetSilently(BodyType.IndexOf(BodyType.Star));
+        sdr.Quietly(() => sliderdynamicrange.Offer(slsnelh, minsnelh));
         objecttofollow = centertarget = null;
         zwaarste = va.target;
         volgtekst.Text = Strings.Get("hud.empty");

@@ -39,12 +39,11 @@ public static class BodyBuilder
         return records[0];
     }
 
-    /// <summary>Sizes the label and the trail for what the root's tag says the body is. Larger labels win when they collide.</summary>
+    /// <summary>Sizes the label and the trail for what the root's tag says the body is. Of colliding labels the heavier body's stays.</summary>
     public static void StyleForTag(CelestialBody body)
     {
         bool minor = Tags.IsMinor(body.Root.Tag);
-        float rank = 0.01f * MathF.Log10(MathF.Max(body.mass, 1e-25f));
-        body.label.FontSize = (minor ? 30 : 36) + rank;
+        (body.label.FontSize, body.label.Importance) = (minor ? 30 : 36, body.mass);
         body.label.Color = minor ? Theme.MutedText : Theme.Text;
         body.tr.Duration = body.Root.Tag == Tags.Moon ? 60 : 600;
         ColourTrail(body.tr, MinorTrail);

@@ -29,8 +29,8 @@ public static class SelectionCard
         gm.texturesknop = Add(nameof(gm.texturesknop), "look", "palette");
         // PENDING(controls.sliders): gm.sliders as the handler of gm.slidersknop
         gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal");
-        gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d");
-        gm.renameknop = Add(nameof(gm.renameknop), "rename", "pencil");
+        gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d", gm.alter);
+        gm.renameknop = Add(nameof(gm.renameknop), "rename", "pencil", gm.openrenamremove);
         // PENDING(breakup.crackplanet): brc4.crack, brc4.explode and brc4.supernova as the handlers of the next three
         gm.crackknop = Add(nameof(gm.crackknop), "crack", "hammer");
         gm.explodeknop = Add(nameof(gm.explodeknop), "explode", "bomb");

@@ -71,7 +71,7 @@ public sealed partial class orbithelper
         Double3 velocity = ApoapsisVelocity(outward, selected == Retrograde);
         Launch(body, velocity + centralBodyVelocity);
         gm.planenormal = (Vector3)Double3.Cross(velvector, outward.Direction * (selected == Retrograde ? -1 : 1));
-        // PENDING(world.paneltext): paneltext.snelhtext.Text = selected == Retrograde ? gm.vforretrograde : gm.vforprograde;
+        gm.sdr.texts.ShowNote(selected == Retrograde ? gm.vforretrograde : gm.vforprograde);
         DrawOrbitPath(outward);
     }
 
@@ -127,7 +127,7 @@ public sealed partial class orbithelper
     {
         body.Root.Face(body.Root.ExactPosition + velocity);
         body.initialvelocity = (float)Math.Min(velocity.Length() / Units.KmPerSecond, Units.LightSpeed);
-        // PENDING(world.sliderdynamicrange): with bezig set, snelh.SetRange(body.initialvelocity / 10, 2 * body.initialvelocity) and Value = body.initialvelocity
+        gm.sdr.ShowSpeed(body.initialvelocity);
     }
 
     private void DrawOrbitPath(Double3 outward)
