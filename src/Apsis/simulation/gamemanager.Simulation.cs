@@ -14,6 +14,9 @@ public sealed partial class gamemanager
     /// <summary>The orbit placement panel.</summary>
     public orbithelper oh = null!;
 
+    /// <summary>The surface of a planet that a supernova has swept over.</summary>
+    public Material deadplanet => Materials.Get(nameof(deadplanet));
+
     /// <summary>The object that shows and hides that panel.</summary>
     public SceneObject panelorbithelper => oh.Object;
 }

@@ -69,7 +69,7 @@ public sealed partial class solarsystem
         }
     }
 
-    /// <summary>Sets the substep count and returns the substep's length, relaxed when the device cannot afford the nominal one.</summary>
+    /// <summary>Sets the substep count and returns the substep's length, relaxed when the device is too slow.</summary>
     private float ChooseSubsteps()
     {
         if (!UsesGravity)

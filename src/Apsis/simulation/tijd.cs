@@ -33,7 +33,7 @@ public sealed class tijd : Component
 
     private bool Backwards => ss.timedirection < 0;
 
-    /// <summary>Derives the step size, the step length and the label from the speed and the mode; call it after changing either.</summary>
+    /// <summary>Derives the step size and the label from the speed and the mode; call it after changing either.</summary>
     public void setdt()
     {
         if (UnderGravity && ss.Speed > MostTimeScale && (ss.Speed > FastestUnderGravity || !ss.kanvollesnelheid(ss.Speed)))

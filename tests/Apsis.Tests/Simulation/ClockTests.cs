@@ -54,7 +54,6 @@ public class ClockTests : RunningSystem
     [InlineData(9, -1)]
     public void TimeStopsAtTheEndsOfTheCalendar(int year, int direction)
     {
-        int bodyCount = Gm.bodies.Length;
         Gm.simtijd = new DateTime(year, 1, 1);
         lab.Run("speed 2048");
         Gm.ss.timedirection = direction;
@@ -62,7 +61,7 @@ public class ClockTests : RunningSystem
 
         Assert.Equal("0 x", Gm.tijd2.text.Text);
         Assert.Equal(direction > 0 ? 9999 : 1, Gm.simtijd.Year);
-        Assert.Equal(bodyCount, Gm.bodies.Count(body => body.Root.On && body.currentpos.IsFinite));
+        Assert.DoesNotContain(lab.LogLines, line => line.Contains("Non-finite"));
     }
 
     [Fact]

@@ -44,7 +44,8 @@ public class EphemerisTests
             gamemanager.berekenbanen before = Evaluate(rows, day), after = Evaluate(rows, day + 1e-3);
             for (int i = 0; i < rows.Length; i++)
             {
-                double agreement = Double3.Dot((after.positions[i] - before.positions[i]).Direction, before.velocities[i].Direction);
+                Double3 moved = after.positions[i] - before.positions[i];
+                double agreement = Double3.Dot(moved.Direction, before.velocities[i].Direction);
                 Assert.True(agreement > 0.99, $"{rows[i].Body} on day {day}: {agreement}");
             }
         }
@@ -95,7 +96,8 @@ public class EphemerisTests
     private static Double3 Direction(double e, double inclination, double meanLongitude, double perihelion, double node)
     {
         double mean = double.DegreesToRadians(meanLongitude - perihelion);
-        double centre = (2 * e - e * e * e / 4) * Math.Sin(mean) + 1.25 * e * e * Math.Sin(2 * mean) + 13 * e * e * e / 12 * Math.Sin(3 * mean);
+        double centre = (2 * e - e * e * e / 4) * Math.Sin(mean) + 1.25 * e * e * Math.Sin(2 * mean)
+            + 13 * e * e * e / 12 * Math.Sin(3 * mean);
         (double sinU, double cosU) = Math.SinCos(double.DegreesToRadians(meanLongitude - node) + centre);
         (double sinN, double cosN) = Math.SinCos(double.DegreesToRadians(node));
         (double sinI, double cosI) = Math.SinCos(double.DegreesToRadians(inclination));

@@ -20,8 +20,10 @@ public class GravityKernelTests
         foreach (var job in new[] { wide, narrow })
         {
             Assert.Equal(plain.hitwith, job.hitwith);
-            Assert.All(plain.substeppos.Zip(job.substeppos), pair => Assert.True(Double3.Distance(pair.First, pair.Second) < 1e-9));
-            Assert.All(plain.bodycurrentvel.Zip(job.bodycurrentvel), pair => Assert.True(Double3.Distance(pair.First, pair.Second) < 1e-8));
+            Assert.All(plain.substeppos.Zip(job.substeppos),
+                pair => Assert.True(Double3.Distance(pair.First, pair.Second) < 1e-9));
+            Assert.All(plain.bodycurrentvel.Zip(job.bodycurrentvel),
+                pair => Assert.True(Double3.Distance(pair.First, pair.Second) < 1e-8));
         }
     }
 
@@ -48,7 +50,8 @@ public class GravityKernelTests
     [InlineData(0.41, Gravity.None)]
     public void TheRocheLimitGrowsWithTheDensityRatio(double distance, int cause)
     {
-        var job = solarsystem.SubstepLoop.For(2, 1) with { computeRoche = true, bodyradius = [10_000, 10], bodycbrtdens = [20, 10] };
+        var job = solarsystem.SubstepLoop.For(2, 1);
+        job = job with { computeRoche = true, bodyradius = [10_000, 10], bodycbrtdens = [20, 10] };
         job.bodycurrentpos[1] = new Double3(0, distance, 0);
         job.Execute(new Leapfrog());
 

@@ -72,6 +72,20 @@ public class MergeTests : RunningSystem
         Assert.Equal("Moon torn apart by Earth's Roche limit", Gm.collisiontext.Text);
     }
 
+    [Fact]
+    public void ASupernovaShellScorchesAPlanet()
+    {
+        GravityAmong("Earth");
+        var shell = new SceneObject(ObjectNames.SupernovaShell) { Tag = Tags.Supernova, ExactPosition = Gm.earth.ExactPosition };
+        shell.Add(new SphereCollider { Radius = 50, IsTrigger = true });
+        shell.Add(new RigidBody());
+        lab.Run("speed 1\nframes 30");
+
+        Assert.False(Body("Earth").atmosfeer);
+        Assert.StartsWith("deadplanet", Body("Earth").bs!.Material.Name);
+    }
+
     private static (double Mass, Double3 Momentum) Totals() => Gm.bodies.Aggregate(
-        (Mass: 0.0, Momentum: Double3.Zero), (sum, body) => (sum.Mass + body.mass, sum.Momentum + body.currentvelocity * body.mass));
+        (Mass: 0.0, Momentum: Double3.Zero),
+        (sum, body) => (sum.Mass + body.mass, sum.Momentum + body.currentvelocity * body.mass));
 }

@@ -10,7 +10,7 @@ public class MotionTests(ITestOutputHelper output) : RunningSystem
     {
         // The stars and galaxies would swamp the sum, and hide any drift among the planets.
         CelestialBody[] local = [.. Gm.bodies.Where(body => Distance(body.naam, "Sun") < 1000 * Units.Au)];
-        CelestialBody[] major = [.. local.Where(body => body.naam is "Phobos" or "Deimos" || body.radius > 190 && body != Gm.SunBody)];
+        CelestialBody[] major = [.. local.Where(body => body.naam is "Phobos" or "Deimos" || body.radius is > 190 and < 1e5f)];
         double[] sizes = [.. major.Select(SemiMajorAxis)];
         double energy = Energy(local);
 
@@ -85,7 +85,8 @@ public class MotionTests(ITestOutputHelper output) : RunningSystem
     [InlineData("2024-06-21T00:00", 51.5f, 0, -15, 0)]
     [InlineData("2024-06-21T12:00", 35.7f, 139.7f, -20, 320)]
     [InlineData("2024-03-20T06:00", 0, 0, 0, 90)]
-    public void TheSunStandsWhereItShouldAtTheHomeLocation(string time, float latitude, float longitude, float height, float bearing)
+    public void TheSunStandsWhereItShouldAtTheHomeLocation(
+        string time, float latitude, float longitude, float height, float bearing)
     {
         Gm.simtijd = DateTime.Parse(time, CultureInfo.InvariantCulture);
         lab.Run("speed 0.0009765625\nsteps 1\nspeed 0\nfollow Earth 0.3 0 0\nframes 25");
@@ -95,6 +96,19 @@ public class MotionTests(ITestOutputHelper output) : RunningSystem
 
         Vector3 expected = Quaternion.Facing(north, up) * Quaternion.Euler(-height, bearing, 0) * Vector3.Forward;
         Assert.InRange(Vector3.Angle(expected, toSun), 0, 4);
+    }
+
+    [Theory]
+    [InlineData("2024-04-08T18:30", 0)]
+    [InlineData("2017-08-21T18:30", 0)]
+    [InlineData("2022-11-08T11:00", 180)]
+    public void SunAndMoonLineUpForEclipses(string time, float degreesApart)
+    {
+        Gm.simtijd = DateTime.Parse(time, CultureInfo.InvariantCulture);
+        lab.Run("speed 0.0009765625\nsteps 1");
+
+        Vector3 Towards(string name) => (Vector3)(Body(name).currentpos - Body("Earth").currentpos);
+        Assert.Equal(degreesApart, Vector3.Angle(Towards("Sun"), Towards("Moon")), 2f);
     }
 
     [Theory]
@@ -125,6 +139,7 @@ public class MotionTests(ITestOutputHelper output) : RunningSystem
         Double3 drift = bodies.Aggregate(Double3.Zero, (sum, body) => sum + body.currentvelocity * body.mass)
             / bodies.Sum(body => (double)body.mass);
         return bodies.Index().Sum(one => one.Item.mass * ((one.Item.currentvelocity - drift).LengthSquared() / 2
-            - bodies.Take(one.Index).Sum(other => Units.Gravity * (double)other.mass / Double3.Distance(one.Item.currentpos, other.currentpos))));
+            - bodies.Take(one.Index).Sum(other =>
+                Units.Gravity * (double)other.mass / Double3.Distance(one.Item.currentpos, other.currentpos))));
     }
 }

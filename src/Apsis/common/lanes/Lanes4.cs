@@ -23,12 +23,14 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
 
     public static Lanes4 Sqrt(Lanes4 value) => new(Vector256.Sqrt(value.lanes));
 
-    public static Lanes4 MultiplyAdd(Lanes4 a, Lanes4 b, Lanes4 c) => new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
+    public static Lanes4 MultiplyAdd(Lanes4 a, Lanes4 b, Lanes4 c) =>
+        new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
     public static Lanes4 WhereLess(Lanes4 a, Lanes4 b, Lanes4 value) =>
         new(Vector256.ConditionalSelect(Vector256.LessThan(a.lanes, b.lanes), value.lanes, Vector256<double>.Zero));
 
-    public static uint BitsWhereLess(Lanes4 a, Lanes4 b) => (uint)Vector256.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
+    public static uint BitsWhereLess(Lanes4 a, Lanes4 b) =>
+        (uint)Vector256.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
 
     public static Lanes4 operator +(Lanes4 a, Lanes4 b) => new(a.lanes + b.lanes);
 

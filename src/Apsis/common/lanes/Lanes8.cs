@@ -23,12 +23,14 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
 
     public static Lanes8 Sqrt(Lanes8 value) => new(Vector512.Sqrt(value.lanes));
 
-    public static Lanes8 MultiplyAdd(Lanes8 a, Lanes8 b, Lanes8 c) => new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
+    public static Lanes8 MultiplyAdd(Lanes8 a, Lanes8 b, Lanes8 c) =>
+        new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
     public static Lanes8 WhereLess(Lanes8 a, Lanes8 b, Lanes8 value) =>
         new(Vector512.ConditionalSelect(Vector512.LessThan(a.lanes, b.lanes), value.lanes, Vector512<double>.Zero));
 
-    public static uint BitsWhereLess(Lanes8 a, Lanes8 b) => (uint)Vector512.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
+    public static uint BitsWhereLess(Lanes8 a, Lanes8 b) =>
+        (uint)Vector512.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
 
     public static Lanes8 operator +(Lanes8 a, Lanes8 b) => new(a.lanes + b.lanes);
 

@@ -29,7 +29,9 @@ public static class BodyBuilder
         {
             (body.rootcollider, body.label, body.tr) = (pick, label, trail);
             Looks.Dress(body, facts);
-            new SceneObject(ObjectNames.Prediction, body.Object).Add(new LineRenderer { Enabled = false, MaxPixels = 3.2f });
+            var prediction = new SceneObject(ObjectNames.Prediction, body.Object);
+            prediction.Add(new LineRenderer { Enabled = false, MaxPixels = 3.2f, Curved = true });
+            prediction.Add(new fadepred { Enabled = false });
             body.Model.On = body == records[0];
         }
 

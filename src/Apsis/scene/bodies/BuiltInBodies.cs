@@ -15,6 +15,10 @@ public static class BuiltInBodies
         foreach (var facts in Files.SelectMany(Read))
             AddBody(gm, facts);
 
+        // Their quick orbits would fill trails that nobody can see from light years away.
+        foreach (var facts in Read("exoplanets"))
+            gm.Linked(facts.Name).FindBelow<TrailRenderer>()!.Object.Add(new trailcontrol());
+
         gm.va.target = gm.sun;
         gm.milkyway = gm.Linked(ObjectNames.GalacticCentre).Children[0];
         AddSunSurroundings(gm);

@@ -7,7 +7,8 @@ public static class HomePanelBuilder
     {
         earthrot er = gm.er;
         gm.screen.AddTool(Tool.Home, "home.open", "house", er.openhomelocpanel);
-        Panel panel = gm.screen.Root.AddSidePanel("home.title", () => er.homelocpanel.On = false).Hidden();
+        Panel panel = gm.screen.Root.AddSidePanel("home.title", () => er.homelocpanel.On = false).Hidden()
+            .InPortrait(sheet => sheet.At(Anchor.Center));
         er.homelocpanel = panel.Object;
         panel.Body.AddLabel("home.hint").Muted();
         er.homelatinput = AddAngle(panel.Body, "home.latitude", nameof(er.homelatinput), er.sethomelat);

@@ -12,7 +12,8 @@ public sealed partial class earthrot
     public TextField homelatinput = null!, homelonginput = null!;
 
     /// <summary>Earth's record, while there is an Earth to stand on.</summary>
-    private CelestialBody? WholeEarth => gm.earth.On && gm.earth.FindBelow<CelestialBody>() is { IsIntact: true } earth ? earth : null;
+    private CelestialBody? WholeEarth =>
+        gm.earth.On && gm.earth.FindBelow<CelestialBody>() is { IsIntact: true } earth ? earth : null;
 
     /// <summary>The point of Earth's model, which is one unit across, at a latitude and longitude in degrees.</summary>
     public static Vector3 SurfacePoint(float latitude, float longitude)

@@ -87,7 +87,7 @@ public sealed partial class solarsystem
         substeppos = substeppos!,
     };
 
-    /// <summary>Compiles the kernel on two touching dummies, or the cost model would take the compiler's time for the device's.</summary>
+    /// <summary>Compiles the kernel on two dummies, so that the cost model does not time the compiler.</summary>
     private void WarmUpKernel()
     {
         SubstepLoop job = SubstepLoop.For(bodyCount: 2, substepCount: 1) with { computeRoche = true };
@@ -95,7 +95,7 @@ public sealed partial class solarsystem
         job.Execute(leapfrog);
     }
 
-    /// <summary>Moves the bodies, less the centre body's displacement. Broken bodies pull, but their fragments move them.</summary>
+    /// <summary>Moves the bodies, less the centre body's displacement. Broken bodies pull but are not moved.</summary>
     private void WriteBodiesBack(int centre)
     {
         centerdeltaframe = centre >= 0 ? bodycurrentpos[centre] - bodies[centre].currentpos : default;

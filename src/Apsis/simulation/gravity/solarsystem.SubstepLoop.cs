@@ -25,7 +25,7 @@ public sealed partial class solarsystem
         public required float[] bodyradius;
         public required float[] bodycbrtdens;
 
-        /// <summary>Results: for each body, the body whose Roche limit holds it and the first later body that it touched.</summary>
+        /// <summary>Results per body: whose Roche limit holds it, and the first later body that it touched.</summary>
         public required int[] inroche2;
         public required int[] hitwith;
         public required Double3[] substeppos;

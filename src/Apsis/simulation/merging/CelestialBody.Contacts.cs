@@ -32,12 +32,13 @@ public sealed partial class CelestialBody : ITriggerListener
     private void Scorch()
     {
         atmosfeer = false;
-        // PENDING(planets.Atmosphere): atmocomp?.Object.On = false;
+        atmocomp?.Object.On = false;
         if (Root.Name == ObjectNames.Earth)
             wolkenobject?.On = false;
 
         // PENDING(appearance.veranderrings): if (rings == Flags.Yes) gm.tp.veranderrings(Root); if (megaring == Flags.Yes) gm.tp.verandermegaring(Root);
         // PENDING(appearance.veranderwater): when there is a surface (bs): water = Flags.Yes; gm.tp.veranderwater(Root), which removes it
-        // PENDING(planets.deadplanet): give the surface's renderer and TerrainMaterial the "deadplanet" material; for a customplanet every child of Planet too
+        bs?.Wear(gm.deadplanet);
+        // PENDING(generator.Planet): if (customplanet) every face below the procedural Planet gets gm.deadplanet
     }
 }

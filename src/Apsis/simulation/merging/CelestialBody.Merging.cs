@@ -7,7 +7,7 @@ public sealed partial class CelestialBody
     /// <summary>The bodies that this one is absorbing.</summary>
     public List<vernietigcb> vernietigcbother = [];
 
-    /// <summary>The larger body absorbs the smaller, but a black hole absorbs anything and only a black hole absorbs one.</summary>
+    /// <summary>The larger absorbs the smaller, but a black hole absorbs anything and yields only to another.</summary>
     public bool CanSwallow(CelestialBody other) => IsBlackHole || (!other.IsBlackHole && radius >= other.radius);
 
     /// <summary>Begins to absorb a body that touches this one, if it may.</summary>

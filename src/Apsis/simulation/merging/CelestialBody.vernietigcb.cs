@@ -17,7 +17,7 @@ public sealed partial class CelestialBody
         /// <summary>Time units since the merge began.</summary>
         private float teller;
 
-        /// <summary>Lets a step pass; true when the time is up, the bodies are parting again or the victim is wholly inside.</summary>
+        /// <summary>Lets a step pass; true when time is up, the bodies are parting or the victim is wholly inside.</summary>
         public bool IsDue(CelestialBody absorber, float step)
         {
             double distance = (cb.currentpos - absorber.currentpos).Length();

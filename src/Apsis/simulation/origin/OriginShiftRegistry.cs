@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>Where transient objects register while they are alive, so that the floating origin moves them with the scene.</summary>
+/// <summary>Where transient objects register while alive, so that the floating origin moves them with the scene.</summary>
 public static class OriginShiftRegistry
 {
     public static readonly List<IOriginShifted> ParticleRings = [], ParticlePlanets = [], PlanetCrashes = [];

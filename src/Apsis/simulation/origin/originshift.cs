@@ -24,7 +24,7 @@ public sealed class originshift : Component
 
     public override StepStage Stage => StepStage.Origin;
 
-    /// <summary>Runs each physics step, and each frame while time stands still; every twentieth call looks at the distance.</summary>
+    /// <summary>Runs each physics step, or each frame while paused; every twentieth call looks at the distance.</summary>
     public void Check()
     {
         if (gm.zwaarste is null || gm.panelorbithelper.Active || gm.bodyplacement.Active || ++counter < CallsPerCheck)
@@ -43,7 +43,8 @@ public sealed class originshift : Component
             return;
 
         ShiftRoots(offset);
-        ShiftBodies(offset);
+        gm.MoveBarycentres(-offset);
+        gm.ss.ShiftPublished(offset);
         ShiftTrails(offset);
         OriginShiftRegistry.Shift(offset);
         if (gm.panel.Active || gm.panelorbithelper.Active)
@@ -65,7 +66,7 @@ public sealed class originshift : Component
         return Math.Min(1000 * Math.Max(gm.va.dichtste, radius * 1e-6), FollowLimit) * Math.Max(Clock.Scale, 1);
     }
 
-    /// <summary>For a rig that rides a body, a surface or a ship: the higher the eye above the ground, the more is allowed.</summary>
+    /// <summary>For a rig that rides a surface or a ship: the higher the eye, the more is allowed.</summary>
     private double DriftOnBody(float height)
     {
         SceneObject ridden = Object.Root;
@@ -81,19 +82,12 @@ public sealed class originshift : Component
         roots.Clear();
         Scene.CollectRoots(roots, includeOff: true);
         foreach (SceneObject root in roots)
-            root.ExactPosition -= offset;
-    }
-
-    private void ShiftBodies(Double3 offset)
-    {
-        foreach (CelestialBody body in gm.bodies)
         {
-            if (body.Root.On)
-                body.MoveTo(body.currentpos - offset);
-        }
+            root.ExactPosition -= offset;
 
-        gm.MoveBarycentres(-offset);
-        gm.ss.ShiftPublished(offset);
+            // Also bodies that are off: the rails are laid out from the Sun even while the menu hides it.
+            root.FindBelow<CelestialBody>()?.currentpos -= offset;
+        }
     }
 
     private void ShiftTrails(Double3 offset)
@@ -107,6 +101,9 @@ public sealed class originshift : Component
             else
                 trail.Shift(-offset);
         }
+
+        foreach (TrailRendererSmooth wake in Scene.Running<TrailRendererSmooth>())
+            wake.Shift(offset);
     }
 
     private void ShiftPlacementAids(Double3 offset)

@@ -97,7 +97,7 @@ public sealed partial class orbithelper
         (centralBodyRadius, centralBodySchrijfnaam) = (larger.radius, larger.schrijfnaam);
     }
 
-    /// <summary>The velocity relative to the centre at this offset from it; also sets the direction and shows the period.</summary>
+    /// <summary>The relative velocity at this offset from the centre; also sets the direction and the period.</summary>
     private Double3 ApoapsisVelocity(Double3 outward, bool backwards)
     {
         Vector3 axis = (Vector3)outward.Direction;
@@ -136,6 +136,7 @@ public sealed partial class orbithelper
         Double3 major = outward / (1 + e), minor = velvector * (major.Length() * Math.Sqrt(1 - e * e));
         prediction.Enabled = true;
         prediction.SetColor(EllipseColour);
+        prediction.SetWidth((float)outward.Length());
         prediction.Count = EllipsePoints;
         for (int i = 0; i < EllipsePoints; i++)
         {

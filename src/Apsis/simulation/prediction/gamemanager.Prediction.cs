@@ -18,18 +18,20 @@ public sealed partial class gamemanager
     /// <summary>Draws the paths that all bodies will take if the body being placed is launched as it is now aimed.</summary>
     public void berekentraject()
     {
-        if (settings.ppinst == 0 || Placed is not { } placed || (va.Object.ExactPosition - nz!.ExactPosition).Length() > PredictionRange)
+        if (settings.ppinst == 0 || Placed is not { } placed
+            || (va.Object.ExactPosition - nz!.ExactPosition).Length() > PredictionRange)
             return;
 
         int steps = buildyourown ? OwnSystemPathPoints : PathPoints;
         GatherPredictedBodies(steps);
         SetPredictionStart(placed);
         (int centerA, int centerB) = PredictionCentre();
+        float timestep = PredictionStep(placed);
         new TrajectoryJob
         {
             steps = steps,
             n = trajBodies.Count,
-            timestep = PredictionStep(placed),
+            timestep = timestep,
             gravconst = gravconst,
             centerA = centerA,
             centerB = centerB,
@@ -40,11 +42,21 @@ public sealed partial class gamemanager
         }.Execute(trajColumns);
 
         for (int i = 0; i < trajBodies.Count; i++)
-            DrawPrediction(trajBodies[i], trajPoints.AsSpan(steps * i, steps), placed);
+        {
+            CelestialBody body = trajBodies[i];
+            bool drawn = body == placed || !OrbitsTooFast(body, timestep);
+            DrawPrediction(body, drawn ? trajPoints.AsSpan(steps * i, steps) : [], placed);
+        }
     }
 
     // PENDING(views.spaceship): => sps.richt;
     private bool ShipIsAiming => false;
+
+    /// <summary>A step in which a moon turns half a radian flings it away, on a path that it would never really take.</summary>
+    private static bool OrbitsTooFast(CelestialBody body, float timestep) =>
+        body.parent is { On: true } parent && parent.FindBelow<CelestialBody>() is { } planet
+        && Double3.Distance(body.currentvelocity, planet.currentvelocity) * timestep
+            > Double3.Distance(body.currentpos, planet.currentpos) / 2;
 
     private void GatherPredictedBodies(int steps)
     {
@@ -108,13 +120,13 @@ public sealed partial class gamemanager
         if (!line.Enabled)
         {
             line.Enabled = true;
-            line.SetColor(body == placed ? PlacedPathColour : OtherPathColour);
             line.SetWidth(va.dichtste / 100);
             if (buildyourown)
                 body.Root.FindBelow<TrailRenderer>()?.Enabled = false;
         }
 
-        line.WorldSpace = true;
+        line.SetColor(body == placed ? PlacedPathColour : OtherPathColour);
+        line.Object.Get<fadepred>()?.Restart();
         // PENDING(views.spaceship): if (sps.Enabled && !body.vis) path = [];
         line.SetPoints(path);
     }

@@ -27,7 +27,7 @@ public sealed partial class solarsystem
             StartTrails();
     }
 
-    /// <summary>Holds the centre body still by moving what all rails are measured from, once, before any body is placed.</summary>
+    /// <summary>Holds the centre body still by moving what all rails are measured from, once a step.</summary>
     private void MoveRailCentres(Double3 centervector)
     {
         gm.SunBody.currentpos += centervector;
