@@ -7,33 +7,31 @@ public sealed partial class CloudFileManager
     /// <summary>Uploads a save file, then its images all at once, then their list.</summary>
     public async Task UploadFile(string localPath, string storagePath)
     {
-        // Listed now: the folder is this save's only until the next one is written or downloaded.
+        // All is read at once: the files are this save's only until the next one is written or downloaded.
         string folder = Path.ChangeExtension(localPath, null);
-        string[]? images = Directory.Exists(folder) ? Directory.GetFiles(folder) : null;
+        SaveKey save = StoragePath.Parse(storagePath).Save;
+        var images = (Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+            .Select(image => (Path: save.ImagePath(Path.GetFileName(image)), Content: File.ReadAllBytes(image))).ToList();
         await Upload(localPath, storagePath);
         Log.Info("Save game uploaded successfully.");
-        if (images == null)
+        if (images.Count == 0)
             return;
 
-        SaveKey save = StoragePath.Parse(storagePath).Save;
-        string[] paths = [.. images.Select(image => save.ImagePath(Path.GetFileName(image)))];
-        await Task.WhenAll(images.Zip(paths, Upload));
+        await Task.WhenAll(images.Select(image => Put(image.Path, image.Content)));
         Log.Info("All textures uploaded successfully.");
-        await UploadTextureMetadata(save.Title, paths);
+        await UploadTextureMetadata(save.Title, images.ConvertAll(image => image.Path));
     }
 
     public async Task Upload(string localPath, string storagePath)
     {
-        ICloud cloud = await SignedIn();
         if (!File.Exists(localPath))
         {
             Log.Error($"File does not exist: {localPath}");
             throw new FileNotFoundException($"File does not exist: {localPath}");
         }
 
-        byte[] content = await File.ReadAllBytesAsync(localPath);
         Log.Info($"uploadfilepath: {localPath} storagepath: {storagePath}");
-        await Report(cloud.Put(storagePath, content), "Upload successful", "Upload failed: ");
+        await Put(storagePath, File.ReadAllBytes(localPath));
     }
 
     public async Task UploadTextureMetadata(string saveId, IReadOnlyList<string> textures)
@@ -52,11 +50,15 @@ public sealed partial class CloudFileManager
             "Save metadata uploaded successfully!", "Failed to upload save metadata: ");
     }
 
+    private async Task Put(string storagePath, byte[] content) =>
+        await Report((await SignedIn()).Put(storagePath, content), "Upload successful", "Upload failed: ");
+
     private static async Task Report(Task write, string success, string failure)
     {
-        bool succeeded = await Attempt(() => write, failure);
-        if (succeeded)
+        if (await Attempt(() => write, failure))
             Log.Info(success);
+
+        // A failure, now logged, goes on to the caller.
         await write;
     }
 }

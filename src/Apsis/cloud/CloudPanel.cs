@@ -14,11 +14,11 @@ public abstract class CloudPanel : Component
 
     protected static gamemanager gm => Scene.Require<gamemanager>();
 
-    /// <summary>Closes the screen and returns to the running scene.</summary>
+    /// <summary>Returns to the scene as the slot panel, which every sharing screen stands in for, found it.</summary>
     public void sluitvolledig()
     {
-        Leave();
-        // PENDING(lead.savepanel): gm.SetTimeScale(Scene.Require<savepanel>().ot);
+        Object.On = Screen.LandscapeOnly = false;
+        Scene.Require<savepanel>().sluit();
     }
 
     /// <summary>Shows a progress message until something replaces it.</summary>
@@ -46,16 +46,6 @@ public abstract class CloudPanel : Component
         errormessage.On = false;
     }
 
-    /// <summary>Gives the window back to the game's controls and camera, leaving time as it is.</summary>
-    protected void Leave()
-    {
-        Screen.LandscapeOnly = false;
-        gm.ui.On = true;
-        Object.On = false;
-        // PENDING(views.planetsurface): only unless the surface view is enabled
-        gm.va.Enabled = true;
-    }
-
     /// <summary>Hands the window to another screen.</summary>
     protected void GoTo(SceneObject screen)
     {
@@ -66,7 +56,7 @@ public abstract class CloudPanel : Component
     protected void BackToSlots()
     {
         Screen.LandscapeOnly = false;
-        // PENDING(lead.savepanel): GoTo(Scene.Require<savepanel>().Object);
+        GoTo(Scene.Require<savepanel>().Object);
     }
 
     protected override void OnSwitchedOn()

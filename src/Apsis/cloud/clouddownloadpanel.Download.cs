@@ -25,7 +25,7 @@ public sealed partial class clouddownloadpanel
         using var download = downloading = new CancellationTokenSource();
         downloadbutton.Locked = true;
         ShowStatus(Strings.Get("cloud.downloading"));
-        messageLine.Text = Strings.Get("cloud.loadingSave");
+        messageLine.Text = Strings.Get("saves.loading");
         bool loading = false;
         try
         {
@@ -74,8 +74,8 @@ public sealed partial class clouddownloadpanel
         }
 
         errormessage.On = false;
-        // PENDING(lead.LoadFile): gm.LoadFile(CloudFileManager.LocalSave);
-        Leave();
+        sluitvolledig();
+        gm.LoadFile(CloudFileManager.LocalSave);
         return true;
     }
 

@@ -6,11 +6,10 @@ public sealed class cloudsavepanel : CloudPanel
     public clouduploadpanel clouduploadpanel = null!;
     public clouddownloadpanel clouddownloadpanel = null!;
 
-    /// <summary>The buttons of slots 1 to 5.</summary>
-    public Button[] slots = [];
+    public readonly SlotButtons slots = new();
 
-    /// <summary>The highlighted slot.</summary>
-    public int selected = 1;
+    /// <summary>The slots' labels.</summary>
+    public readonly List<Label> labels = [];
 
     /// <summary>Replaces the slot panel, once the user has agreed to sharing.</summary>
     public void open()
@@ -21,21 +20,14 @@ public sealed class cloudsavepanel : CloudPanel
             return;
         }
 
-        // PENDING(lead.savepanel): Scene.Require<savepanel>().Object.On = false;
+        Scene.Require<savepanel>().Object.On = false;
         Object.On = true;
     }
 
     public void checksaves()
     {
-        // PENDING(lead.load2): for (int slot = 1; slot <= slots.Length; slot++) slots[slot - 1].Label!.Text = gm.load2(SaveStore.SlotPath(slot), slot);
-    }
-
-    /// <summary>Highlights a slot.</summary>
-    public void klik(int slot)
-    {
-        selected = slot;
-        for (int i = 0; i < slots.Length; i++)
-            slots[i].Tint = i + 1 == slot ? Theme.Orange : Color.White;
+        foreach (var (index, label) in labels.Index())
+            label.Text = gm.load2(SaveStore.SlotPath(index + 1), index + 1);
     }
 
     /// <summary>Opens the form for a new upload: a replacement chosen on an earlier visit no longer counts.</summary>
@@ -53,6 +45,5 @@ public sealed class cloudsavepanel : CloudPanel
     {
         base.OnSwitchedOn();
         checksaves();
-        klik(selected);
     }
 }

@@ -14,7 +14,7 @@ public sealed class clouduploadpanel : CloudPanel
 
     public Button savebutton = null!;
 
-    /// <summary>Turns in the upload button while the upload runs.</summary>
+    /// <summary>Takes the place of the upload button's caption while the upload runs.</summary>
     public Control progressIndicator = null!;
 
     /// <summary>Says which upload this one replaces.</summary>
@@ -63,7 +63,6 @@ public sealed class clouduploadpanel : CloudPanel
         Preferences.SetText(AuthorPreference, ibuser.Text);
         try
         {
-            WriteScene();
             await Send(cfm, ibuser.Text, title, ibdescription.Text, todelete);
             Announce(new LocalText("cloud.shared").Set("title", title).Text);
             if (Active && visit == begunIn)
@@ -86,13 +85,14 @@ public sealed class clouduploadpanel : CloudPanel
     /// <summary>A failed write leaves an earlier download in the file, which must not be shared instead.</summary>
     private static void WriteScene()
     {
-        // PENDING(lead.SaveFile): if (!gm.SaveFile(CloudFileManager.LocalSave))
+        if (!gm.SaveFile(CloudFileManager.LocalSave))
             throw new FileNotFoundException("The scene could not be saved.");
     }
 
     private static async Task Send(CloudFileManager client, string author, string title, string description, string? replaces)
     {
-        await client.SignedIn();
+        await client.SignedIn().WaitAsync(client.Lifetime);
+        WriteScene();
         string destination = new SaveKey(client.user!, title).FilePath;
         await client.UploadFile(CloudFileManager.LocalSave, destination);
         await client.UploadSaveMetadata(author, title, description, destination, replaces);

@@ -14,18 +14,12 @@ public sealed class optinpanel : Component
     public void agree()
     {
         Preferences.SetInt(Preference, 1);
-        Scene.Require<volgaarde>().Enabled = false;
-        // PENDING(lead.savepanel): Scene.Require<savepanel>().Object.On = false;
+        Scene.Require<savepanel>().Object.On = false;
         CloudPanel screen = selectedtype == Download ? Scene.Require<clouddownloadpanel>() : Scene.Require<cloudoverview>();
         screen.Object.On = true;
         Object.On = false;
     }
 
-    /// <summary>Declines. Coming from the menu there is no slot panel underneath, so the game's controls come back.</summary>
-    public void sluit()
-    {
-        Object.On = false;
-        // PENDING(lead.savepanel): if (!Scene.Require<savepanel>().Object.On)
-        Scene.Require<gamemanager>().ui.On = true;
-    }
+    /// <summary>Declines; the slot panel is still underneath.</summary>
+    public void sluit() => Object.On = false;
 }

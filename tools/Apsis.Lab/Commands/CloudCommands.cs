@@ -53,7 +53,7 @@ internal static class CloudCommands
     private static byte[] SceneAsSave(LabSession lab)
     {
         string file = Path.Combine(Folders.User, "neighbour.dat");
-        // PENDING(lead.SaveFile): LabFailure.Unless(lab.World.SaveFile(file), "the scene could not be saved");
+        LabFailure.Unless(lab.World.SaveFile(file), "the scene could not be saved");
         return File.ReadAllBytes(file);
     }
 

@@ -5,7 +5,7 @@ namespace Apsis;
 /// <summary>Builds the cloud client and the five sharing screens.</summary>
 public static class CloudBuilder
 {
-    private const int ScreensOrder = 60, Slots = 5;
+    private const int ScreensOrder = 60;
     private const float FormWidth = 860;
 
     public static void Build(gamemanager gm)
@@ -58,8 +58,8 @@ public static class CloudBuilder
         var hub = new cloudsavepanel { clouduploadpanel = form, clouddownloadpanel = browser };
         Panel panel = Dialog(canvas, hub, "cloud.hub", hub.sluit);
         panel.Body.AddSection("cloud.slots");
-        hub.slots = [.. Enumerable.Range(1, Slots).Select(slot =>
-            panel.Body.AddButton($"Slot {slot}", () => hub.klik(slot), "hard-drive").Justified(Align.Start))];
+        for (int slot = 1; slot <= SlotButtons.Count; slot++)
+            hub.labels.Add(hub.slots.Add(panel.Body.AddButton($"slot{slot}", icon: "hard-drive").Justified(Align.Start)).Label!);
         hub.errormessage = panel.Body.AddLabel();
         panel.Body.AddLabel("cloud.hubNote").Muted();
         panel.Footer.AddButton("cloud.browse", hub.download, "globe").Grown();

@@ -58,10 +58,11 @@ internal static class SaveListBuilder
     {
         Button button = parent.AddBlankButton("Save").Sized(0, RowHeight).Padded(RowPadding, 0);
         Box words = button.AddColumn("Words").Spaced(2).Padded(0, 0, RowPadding, 0).Grown();
+        button.Label = Cell(words, "Titletext").Font(Theme.BodyText, bold: true);
         return button.Object.Add(new SaveRow
         {
             Button = button,
-            Titletext = Cell(words, "Titletext").Font(Theme.BodyText, bold: true),
+            Titletext = button.Label,
             Descriptiontext = Cell(words, "Descriptiontext").Muted(),
             Authortext = Cell(button, "Authortext").Font(Theme.SmallText).Sized(AuthorWidth),
             Downloadstext = Cell(button, "Downloadstext").Centered().Sized(CountWidth),

@@ -23,6 +23,7 @@ public static class StartMenu
             gm.sluitmenu();
             Scene.Require<savepanel>().open();
         });
+        AddEntry(start, "cloud.browser", "globe", gm.opencloud);
         AddEntry(start, "menu.back", "arrow-left", gm.leavestartmenu).Quiet();
 
         var options = AddPage(gm, nameof(orbit4.optionsmenupanel));
