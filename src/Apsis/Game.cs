@@ -14,6 +14,7 @@ public static class Game
     /// <summary>Registers the scenes and begins to load the first.</summary>
     public static void Start()
     {
+        tsunamipanel.SeedTsunamiDefaults();
         Scenes.Register(LoaderScene.Plan, MainScene.Plan);
         Scenes.Load(LoaderScene.Name);
     }

@@ -15,9 +15,6 @@ public sealed class CloudLayer : Component
     public float Opacity => Material.Has(SurfaceValues.CloudAlpha) ? Material.GetFloat(SurfaceValues.CloudAlpha)
         : Material.Has(SurfaceValues.CloudIntensity) ? Material.GetFloat(SurfaceValues.CloudIntensity) : 1;
 
-    /// <summary>Set by the impact that is blowing these clouds away; the blast's values are global, and spare all other shells.</summary>
-    public bool IsStruck { get; set; }
-
     protected override void OnSwitchedOn()
     {
         Terrain = Object.Parent?.FindBelow<TerrainPlanet>(includeOff: true);

@@ -71,11 +71,11 @@ public sealed unsafe class VertexStream<T> : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
     }
 
-    /// <summary>Draws the first vertices as squares of <c>gl_PointSize</c> pixels: far cheaper than quads, for small things.</summary>
-    public void DrawPoints(int vertexCount)
+    /// <summary>Draws vertices as squares of <c>gl_PointSize</c> pixels: far cheaper than quads, for small things.</summary>
+    public void DrawPoints(int vertexCount, int firstVertex = 0)
     {
         Prepare();
-        gl.DrawArrays(PrimitiveType.Points, 0, (uint)vertexCount);
+        gl.DrawArrays(PrimitiveType.Points, firstVertex, (uint)vertexCount);
     }
 
     public void Dispose()

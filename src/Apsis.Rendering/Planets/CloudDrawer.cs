@@ -32,7 +32,7 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
         Shader shader = view.Use(material, view.PixelRadius(reach), features.For(material));
         bool below = distance < radius, enclosed = distance < radius * ShellMesh.Margin;
         view.Gpu.SetState(material.Blend, enclosed ? Cull.Front : Cull.Back, depthTest: below || !enclosed);
-        shader.Set("u_Shell", new Vector4(radius, (float)layer.Terrain!.MeanRadius, below ? 1 : 0, layer.IsStruck ? 1 : 0));
+        shader.Set("u_Shell", new Vector3(radius, (float)layer.Terrain!.MeanRadius, below ? 1 : 0));
         if (shader.Reads("u_Grain"))
             shader.Set("u_Grain", GroundGrain.Weathered.Texture);
         AirUniforms.Set(view, shader, air);

@@ -55,7 +55,8 @@ public sealed partial class gamemanager
             body.Root.On = false;
         alphacbc.On = siriusbc.On = procyonbc.On = false;
         // PENDING(breakup.realsupernova): switch off the object of every realsupernova, includeOff
-        // PENDING(effects.asteroidbelt): switch off the object of every asteroidbelt, includeOff
+        foreach (var belt in Scene.FindAll<asteroidbelt>(includeOff: true))
+            belt.Object.On = false;
         RefreshBodies();
         RefreshStars();
         rebuildfinddropdowns();

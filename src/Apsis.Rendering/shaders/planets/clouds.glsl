@@ -13,7 +13,7 @@ uniform sampler2D _MainTex, u_Grain;
 uniform float _CloudIntensity, _Stormsize;
 uniform float _Cloudalpha, _Coverage, _Softness, _Cloudpower, _Cloudscale, _Cloudspeed, _Distortscale, _Distortspeed, _Distortpower;
 uniform vec3 _Cloudcolor = vec3(1.0), _NightColor, _SunTint = vec3(1.0, 0.5, 0.28);
-uniform vec4 u_Shell; // radius, the ground's radius, 1 when seen from below, 1 when an impact is clearing it
+uniform vec3 u_Shell; // radius, the ground's radius, 1 when seen from below
 
 float customCover(vec3 up) {
     vec3 swirl = up * _Distortscale + u_Time * _Distortspeed * 0.2;
@@ -71,7 +71,7 @@ void main() {
     float rise = dot(up, sight.toStar), steepness = abs(dot(up, sight.ray));
 
     vec2 cloud = coverAt(up, sight, footprintOf(sight, up, u_Shell.x));
-    float cover = blasted(cloud.x, up, u_Shell.w);
+    float cover = blasted(cloud.x, up);
 
     // The shell floats far higher than real clouds; from outside it fades before it would stand clear of the limb.
     float pastGround = sqrt(max(1.0 - square(u_Shell.y / u_Shell.x), 1e-4));

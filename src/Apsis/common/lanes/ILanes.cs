@@ -19,6 +19,9 @@ public interface ILanes<T> where T : struct, ILanes<T>
 
     static abstract T Sqrt(T value);
 
+    /// <summary>1 / √value, good to at least 11 bits.</summary>
+    static abstract T InverseRootEstimate(T value);
+
     /// <summary>a × b + c, fused where the processor can.</summary>
     static abstract T MultiplyAdd(T a, T b, T c);
 

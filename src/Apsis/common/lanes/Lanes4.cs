@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Apsis;
 
@@ -22,6 +23,12 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
     public double Sum() => Vector128.Sum(lanes.GetLower() + lanes.GetUpper());
 
     public static Lanes4 Sqrt(Lanes4 value) => new(Vector256.Sqrt(value.lanes));
+
+    // At this width the quick estimate exists in single precision only.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Lanes4 InverseRootEstimate(Lanes4 value) => Avx.IsSupported
+        ? new(Avx.ConvertToVector256Double(Sse.ReciprocalSqrt(Avx.ConvertToVector128Single(value.lanes))))
+        : All(1) / Sqrt(value);
 
     public static Lanes4 MultiplyAdd(Lanes4 a, Lanes4 b, Lanes4 c) =>
         new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Apsis;
 
@@ -22,6 +23,9 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
     public double Sum() => new Lanes4(lanes.GetLower() + lanes.GetUpper()).Sum();
 
     public static Lanes8 Sqrt(Lanes8 value) => new(Vector512.Sqrt(value.lanes));
+
+    public static Lanes8 InverseRootEstimate(Lanes8 value) =>
+        Avx512F.IsSupported ? new(Avx512F.ReciprocalSqrt14(value.lanes)) : All(1) / Sqrt(value);
 
     public static Lanes8 MultiplyAdd(Lanes8 a, Lanes8 b, Lanes8 c) =>
         new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));

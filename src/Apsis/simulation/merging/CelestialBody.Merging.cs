@@ -23,7 +23,8 @@ public sealed partial class CelestialBody
 
         gm.ShowMessage(Markup.Escape(schrijfnaam + gm.collided + cbother.schrijfnaam), CollisionMessageSeconds);
         vernietigcbother.Add(new vernietigcb(cbother));
-        // PENDING(effects.planetcrash): if (zichtbaar || cbother.zichtbaar) copy gm.pctempl under Object into pc, set its sphere = cbother.Object, switch it on
+        if (zichtbaar || cbother.zichtbaar)
+            pc = planetcrash.Begin(gm.pctempl, this, cbother);
     }
 
     /// <summary>Absorbs a body now. Mass and momentum are conserved, and volume too unless this is a black hole.</summary>
@@ -32,8 +33,8 @@ public sealed partial class CelestialBody
         TakeMatterOf(cbother);
         cbother.Root.FindBelow<TrailRenderer>()?.Emitting = false;
         TakeOverCamera(cbother.Root);
-        // PENDING(effects.particlering): cbother.Object.FindBelow<particlering>()?.Object.SetParent(null), so that the ring outlives its body
-        // PENDING(effects.planetcrash): if (gm.craters) add the crater at the last planetcrash below Object whose cbother is cbother
+        cbother.Root.FindBelow<particlering>()?.Object.SetParent(null);
+        AddCraterOf(cbother);
         cbother.Root.On = false;
         cbother.tbd = true;
         gm.kuisopdd(cbother, cbother.schrijfnaam);

@@ -16,7 +16,8 @@ public sealed partial class solarsystem
         gm.herbereken();
 
         CelestialBody? centre = gm.centertarget?.FindBelow<CelestialBody>();
-        MoveRailCentres(centre?.banenpos2() ?? default);
+        centerdeltaframe = -(centre?.banenpos2() ?? default);
+        MoveRailCentres(-centerdeltaframe);
         foreach (CelestialBody body in bodies)
             body.banenpos1();
 
@@ -58,11 +59,13 @@ public sealed partial class solarsystem
         {
             bodymass[i] = bodies[i].mass;
             bodyradius[i] = bodies[i].radius;
-            substeppos![i] = bodycurrentpos[i] = bodies[i].currentpos;
+            bodycurrentpos[i] = bodies[i].currentpos;
+
+            // As under gravity, before the centre body is held still: test particles take that shift last.
+            substeppos![i] = bodycurrentpos[i] + centerdeltaframe;
         }
 
         accelInitialised = false;
-        centerdeltaframe = asteroidcv * dt;
     }
 
     /// <summary>Trails begin where the bodies were first placed, not where the scene had left them.</summary>

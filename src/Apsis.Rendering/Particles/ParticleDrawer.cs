@@ -1,0 +1,105 @@
+using Silk.NET.OpenGL;
+
+namespace Apsis.Rendering;
+
+/// <summary>
+/// Draws each emitter's particles in one batch. Rocks are solid; all other looks are soft, fade into what lies behind them, and
+/// are drawn on a smaller picture when they lie many deep, so that a fireball costs about as much near as far.
+/// </summary>
+internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer>
+{
+    private const string SolidKeyword = "ROCK";
+
+    /// <summary>An emitter with a smaller radius in pixels has nothing to show.</summary>
+    private const double SmallestRadius = 1.5;
+
+    /// <summary>The whole views of soft particles that are shaded at the most.</summary>
+    private readonly float coverageAfforded = gpu.IsSoftware ? 0.6f : 12;
+
+    private readonly ParticleBatcher batcher = new(gpu);
+    private readonly List<(ParticleBatch Batch, Ball Reach, bool Specks)> items = [];
+
+    /// <summary>At a half, a quarter and an eighth of the view's size.</summary>
+    private readonly RenderTarget[] reduced = [new(gpu, PixelFormat.Half4), new(gpu, PixelFormat.Half4), new(gpu, PixelFormat.Half4)];
+
+    public override void Collect(View view)
+    {
+        batcher.Clear();
+        items.Clear();
+        base.Collect(view);
+    }
+
+    protected override void Collect(View view, ParticleRenderer renderer)
+    {
+        Ball reach = renderer.Reach;
+        if (reach.Radius == 0 || (view.PixelRadius(reach) < SmallestRadius && renderer.MinScreenSize == 0) || !view.Sees(reach))
+            return;
+
+        Material material = renderer.DrawnMaterial;
+        bool solid = material.HasKeyword(SolidKeyword);
+        int softQueue = material.Queue > DrawQueue.Sky ? material.Queue : DrawQueue.Transparent;
+        ParticleBatch batch = batcher.Add(view, renderer, solid);
+        if (batch.Specks > 0)
+            Queue(softQueue, specks: true);
+        if (batch.Corners > 0)
+            Queue(solid ? DrawQueue.Sky - 1 : softQueue, specks: false);
+
+        void Queue(int queue, bool specks)
+        {
+            view.Queue(this, renderer, queue, view.DistanceTo(reach.Centre), renderer.SortOrder, items.Count);
+            items.Add((batch, reach, specks));
+        }
+    }
+
+    protected override void Draw(View view, ParticleRenderer renderer, int part)
+    {
+        (ParticleBatch batch, Ball reach, bool specks) = items[part];
+        Material material = renderer.DrawnMaterial;
+        Shader shader = specks ? view.Use("particle_speck", material.Keywords) : view.Use(material.Shader, material.Keywords);
+        shader.Apply(material);
+        view.Light(shader, reach, owner: null);
+        shader.Set("u_Covers", material.Blend == Blend.Additive ? 0 : 1);
+        if (specks)
+        {
+            gpu.SetState(Blend.Premultiplied, depthTest: true);
+            batcher.Specks.DrawPoints(batch.Specks, batch.FirstSpeck);
+            return;
+        }
+
+        shader.Set("u_Billows", Billows.Texture);
+        if (material.HasKeyword(SolidKeyword))
+        {
+            gpu.SetState(Blend.Opaque, depthTest: true, depthWrite: true);
+            batcher.Quads.DrawQuads(batch.FirstCorner, batch.Corners);
+        }
+        else
+        {
+            DrawSoft(view, shader, batch);
+        }
+    }
+
+    private void DrawSoft(View view, Shader shader, in ParticleBatch batch)
+    {
+        int halvings = Math.Min((int)MathF.Ceiling(MathF.Log(Math.Max(batch.Coverage / coverageAfforded, 1), 4)), reduced.Length);
+        gpu.SetState(Blend.Premultiplied);
+        if (halvings == 0)
+        {
+            shader.Set("u_ToScenePixel", new Vector4(1, 1, 0, 0));
+            batcher.Quads.DrawQuads(batch.FirstCorner, batch.Corners);
+            return;
+        }
+
+        Rect pixels = view.Pixels;
+        RenderTarget small = reduced[halvings - 1];
+        small.Begin((int)pixels.Width >> halvings, (int)pixels.Height >> halvings);
+        gpu.Gl.ClearColor(0, 0, 0, 0);
+        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        shader.Set("u_ToScenePixel", new Vector4(pixels.Width / small.Width, pixels.Height / small.Height, pixels.X, pixels.Y));
+        batcher.Quads.DrawQuads(batch.FirstCorner, batch.Corners);
+
+        gpu.Scene.Target.Resume();
+        gpu.Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+        view.Use("particle_enlarge").SetTexture("u_Particles", small.ColorTexture);
+        gpu.DrawFullScreen();
+    }
+}

@@ -1,0 +1,38 @@
+// For the decals of a great impact, whose box is centred on the struck body and holds all of it.
+#include "projector.glsl"
+#include "noise.glsl"
+
+uniform vec3 _ImpactDir;     // as long as the body's radius
+uniform vec3 _ImpactTangent;
+uniform float _alphafactor;
+uniform float _Heat = 1.0;
+uniform float _FireTime;
+uniform float _Seed;
+
+#ifdef FRAGMENT
+struct Ground {
+    vec3 position;
+    vec3 up;     // in the scene
+    vec3 place;  // the same direction in axes that turn with the body, z at the impact
+    float angle; // from the impact, in radians
+    float share; // 1 on the body itself, 0 on things above it
+};
+
+bool findGround(out Ground ground) {
+    ground.position = pixelRay() * sceneDepth();
+    vec3 offset = (ground.position - u_Model[3].xyz) / length(_ImpactDir);
+    float height = length(offset);
+    vec3 axis = normalize(_ImpactDir), tangent = normalize(_ImpactTangent);
+    ground.up = offset / height;
+    ground.place = ground.up * mat3(tangent, cross(axis, tangent), axis);
+    ground.angle = atan(length(ground.place.xy), ground.place.z);
+    ground.share = saturate((1.17 - height) / 0.08) * _alphafactor;
+    return height < 1.17;
+}
+
+// The light of something glowing, from a dull red at 0.2 to white at 1.5.
+vec3 incandescence(float heat) {
+    float squared = heat * heat;
+    return vec3(3.6 * squared, 0.95 * squared * squared + 0.06 * squared, 0.16 * squared * squared * squared);
+}
+#endif

@@ -1,0 +1,32 @@
+namespace Apsis;
+
+/// <summary>The belt of small asteroids about a star. They feel every body and pass through them all.</summary>
+public sealed class asteroidbelt : OrbitingParticles
+{
+    /// <summary>The largest size of a particle, as a share of the picture's height.</summary>
+    public float maxschermgrootte = 0.02f;
+
+    /// <summary>The diameter of the largest particles, in scene units. Setting it resizes the live ones where they are.</summary>
+    public float ParticleSize
+    {
+        get => ps.StartSize.Max;
+        set
+        {
+            ps.StartSize = Amount.Between(0.3f * value, value);
+            foreach (ref Particle particle in ps.Particles)
+                particle.Size = ps.StartSize.At(particle.Draw(ParticleDraw.Size));
+        }
+    }
+
+    protected override void OnStep()
+    {
+        if (Advance(recordHits: false))
+            ShowPositions();
+    }
+
+    protected override void OnFrame()
+    {
+        psr.MaxScreenSize = maxschermgrootte;
+        // PENDING(views.planetsurface): psr.Enabled = Scene.Find<planetsurface>() is not { Enabled: true };
+    }
+}

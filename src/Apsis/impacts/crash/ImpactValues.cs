@@ -1,0 +1,16 @@
+namespace Apsis;
+
+/// <summary>The names of the shader values that an impact writes on its decals and on the clouds.</summary>
+internal static class ImpactValues
+{
+    public const string Opacity = "_alphafactor", Heat = "_Heat", Glow = "_EmissionColor", Seed = "_Seed", Time = "_FireTime";
+
+    /// <summary>Angles from the impact, in radians.</summary>
+    public const string CraterAngle = "_CraterAngle", Front = "_Front", FrontTail = "_FrontTail";
+
+    /// <summary>As long as the absorber's radius; and across it, as long as the crater's angle for the firestorm.</summary>
+    public const string Direction = "_ImpactDir", Tangent = "_ImpactTangent";
+
+    /// <summary>The blast's map coordinates, its angular radius and 1; and its direction in the clouds' own frame.</summary>
+    public const string CloudBlast = "_CldBlast", CloudBlastDirection = "_CldBlastDir";
+}
