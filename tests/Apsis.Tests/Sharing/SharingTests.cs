@@ -49,7 +49,7 @@ public sealed class SharingTests : IDisposable
     {
         foreach (string title in (string[])["a", "b", "c"])
             Upload(title);
-        lab.Run(OpenOwn + "press cloud.uploadNew\nexpect text \"Max. 3 uploads\"\npress b\npress cloud.replace");
+        lab.Run(OpenOwn + "press cloud.uploadNew\nexpect text \"Max. 3 uploads\"\npress b\npress cloud.uploadNew");
         lab.Run("enter cloud.title d\nnetwork down\npress cloud.upload\nsettle\nexpect text \"Upload failed\"");
         Assert.Equal("a b c", Shared);
 

@@ -24,7 +24,9 @@ public static class AdsBuilder
         screen.FadesIn = true;
         screen.AddLabel("ads.label").Muted().OneLine().At(Anchor.TopLeft, 44, 44);
         screen.AddButton("ads.close", ad.Close, "x").At(Anchor.TopRight, 32, 32);
-        ad.Why = screen.AddLabel().Named("Why").Muted().OneLine().At(Anchor.Bottom, 0, 40);
+        Box why = screen.AddRow("Why").At(Anchor.Bottom, 0, 32);
+        ad.Why = why.AddLabel().Muted().OneLine();
+        why.AddButton("ads.options", () => Scene.Find<gdpr>()?.ShowPrivacyOptions(), "shield-check").Quiet();
 
         Box card = screen.AddRow("Card").Spaced(90).At(Anchor.Center).InPortrait(tall => tall.Flowing(Flow.Column));
         ad.Picture = card.AddPicture(null, CardPicture, CardPicture, PictureFit.Globe);
