@@ -1,8 +1,22 @@
+using System.Runtime.InteropServices;
+
 namespace Apsis.Rendering;
 
-/// <summary>Fills what solid things have left of the view with the sky material.</summary>
-internal sealed class SkyDrawer : Drawer
+/// <summary>Draws the sky material behind everything solid, with the catalogue's stars and constellations if it asks for them.</summary>
+internal sealed class SkyDrawer(Gpu gpu) : Drawer
 {
+    /// <summary>How many of the brightest stars are drawn at a field of view of 60 degrees; a narrower one shows more.</summary>
+    private const int NakedEyeStars = 9000;
+
+    private const double FarAway = 1e16;
+    private const float FigurePixels = 1.4f;
+
+    private readonly Mesh dome = Meshes.MakeSphere(64);
+    private readonly StrokeBatch figureBatch = new(gpu);
+    private readonly LineRenderer figureStyle = new() { StartWidth = float.MaxValue, EndWidth = float.MaxValue, MaxPixels = FigurePixels };
+    private VertexStream<CatalogueStar>? stars;
+    private Vector3[]? figureEnds;
+
     public override void Collect(View view)
     {
         if (view.Camera is { ShowsSky: true } && RenderSettings.Sky is not null)
@@ -11,13 +25,59 @@ internal sealed class SkyDrawer : Drawer
 
     public override void Draw(View view, in DrawItem item)
     {
-        if (view.Darkness <= 0)
-            return;
-
-        view.Use(RenderSettings.Sky!);
-        view.Gpu.SetState(Blend.Opaque, depthTest: true);
-        if (view.Darkness < 1)
-            view.Gpu.Dim(view.Darkness * view.Darkness);
-        view.Gpu.DrawFullScreen();
+        Material sky = RenderSettings.Sky!;
+        view.Use(sky);
+        gpu.SetState(Blend.Opaque, Cull.Front, depthTest: true);
+        gpu.Meshes.Draw(dome);
+        if (sky.GetColor("_Figures") is { A: > 0 } figureColor)
+            DrawFigures(view, figureColor);
+        if (sky.GetFloat("_Stars") > 0)
+            DrawStars(view, sky);
     }
+
+    private static T[] Read<T>(string name)
+        where T : unmanaged
+    {
+        try
+        {
+            return [.. MemoryMarshal.Cast<byte, T>(File.ReadAllBytes(Path.Combine(Folders.Assets, "sky", name)))];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The sky is drawn without {name}: {error.Message}");
+            return [];
+        }
+    }
+
+    private void DrawStars(View view, Material sky)
+    {
+        if (stars is null)
+        {
+            CatalogueStar[] catalogue = Read<CatalogueStar>("stars.bin");
+            stars = new(gpu, 3, 2);
+            catalogue.CopyTo(stars.Append(catalogue.Length));
+        }
+
+        float zoom = Math.Max(60 / view.Camera!.FieldOfView, 1);
+        Shader shader = view.Use("sky_stars");
+        shader.Apply(sky);
+        shader.Set("u_Zoom", zoom);
+        gpu.SetState(Blend.Additive, depthTest: true);
+        stars.DrawPoints((int)Math.Min(NakedEyeStars * zoom, stars.Count));
+    }
+
+    private void DrawFigures(View view, Color color)
+    {
+        figureEnds ??= Read<Vector3>("constellations.bin");
+        figureStyle.SetColor(color with { A = color.A * (1 - ShaderValues.Global.GetFloat(RenderSettings.SkyFadeName)) });
+        figureBatch.Clear();
+        for (int i = 0; i + 1 < figureEnds.Length; i += 2)
+            figureBatch.Add(view, figureStyle, Towards(view, figureEnds[i]), Towards(view, figureEnds[i + 1]));
+        figureBatch.Draw(view);
+    }
+
+    private static StrokePoint Towards(View view, Vector3 direction) =>
+        new(view.Frustum.ToView(view.Frustum.Position + (Double3)direction * FarAway), 0);
+
+    private readonly record struct CatalogueStar(Vector3 Direction, float Magnitude, float ColorIndex);
 }

@@ -1,0 +1,29 @@
+// A map on a dome at infinity.
+#include "common.glsl"
+#define FRAGMENT_DEPTH 0.0
+
+uniform sampler2D _MainTex;
+uniform vec3 _Tint = vec3(0.214); // middle grey leaves the map as it is
+uniform float _Exposure = 1.0;
+uniform float _Rotation;          // degrees
+uniform float _Local;             // 1 for the sky of the Sun's neighbourhood, which fades as the galaxy is left
+uniform float _SkyFade;
+
+VARYING vec2 v_UV;
+
+#ifdef VERTEX
+layout(location = 0) in vec3 a_Position;
+layout(location = 2) in vec2 a_UV;
+
+void main() {
+    // A picture that is not a map of the real sky is turned round, so that it does not show mirrored from inside.
+    v_UV = vec2(mix(-a_UV.x, a_UV.x, _Local) + _Rotation / 360.0, a_UV.y);
+    gl_Position = directionToClip(a_Position);
+    gl_Position.z = 0.0;
+}
+#else
+void main() {
+    vec3 gain = _Tint * (_Exposure / 0.214 * (1.0 - _Local * _SkyFade));
+    o_Color = vec4(textureLod(_MainTex, v_UV, 0.0).rgb * gain, 1.0);
+}
+#endif

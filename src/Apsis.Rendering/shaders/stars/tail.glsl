@@ -1,0 +1,48 @@
+// A coma round the origin, a straight ion tail along +z and a broad dust tail that lags behind. The tail is 1 long.
+#include "mesh.glsl"
+#include "noise.glsl"
+
+uniform vec3 _IonColor;
+uniform vec3 _DustColor;
+uniform vec3 _ComaColor;
+uniform vec3 _Lag;      // where the dust is left behind, in the object's axes
+uniform float _Activity;
+
+#ifdef FRAGMENT
+// Where the ray passes closest to a tail's axis: how far along it, and the step from the axis to the ray.
+float passAxis(vec3 eye, vec3 ray, vec3 axis, out vec3 offset) {
+    float cosine = dot(ray, axis);
+    float along = clamp((dot(eye, axis) - cosine * dot(eye, ray)) / max(1.0 - cosine * cosine, 1e-3), 0.0, 1.0);
+    offset = eye + ray * max(dot(axis * along - eye, ray), 0.0) - axis * along;
+    return along;
+}
+
+void main() {
+    vec3 eye = u_LocalCamera;
+    vec3 ray = normalize(mat3(u_ToLocal) * pixelRay());
+    float away = length(eye);
+    float pixel = away / u_PixelsPerUnit;
+
+    // The head never looks smaller than a hundredth of its distance, so it keeps its shape from the nucleus outwards.
+    float head = min(0.004, 0.05 * away) + pixel;
+    vec3 offset;
+    float along = passAxis(eye, ray, vec3(0.0, 0.0, 1.0), offset);
+    vec2 spread = offset.xy / (0.6 * head + 0.028 * along);
+    float rays = 0.35 + 1.1 * noise(vec3(spread * 2.6, 5.0 * along - 0.1 * u_Time));
+    float ion = exp(-dot(offset, offset) / square(0.6 * head + 0.028 * along)) * rays * square(1.0 - along) / (1.0 + 5.0 * along);
+
+    along = passAxis(eye, ray, normalize(vec3(0.0, 0.0, 1.0) + 0.22 * _Lag), offset);
+    offset -= _Lag * (0.45 * along * (along - 0.25));
+    float width = head + 0.1 * along;
+    float bands = 0.8 + 0.4 * noise(vec2(3.0 * dot(offset, _Lag) / width + 6.0 * along, 3.0 * along));
+    float dust = exp(-dot(offset, offset) / square(width)) * bands * square(saturate(1.0 - 1.35 * along)) / (1.0 + 7.0 * along);
+
+    float passing = length(eye + ray * max(-dot(eye, ray), 0.0)) / head;
+    float coma = exp(-0.45 * passing) / (0.3 + passing * passing);
+
+    // From within, the gas is too thin to outshine the stars.
+    float outside = mix(0.1, 1.0, smoothstep(0.0, 0.03, away));
+    bool hidden = sceneDepth() < 1.02 * dot(u_Model[3].xyz, u_CameraForward);
+    o_Color = vec4((_IonColor * ion + _DustColor * dust + _ComaColor * coma) * outside, _Activity * (hidden ? 0.04 : 1.0));
+}
+#endif

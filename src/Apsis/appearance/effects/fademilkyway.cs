@@ -1,0 +1,63 @@
+using Apsis.Planets;
+
+namespace Apsis;
+
+/// <summary>Fades a galaxy's picture out as the camera enters it, and its single stars in as the camera leaves the bodies behind.</summary>
+public sealed class fademilkyway : Component
+{
+    /// <summary>The reference galaxy: the one that the Sun lies in, and whose sky is the background.</summary>
+    public fademilkyway? fmw;
+
+    /// <summary>The material of both halves.</summary>
+    public Material melkweg = null!;
+
+    /// <summary>Below 1 while the camera is inside.</summary>
+    public float alpha;
+
+    /// <summary>The size relative to the reference galaxy.</summary>
+    public float factor = 1;
+
+    private volgaarde va = null!;
+    private StarField[] starfields = [];
+
+    /// <summary>The reference galaxy goes first, since the others read its result.</summary>
+    public override int Order => fmw == this ? -1 : 0;
+
+    /// <summary>Takes the galaxy's material and size afresh; to be called after either was changed.</summary>
+    public void setup()
+    {
+        va = Scene.Require<volgaarde>();
+        starfields = [.. Object.AllBelow<StarField>(includeOff: true)];
+        melkweg = Object.Children[1].Require<MeshRenderer>().Material = Object.Children[0].Require<MeshRenderer>().Material;
+        melkweg.Set("_Lift", Math.Abs(Object.Children[0].LocalPosition.Y));
+        Object.Require<SpiralStarField>().Picture = melkweg.GetTexture(LookValues.GalaxyPicture);
+    }
+
+    protected override void OnStart() => setup();
+
+    protected override void OnFrame()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+
+        factor = Object.LocalScale.X / (fmw ?? this).Object.LocalScale.X;
+        Double3 offset = camera.Object.ExactPosition - Object.ExactPosition;
+        double planedist = Math.Max(Math.Abs(Double3.Dot(offset, Object.Up)) - 2e11 * factor, 0);
+        alpha = (float)(planedist / (1e12 * factor) + Math.Max(offset.Length() - 3e12 * factor, 0) / (5e11 * factor));
+        if (fmw == this)
+            ShaderValues.Global.Set(RenderSettings.SkyFadeName, Math.Min(alpha, 1));
+        else
+            alpha = Math.Max(fmw is { Active: true, alpha: < 1 } ? Math.Max(fmw.alpha, 0.3f) : alpha, 0.05f);
+
+        melkweg.Set(LookValues.GalaxyFade, Math.Min(alpha, 1));
+        Object.Children[0].Require<MeshRenderer>().Enabled = Object.Children[1].Require<MeshRenderer>().Enabled = alpha > 0;
+        foreach (var field in starfields)
+            field.Brightness = Maths.Clamp01(va.dichtste / 1e11f - 0.1f);
+    }
+
+    protected override void OnSwitchedOff()
+    {
+        if (fmw == this)
+            ShaderValues.Global.Set(RenderSettings.SkyFadeName, 0);
+    }
+}
