@@ -7,6 +7,9 @@ public static class RenderSettings
     public const int MediumQuality = 2;
     public const int HighQuality = 5;
 
+    /// <summary>The global shader value, 0 to 1, by which the sky of the Sun's neighbourhood has been left behind.</summary>
+    public const string SkyFadeName = "_SkyFade";
+
     static RenderSettings()
     {
         Reset();

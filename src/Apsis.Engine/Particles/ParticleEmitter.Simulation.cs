@@ -44,7 +44,7 @@ public sealed partial class ParticleEmitter
     {
         if (Inert || (count == 0 && !IsPlaying))
             return;
-        owedSeconds += Clock.Delta * SimulationSpeed;
+        owedSeconds += (OnRealTime ? Clock.RealDelta : Clock.Delta) * SimulationSpeed;
         if (!Waits)
             CatchUp();
     }

@@ -23,6 +23,9 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Seconds in one cycle of emission.</summary>
     public float Duration { get; set; } = 5;
 
+    /// <summary>Keeps its own pace whatever the time scale, as an ornament should.</summary>
+    public bool OnRealTime { get; set; }
+
     public float SimulationSpeed { get; set; } = 1;
 
     public int MaxParticles { get; set; } = 1000;

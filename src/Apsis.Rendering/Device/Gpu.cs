@@ -65,14 +65,6 @@ public sealed class Gpu : IDisposable
         Gl.DepthMask(depthWrite);
     }
 
-    /// <summary>Until the next <see cref="SetState"/>, what is drawn replaces the picture at a share of its brightness.</summary>
-    public void Dim(float share)
-    {
-        Gl.Enable(EnableCap.Blend);
-        Gl.BlendColor(share, share, share, 1);
-        Gl.BlendFunc(GLEnum.ConstantColor, GLEnum.Zero);
-    }
-
     /// <summary>Covers the viewport with one triangle, for a shader that includes fullscreen.glsl.</summary>
     public void DrawFullScreen()
     {

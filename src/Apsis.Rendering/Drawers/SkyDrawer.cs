@@ -8,6 +8,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     /// <summary>How many of the brightest stars are drawn at a field of view of 60 degrees; a narrower one shows more.</summary>
     private const int NakedEyeStars = 9000;
 
+    private const string ShownName = "u_Shown";
     private const double FarAway = 1e16;
     private const float FigurePixels = 1.4f;
 
@@ -26,13 +27,17 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     public override void Draw(View view, in DrawItem item)
     {
         Material sky = RenderSettings.Sky!;
-        view.Use(sky);
+        float shown = view.Darkness * view.Darkness * (1 - sky.GetFloat("_Local") * ShaderValues.Global.GetFloat(RenderSettings.SkyFadeName));
+        if (shown <= 0)
+            return;
+
+        view.Use(sky).Set(ShownName, shown);
         gpu.SetState(Blend.Opaque, Cull.Front, depthTest: true);
         gpu.Meshes.Draw(dome);
         if (sky.GetColor("_Figures") is { A: > 0 } figureColor)
-            DrawFigures(view, figureColor);
+            DrawFigures(view, figureColor with { A = figureColor.A * shown });
         if (sky.GetFloat("_Stars") > 0)
-            DrawStars(view, sky);
+            DrawStars(view, sky.GetFloat("_Stars") * shown);
     }
 
     private static T[] Read<T>(string name)
@@ -49,7 +54,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
         }
     }
 
-    private void DrawStars(View view, Material sky)
+    private void DrawStars(View view, float brightness)
     {
         if (stars is null)
         {
@@ -60,7 +65,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
 
         float zoom = Math.Max(60 / view.Camera!.FieldOfView, 1);
         Shader shader = view.Use("sky_stars");
-        shader.Apply(sky);
+        shader.Set(ShownName, brightness);
         shader.Set("u_Zoom", zoom);
         gpu.SetState(Blend.Additive, depthTest: true);
         stars.DrawPoints((int)Math.Min(NakedEyeStars * zoom, stars.Count));
@@ -69,7 +74,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     private void DrawFigures(View view, Color color)
     {
         figureEnds ??= Read<Vector3>("constellations.bin");
-        figureStyle.SetColor(color with { A = color.A * (1 - ShaderValues.Global.GetFloat(RenderSettings.SkyFadeName)) });
+        figureStyle.SetColor(color);
         figureBatch.Clear();
         for (int i = 0; i + 1 < figureEnds.Length; i += 2)
             figureBatch.Add(view, figureStyle, Towards(view, figureEnds[i]), Towards(view, figureEnds[i + 1]));

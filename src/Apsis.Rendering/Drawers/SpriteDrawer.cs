@@ -1,5 +1,6 @@
 namespace Apsis.Rendering;
 
+/// <summary>Sprites are unlit; the light they are given is that at the camera, by which glare knows of an eclipse.</summary>
 internal sealed class SpriteDrawer : ComponentDrawer<SpriteRenderer>
 {
     private const double SmallestRadius = 0.5;
@@ -24,6 +25,7 @@ internal sealed class SpriteDrawer : ComponentDrawer<SpriteRenderer>
         if (sprite.Texture is not null)
             shader.Set(Material.MainTextureName, sprite.Texture);
         view.Place(shader, new Affine(right * sprite.Size.X, up * sprite.Size.Y, away, frame.Origin));
+        view.Light(shader, new Ball(view.Frustum.Position, 0), null);
         view.Gpu.Meshes.Draw(Meshes.Quad);
     }
 }

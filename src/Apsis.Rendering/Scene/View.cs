@@ -111,6 +111,8 @@ public sealed partial class View(Gpu gpu)
         Shader shader = Use(material, pixelRadius);
         Place(shader, toWorld);
         Light(shader, reach, owner);
+        if (material.Cull != Cull.None && Double3.Dot(toWorld.AxisX, Double3.Cross(toWorld.AxisY, toWorld.AxisZ)) < 0)
+            Gpu.SetState(material.Blend, material.Cull == Cull.Back ? Cull.Front : Cull.Back, material.DepthTest, material.DepthWrite);
         Gpu.Meshes.Draw(mesh.DetailFor?.Invoke(pixelRadius) ?? mesh);
     }
 

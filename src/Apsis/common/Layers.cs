@@ -11,5 +11,8 @@ public static class Layers
     /// <summary>The body that is being flown.</summary>
     public const int Ship = 5;
 
+    /// <summary>Black holes and their disks, drawn after the picture behind them has been copied.</summary>
+    public const int Lens = 8;
+
     public static int Mask(int layer) => 1 << layer;
 }

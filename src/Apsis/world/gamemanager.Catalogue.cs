@@ -30,7 +30,8 @@ public sealed partial class gamemanager
         MakeIrregular(body, record.naam, record.diameter);
         if (record.tint.A > 0)
             Tint(body, record.tint);
-        // PENDING(render.megaring): when record.ringfactor > 0, a wide ring of body scale x ringfactor, tilted by record.hoek, under root
+        if (record.ringfactor > 0)
+            RingLook.AddWide(body, body.Object.LocalScale.X * record.ringfactor);
         root.On = true;
     }
 

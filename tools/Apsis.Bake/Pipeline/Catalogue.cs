@@ -12,6 +12,7 @@ public static class Catalogue
             Fonts(sources),
             .. cookbook.Maps.OrderByDescending(name => cookbook[name].Width).Select(name => MapFiles.Product(cookbook, name)),
             .. RingStrip.Products(File.ReadAllText(Path.Combine(recipes, "rings", "strips.json"))),
+            .. GalaxyPicture.Products(File.ReadAllText(Path.Combine(recipes, "galaxies", "pictures.json"))),
             SkyCharts.Product(sources),
             Icon.Product,
         ];

@@ -7,7 +7,7 @@ uniform vec3 _Tint = vec3(0.214); // middle grey leaves the map as it is
 uniform float _Exposure = 1.0;
 uniform float _Rotation;          // degrees
 uniform float _Local;             // 1 for the sky of the Sun's neighbourhood, which fades as the galaxy is left
-uniform float _SkyFade;
+uniform float u_Shown;
 
 VARYING vec2 v_UV;
 
@@ -23,7 +23,7 @@ void main() {
 }
 #else
 void main() {
-    vec3 gain = _Tint * (_Exposure / 0.214 * (1.0 - _Local * _SkyFade));
+    vec3 gain = _Tint * (_Exposure / 0.214 * u_Shown);
     o_Color = vec4(textureLod(_MainTex, v_UV, 0.0).rgb * gain, 1.0);
 }
 #endif

@@ -2,8 +2,7 @@
 #include "glint.glsl"
 #define FRAGMENT_DEPTH 0.0
 
-uniform float _Stars;
-uniform float _SkyFade;
+uniform float u_Shown;
 uniform float u_Zoom;
 
 #ifdef VERTEX
@@ -19,7 +18,7 @@ void main() {
 
     float pixels = (4.0 + 0.13 * square(max(level, 0.0))) * u_PixelScale;
     gl_PointSize = max(pixels, 3.2);
-    v_Light = color * (0.075 * exp2(0.82 * level) * _Stars * (1.0 - _SkyFade) * pixels / gl_PointSize);
+    v_Light = color * (0.075 * exp2(0.82 * level) * u_Shown * pixels / gl_PointSize);
     gl_Position = directionToClip(a_Direction);
     gl_Position.z = 0.0;
 }

@@ -19,15 +19,19 @@ public abstract class Tail : Component
 
     protected abstract int MostParticles { get; }
 
-    /// <summary>Gives a body one more tail, driven by that star, if it has tails and none of them is that star's.</summary>
-    public static void Add(SceneObject bodyRoot, SceneObject star)
+    /// <summary>Gives a new comet a tail for every star, or every body with a tail one more for a new star.</summary>
+    public static void Connect(CelestialBody added)
     {
-        var tails = bodyRoot.AllBelow<Tail>();
-        if (tails is not [var first, ..] || tails.Exists(tail => tail.sun == star))
-            return;
-
-        var added = first.sun == null ? first : first.Object.Copy(first.Object.Parent).Require<Tail>();
-        (added.sun, added.ps.Emitting) = (star, true);
+        if (added.Object.Name == Kinds.Comet)
+        {
+            foreach (var star in Scene.FindTagged(Tags.Star))
+                Add(added, star);
+        }
+        else if (Kinds.IsStar(added.Object.Name) && added.Object.Name != Kinds.NeutronStar)
+        {
+            foreach (var body in Scene.FindAll<CelestialBody>())
+                Add(body, added.Root);
+        }
     }
 
     /// <summary>Ends every tail that a star drives.</summary>
@@ -63,6 +67,16 @@ public abstract class Tail : Component
         ps.MaxParticles = Math.Min((int)(LongestLife * life), MostParticles);
         ps.Play();
         ShapeGlow(nearness, ps.StartSpeed.Max * life * nearness * nearness);
+    }
+
+    private static void Add(CelestialBody body, SceneObject star)
+    {
+        var tails = body.Object.AllBelow<Tail>();
+        if (tails is not [var first, ..] || tails.Exists(tail => tail.sun == star))
+            return;
+
+        var added = first.sun == null ? first : first.Object.Copy(first.Object.Parent).Require<Tail>();
+        (added.sun, added.ps.Emitting) = (star, true);
     }
 
     private void ShapeGlow(float nearness, float length)

@@ -41,7 +41,7 @@ public static class BuiltInBodies
         gm.oortcloud = new SceneObject(ObjectNames.OortCloud, gm.sun);
         gm.oortpart = new SceneObject("Oortpart", gm.sun);
         gm.heliosphere = new SceneObject("Heliosphere", gm.sun);
-        // PENDING(render.OortLook): dress gm.oortcloud, gm.oortpart and gm.heliosphere; make gm.oortcloudtemp and gm.oortparttemp
+        Surroundings.Build(gm);
         gm.sun.Child(ObjectNames.OrbitAnchor)!.MoveToIndex(int.MaxValue);
     }
 

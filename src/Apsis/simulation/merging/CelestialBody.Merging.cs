@@ -39,7 +39,7 @@ public sealed partial class CelestialBody
         cbother.tbd = true;
         gm.kuisopdd(cbother, cbother.schrijfnaam);
         gm.RefreshBodies();
-        // PENDING(render.komeetstaart): stop every komeetstaart and planeetstaart emitter whose sun is cbother.Root
+        Tail.EndAll(cbother.Root);
     }
 
     private bool CanMerge => !tbd && IsIntact && Root.On && Root.Tag != Tags.Supernova;

@@ -57,7 +57,7 @@ public sealed partial class gamemanager
         BodyBuilder.StyleAdded(body, aantalnieuwe);
         updatepotato();
         KeepPotato();
-        // PENDING(render.komeetstaart): a new comet gets a tail for each star; a new star gives each comet and planet one more tail
+        Tail.Connect(body);
         body.nieuwetexture = nieuwgeladen = true;
         CallAfter(0.3f, stopng);
     }

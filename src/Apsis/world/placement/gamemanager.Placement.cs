@@ -195,6 +195,7 @@ public sealed partial class gamemanager
 
     private static void ShowLifeZones(bool shown)
     {
-        // PENDING(render.lifezone): foreach (var zone in Scene.FindAll<lifezone>(includeOff: true)) zone.Object.On = shown;
+        foreach (var zone in Scene.FindAll<lifezone>(includeOff: true))
+            zone.Object.On = shown;
     }
 }
