@@ -24,6 +24,9 @@ internal static class WorldExpectations
     private static void Mode(LabSession lab, string mode) => LabFailure.Unless(lab.World.rekenmode == mode, $"it is '{lab.World.rekenmode}'");
 
     /// <summary>Earth masses.</summary>
+    [Command("expect speed")]
+    private static void Speed(LabSession lab, float speed) => Within(Clock.Scale, speed, speed);
+
     [Command("expect mass")]
     private static void Mass(LabSession lab, string body, double least, double most) => Within(lab.Body(body).mass, least, most);
 

@@ -20,8 +20,7 @@ public static class AdsBuilder
     {
         var canvas = Canvas.Create("Interstitial", CardOrder).Hidden();
         var ad = canvas.Object.Add(new AdService());
-        Box screen = canvas.AddGroup("Backdrop").Filled(new Color(0.012f, 0.018f, 0.04f, 1));
-        screen.FadesIn = true;
+        Box screen = canvas.AddControl("Backdrop", new Panel { Modal = true, FadesIn = true }).Filled(Theme.Well with { A = 1 });
         screen.AddLabel("ads.label").Muted().OneLine().At(Anchor.TopLeft, 44, 44);
         screen.AddButton("ads.close", ad.Close, "x").At(Anchor.TopRight, 32, 32);
         Box why = screen.AddRow("Why").At(Anchor.Bottom, 0, 32);

@@ -47,6 +47,7 @@ public static class CloudBuilder
         form.ibdescription = Field(panel, "cloud.description", Limits.DescriptionLength);
         form.replacesNote = panel.Body.AddLabel().Font(Theme.SmallText).Colored(Theme.Orange).Verbatim();
         form.errormessage = panel.Body.AddLabel().Font(Theme.SmallText).Named("Status");
+        form.ibname.Changed += _ => form.errormessage.On = false;
         panel.Footer.AddButton("cloud.back", form.sluit, "arrow-left").Grown();
         form.savebutton = panel.Footer.AddButton("cloud.upload", form.cloudsave, "cloud-upload").Primary().Grown();
         form.progressIndicator = form.savebutton.AddIcon("ellipsis").Hidden();
