@@ -61,7 +61,16 @@ public sealed partial class planetcrash
         }
 
         if (sphere.Active && !aborted)
-            cbother.currentvelocity = Double3.Lerp(cbother.currentvelocity, cb.currentvelocity, teller);
+            BrakeVictim();
+    }
+
+    /// <summary>The absorber takes up the momentum that the victim loses, so that the merge still conserves it.</summary>
+    private void BrakeVictim()
+    {
+        Double3 closing = (cbother.currentvelocity - cb.currentvelocity) * Maths.Clamp01(teller);
+        double victimShare = cbother.mass / ((double)cb.mass + cbother.mass);
+        cbother.currentvelocity -= closing * (1 - victimShare);
+        cb.currentvelocity += closing * victimShare;
     }
 
     /// <summary>Rocks that have died leave the emitter and the others move up; their slots must move up with them.</summary>
