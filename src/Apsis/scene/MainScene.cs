@@ -16,6 +16,8 @@ public static class MainScene
         EffectsBuilder.Build,
         SelectionCard.Build,
         StartMenu.Build,
+        SettingsPanels.Build,
+        EditorPanels.Build,
         FindPanels.Build,
         SavePanels.Build,
         EventPanels.Build,

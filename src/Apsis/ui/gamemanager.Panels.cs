@@ -38,7 +38,8 @@ public sealed partial class gamemanager
     /// <summary>Closes the open panel, and brings back the controls, the time scale and the view that it put aside.</summary>
     public void sluitaf()
     {
-        // PENDING(controls.savesettingsfile): if (panelselect == panelgraph || panelselect == panelphys) savesettingsfile()
+        if (panelselect is { On: true } && (panelselect == panelgraph || panelselect == panelphys))
+            savesettingsfile();
         panelselect?.On = false;
         ui.On = true;
         Resume();

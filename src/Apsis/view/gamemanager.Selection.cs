@@ -64,7 +64,7 @@ public sealed partial class gamemanager
             _ => false,
         };
         crackknop.Label!.Text = crackableplanets == 3 ? ball : crack;
-        // PENDING(controls.panelsliders): panelsliders.On = false
+        panelsliders.On = false;
     }
 
     private static bool HasGround(CelestialBody body) => body.Object.Name is Kinds.Planet or Kinds.Comet && body.radius >= 1;

@@ -100,6 +100,7 @@ public sealed partial class volgaarde : Component
         Zoom();
         Turn();
         Ease();
+        StepAside();
         Place();
         ShowDistance();
         SweepBodies();
@@ -108,7 +109,7 @@ public sealed partial class volgaarde : Component
     }
 
     /// <summary>Puts the rig where its rotation and distance say.</summary>
-    public void Place() => Object.ExactPosition = target.ExactPosition - rotation * new Double3(0, 0, currentDistance);
+    public void Place() => Object.ExactPosition = target.ExactPosition - rotation * new Double3(sidestep.X, sidestep.Y, 1) * currentDistance;
 
     protected override void OnSwitchedOn() => currentDistance = DistanceTo(target);
 

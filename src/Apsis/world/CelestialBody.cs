@@ -129,6 +129,16 @@ public sealed partial class CelestialBody : Component
         Model.LocalScale = new Vector3(radiusKm / Units.KmPerScale);
     }
 
+    /// <summary>Sets the axial tilt in degrees; it shows at once, on a wide ring too, even while time stands still.</summary>
+    public void Tilt(float degrees)
+    {
+        hoek = degrees;
+        hoekrotation = Quaternion.Euler(hoek, inihoeky, inihoekz);
+        if (megaring == Flags.Yes)
+            megaringobject?.Rotation = hoekrotation;
+        Object.Get<afstand>()?.Spin();
+    }
+
     /// <summary>Derives the density from mass and radius; merges and Roche limits rely on the three agreeing.</summary>
     public void UpdateDensity() => densiteit = mass * Units.EarthKg / Units.Volume(radius);
 }

@@ -38,7 +38,7 @@ public sealed partial class gamemanager
         objecttofollow = centertarget = null;
         zwaarste = va.target;
         volgtekst.Text = Strings.Get("hud.empty");
-        // PENDING(controls.panelinst): panelinst.On = false
+        panelinst.On = false;
         if (nieuwgeladen)
             ui.On = true;
         else

@@ -62,10 +62,7 @@ public sealed partial class gamemanager
         rebuildfinddropdowns();
     }
 
-    private void ApplyOptions()
-    {
-        // PENDING(controls.brc2): the settings panel's allesaanpassen()
-    }
+    private void ApplyOptions() => options.allesaanpassen();
 
     private void ShapeSmallBodies()
     {

@@ -114,7 +114,6 @@ public sealed partial class texturespanel
 
         ocean.Object.On = flooded && heightmap != null;
         cb.water = Flags.From(ocean.Object.On);
-        // PENDING(controls.waterknop): cb.gm.waterknop.On = ocean.Object.On;
     }
 
     private void FitShells(CelestialBody cb, ditiseenbs surface)

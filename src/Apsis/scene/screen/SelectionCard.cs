@@ -27,8 +27,7 @@ public static class SelectionCard
         gm.richtknop = Add(nameof(gm.richtknop), "fly", "rocket");
         // PENDING(appearance.textureknop): the handler of gm.texturesknop
         gm.texturesknop = Add(nameof(gm.texturesknop), "look", "palette");
-        // PENDING(controls.sliders): gm.sliders as the handler of gm.slidersknop
-        gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal");
+        gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal", gm.sliders);
         gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d", gm.alter);
         gm.renameknop = Add(nameof(gm.renameknop), "rename", "pencil", gm.openrenamremove);
         // PENDING(breakup.crackplanet): brc4.crack, brc4.explode and brc4.supernova as the handlers of the next three

@@ -7,6 +7,8 @@ public static class StartMenu
     {
         var main = AddPage(gm, nameof(orbit4.menupanel));
         AddEntry(main, "menu.play", "play", gm.openstartmenu).Primary();
+        AddEntry(main, "menu.community", "users", gm.opencloud);
+        AddEntry(main, "store.title", "package", () => Scene.Require<storecontroller>().activate());
         AddEntry(main, "menu.options", "sliders-horizontal", gm.openoptionsmenu);
         AddEntry(main, "menu.quit", "power", gm.quit);
 
@@ -26,11 +28,7 @@ public static class StartMenu
         AddEntry(start, "cloud.browser", "globe", gm.opencloud);
         AddEntry(start, "menu.back", "arrow-left", gm.leavestartmenu).Quiet();
 
-        var options = AddPage(gm, nameof(orbit4.optionsmenupanel));
-        AddEntry(options, "menu.back", "arrow-left", gm.leaveoptionsmenu).Quiet();
-        options.AddLabel(typeof(Game).Assembly.GetName().Version!.ToString(3)).Muted().Named("versiontext");
-
-        (gm.o4.menupanel, gm.o4.startmenupanel, gm.o4.optionsmenupanel) = (main.Object, start.Object, options.Object);
+        (gm.o4.menupanel, gm.o4.startmenupanel, gm.o4.optionsmenupanel) = (main.Object, start.Object, OptionsMenu.Build(gm));
     }
 
     private static Button AddEntry(Box page, string caption, string icon, Action clicked) =>

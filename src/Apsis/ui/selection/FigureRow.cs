@@ -10,6 +10,8 @@ public sealed class FigureRow
     private readonly Label value;
     private CelestialBody? body;
     private Reading reading;
+    private Button? opener;
+    private TextField? input;
 
     /// <param name="name">Followed by "up" and "down" it names the step buttons, and so chooses what they do.</param>
     /// <param name="typed">Takes a typed number, converted from the unit shown to the quantity's own.</param>
@@ -28,6 +30,16 @@ public sealed class FigureRow
 
     public Label Caption { get; }
 
+    /// <summary>An entry that is no number stays open, instead of being dropped.</summary>
+    public bool AwaitsCorrection { get; init; }
+
+    /// <summary>Puts the figure back in the place of its text field.</summary>
+    public void CloseEntry()
+    {
+        opener?.On = true;
+        input?.On = false;
+    }
+
     public void Show(CelestialBody owner, in Reading figure)
     {
         (body, reading) = (owner, figure);
@@ -37,6 +49,7 @@ public sealed class FigureRow
     private void AddEntry(Box row, Button figure, string name, Action<CelestialBody, double> typed)
     {
         var field = row.AddTextField(name + "input").Grown().Hidden();
+        (opener, input) = (figure, field);
         (CelestialBody? Body, double UnitSize) asked = default;
         figure.Clicked += () =>
         {
@@ -47,8 +60,10 @@ public sealed class FigureRow
         };
         field.Ended += entry =>
         {
-            (figure.On, field.On) = (true, false);
-            if (asked.Body != null && Reading.TryParse(entry, out double number) && Math.Abs(number * asked.UnitSize) < LargestEntry)
+            bool readable = Reading.TryParse(entry, out double number) && Math.Abs(number * asked.UnitSize) < LargestEntry;
+            if (readable || !AwaitsCorrection || entry.Length == 0)
+                CloseEntry();
+            if (readable && asked.Body != null)
                 typed(asked.Body, number * asked.UnitSize);
         };
     }

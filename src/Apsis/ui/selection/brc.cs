@@ -106,12 +106,5 @@ public sealed class brc : Component
         }
     }
 
-    private static void Tilt(CelestialBody body, float degrees)
-    {
-        body.hoek = Math.Clamp(body.hoek + degrees, -180, 180);
-        body.hoekrotation = Quaternion.Euler(body.hoek, body.inihoeky, body.inihoekz);
-        if (body.megaring == Flags.Yes)
-            body.megaringobject?.Rotation = body.hoekrotation;
-        body.Object.Get<afstand>()?.Spin();
-    }
+    private static void Tilt(CelestialBody body, float degrees) => body.Tilt(Math.Clamp(body.hoek + degrees, -180, 180));
 }

@@ -1,0 +1,77 @@
+namespace Apsis;
+
+/// <summary>Builds the feature editors and the column of buttons that opens them.</summary>
+public static class EditorPanels
+{
+    public static void Build(gamemanager gm)
+    {
+        BuildEditors(gm);
+        BuildColumn(gm);
+    }
+
+    private static void BuildEditors(gamemanager gm)
+    {
+        // PENDING(controls.editor): gm.panelstar = Add(new starcolorpanel());
+        gm.panelatmo = Add(new atmoknop());
+        gm.panelwater = Add(new waterknop());
+        gm.panelrings = Add(new ringsknop());
+        // PENDING(controls.editor): gm.paneldyson = Add(new paneldyson());
+        gm.panelblackhole = Add(new blackholepanel());
+        // PENDING(controls.editor): gm.panelaccr = Add(new panelaccretion());
+        // PENDING(controls.editor): gm.panelaccrlegacy = Add(new accretiondisklegacy());
+        // PENDING(controls.editor): gm.panelgalaxy = Add(new panelgalaxy());
+        gm.panelbeam = Add(new panelbeam());
+        gm.panelaura = Add(new panelaura());
+        gm.panelwolken = Add(new panelwolken());
+        // PENDING(controls.editor): gm.panelmagfield = Add(new panelmagfield());
+        // PENDING(controls.editor): gm.panelasteroidbelt = Add(new panelasteroidbelt());
+        gm.panelskybox = Add(new panelcustomskybox());
+        gm.panelaxis = Add(new panelaxis());
+        gm.panelflatten = Add(new offsizepanel());
+        // PENDING(controls.editor): gm.panelparticles = Add(new panelparticles());
+        gm.panelhurricane = Add(new panelhurricane());
+        gm.panelterrain = Add(new panelterrain());
+        gm.panelcrater = Add(new panelcrater());
+        gm.panelcitylights = Add(new citylightspanel());
+
+        SceneObject Add(FeatureEditor editor) => FeatureEditor.Create(editor, gm);
+    }
+
+    private static void BuildColumn(gamemanager gm)
+    {
+        var column = FeatureColumn.Build(gm);
+        gm.panelsliders = column.Object;
+        column.AddAlways("skyboxknop", "editor.sky", "image", _ => gamemanager.settings.bginst == gamemanager.settings.CustomSky, gm.alterskybox);
+        // PENDING(controls.editor): column.Add("starknop", "editor.star", "sun", body => Kinds.IsStar(body.Object.Name), gm.alterstar);
+        column.Add("atmoknop", "editor.air", "haze", body => body.atmosfeer, () => gm.OpenEditor(gm.panelatmo));
+        column.Add("hurricaneknop", "editor.storm", "tornado", body => body.hurricane == Flags.Yes, gm.alterhurricane);
+        column.Add("citylightsknop", "editor.lights", "building-2", body => body.citylights != Flags.No, gm.altercitylights);
+        column.Add("ringsknop", "editor.rings", "disc-3", body => body.megaring == Flags.Yes, () => gm.OpenEditor(gm.panelrings));
+        column.Add("waterknop", "editor.water", "droplets", body => body.water == Flags.Yes, () => gm.OpenEditor(gm.panelwater));
+        // PENDING(generator.customplanetknop): column.Add("customplanetknop", "column.planet", "earth", body => body is { customplanet: true, customtype: <= 2 }, open it)
+        // PENDING(generator.customgasgiantknop): column.Add("customgasgiantknop", "column.gasgiant", "wind", body => body is { customplanet: true, customtype: 3 }, open it)
+        // PENDING(controls.editor): column.Add("dysonknop", "editor.dyson", "hexagon", body => body.dyson, gm.alterdyson);
+        column.Add("bhknop", "editor.blackhole", "circle-dot", body => body.IsBlackHole, gm.alterbh);
+        // PENDING(controls.editor): column.Add("accrknop", "editor.disk", "disc-2", body => body.IsBlackHole, gm.alteraccr);
+        // PENDING(controls.editor): column.Add("galaxyknop", "editor.galaxy", "shell", body => body.galaxy != Flags.NoGalaxy, gm.altergalaxy);
+        column.Add("beamknop", "editor.beam", "zap", body => body.beamobject is { On: true }, gm.alterbeam);
+        column.Add("auraknop", "editor.aura", "flame", body => body.auraobject is { On: true }, gm.alteraura);
+        column.Add("wolkenknop", "editor.clouds", "cloud", body => body.wolken == Flags.Custom, gm.alterwolken);
+        // PENDING(controls.editor): column.Add("magfieldknop", "editor.field", "magnet", Has<CalcMagField>, gm.altermagfield);
+        // PENDING(controls.editor): column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", body => body.hasasteroidbelt, gm.alterasteroidbelt);
+        column.Add("terrainknop", "editor.terrain", "mountain", HasRelief, gm.alterterrain);
+        column.Add("craterknop", "editor.crater", "circle-dot-dashed", HasCrater, gm.altercrater);
+        // PENDING(generator.Panelsurfactemp): column.Add("customtempknop", "column.temperature", "thermometer", body => body.alwaysCalcTemp, gm.altercustomtemp)
+        // PENDING(controls.editor): column.Add("particleknop", "editor.particlering", "orbit", Has<particlering>, gm.alterparticles);
+        // PENDING(effects.tsunamipanel): column.Add("tsunamiknop", "column.tsunami", "waves", body => any planetcrash below body.Root is tsunamiactief, gm.altertsunami)
+        column.Add("axisknop", "editor.axis", "rotate-3d", _ => true, gm.alteraxis);
+        column.Add("flattenknop", "editor.flatten", "scaling", _ => true, gm.alterflatten);
+    }
+
+    private static bool Has<T>(CelestialBody body) where T : Component => body.Root.FindBelow<T>() is not null;
+
+    private static bool HasRelief(CelestialBody body) =>
+        !body.customplanet && body.bs?.Relief.Heightmap is { } map && map != texturespanel.heightmapblack;
+
+    private static bool HasCrater(CelestialBody body) => body.bs is not null && body.Object.Get<cratercontrol>() is { craterwidth: > 0 };
+}

@@ -1,0 +1,138 @@
+namespace Apsis;
+
+/// <summary>
+/// The frame of every editor panel. Showing the panel's object finds the feature, frames the camera on it and loads the
+/// controls; each change is then written into the feature at once. Apply keeps the changes and cancel takes them back.
+/// </summary>
+public abstract partial class FeatureEditor : Component
+{
+    public gamemanager gm = null!;
+
+    /// <summary>The body under edit; it stays the same until the panel closes, whatever is selected meanwhile.</summary>
+    protected CelestialBody cb = null!;
+
+    /// <summary>The guard: while it is set the controls are being loaded, and their handlers do not run.</summary>
+    protected bool initialising = true;
+
+    private readonly List<Action> undo = [];
+    private bool isOpen;
+
+    protected Panel Panel { get; private set; } = null!;
+
+    /// <summary>The string key of the panel's title.</summary>
+    protected abstract string Title { get; }
+
+    /// <summary>Whether time stands still while the panel is open.</summary>
+    protected virtual bool Pauses => false;
+
+    protected virtual bool NeedsBody => true;
+
+    /// <summary>The body that the panel is opened on.</summary>
+    protected virtual CelestialBody? Subject => gm.Selected;
+
+    /// <summary>Builds an editor's hidden panel and returns the object to show.</summary>
+    public static SceneObject Create(FeatureEditor editor, gamemanager gm)
+    {
+        editor.gm = gm;
+        editor.Panel = gm.canvas.AddSidePanel(editor.Title).Named(editor.GetType().Name).Hidden();
+        editor.Panel.Object.Add(editor);
+        editor.Build(editor.Panel.Body);
+        editor.BuildFooter(editor.Panel.Footer);
+        return editor.Object;
+    }
+
+    /// <summary>Closes the panel and keeps the changes.</summary>
+    public void apply()
+    {
+        if (isOpen)
+            OnApplied();
+        Close();
+    }
+
+    /// <summary>Puts back what was found at opening and closes the panel.</summary>
+    public void cancel()
+    {
+        if (isOpen)
+        {
+            Restore();
+            undo.ForEach(step => step());
+        }
+
+        Close();
+    }
+
+    /// <summary>Adds the controls. Runs once, with the scene.</summary>
+    protected abstract void Build(Box body);
+
+    /// <summary>Takes every link to the feature afresh; false, having changed nothing, when the body lacks it.</summary>
+    protected abstract bool Find();
+
+    /// <summary>Frames the camera and fits ranges to the body, before the controls are loaded.</summary>
+    protected virtual void Prepare() => FrameNear();
+
+    /// <summary>Runs when the controls have been loaded.</summary>
+    protected virtual void OnOpened() { }
+
+    protected virtual void OnApplied() { }
+
+    /// <summary>Sets the controls back to their kept values, so that the handler of each one that was moved writes its own.</summary>
+    protected virtual void Restore()
+    {
+        foreach (var binding in bindings.Where(binding => !exempt.Contains(binding.Slider)))
+            binding.PutBack();
+    }
+
+    protected virtual void BuildFooter(Box footer)
+    {
+        footer.AddButton("editor.cancel", cancel).Named("cancel").Grown();
+        footer.AddButton("editor.apply", apply, "check").Named("apply").Primary().Grown();
+    }
+
+    /// <summary>Keeps a value that no control holds exactly, for cancel to write back directly.</summary>
+    protected void Keep<T>(T value, Action<T> write) => undo.Add(() => write(value));
+
+    /// <summary>Changes controls without running their handlers.</summary>
+    protected void Quietly(Action change)
+    {
+        bool before = initialising;
+        initialising = true;
+        change();
+        initialising = before;
+    }
+
+    protected override void OnSwitchedOn()
+    {
+        cb = Subject!;
+        if ((NeedsBody && cb is null) || !Find())
+        {
+            Close();
+            return;
+        }
+
+        isOpen = true;
+        gm.ui.On = gm.panelsliders.On = false;
+        gm.va.Beside = Panel;
+        if (Pauses)
+            gm.Pause();
+        Panel.Body.Around<ScrollView>()?.Offset = Vector2.Zero;
+        bindings.ForEach(binding => binding.ResetRange?.Invoke());
+        Prepare();
+        bindings.ForEach(binding => binding.Load());
+        initialising = false;
+        OnOpened();
+    }
+
+    protected override void OnSwitchedOff()
+    {
+        if (isOpen && Pauses)
+            Clock.Scale = gm.ot;
+        (isOpen, initialising) = (false, true);
+        undo.Clear();
+    }
+
+    private void Close()
+    {
+        Object.On = false;
+        gm.ui.On = true;
+    }
+}

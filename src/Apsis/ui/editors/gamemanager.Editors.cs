@@ -1,0 +1,71 @@
+namespace Apsis;
+
+public sealed partial class gamemanager
+{
+    /// <summary>The feature column.</summary>
+    public SceneObject panelsliders = null!;
+
+    /// <summary>The feature editors; showing one opens it on the selected body.</summary>
+    public SceneObject panelstar = null!, panelatmo = null!, panelwater = null!, panelrings = null!, paneldyson = null!;
+
+    public SceneObject panelblackhole = null!, panelaccr = null!, panelaccrlegacy = null!, panelgalaxy = null!, panelbeam = null!;
+    public SceneObject panelaura = null!, panelwolken = null!, panelmagfield = null!, panelasteroidbelt = null!, panelskybox = null!;
+    public SceneObject panelaxis = null!, panelflatten = null!, panelparticles = null!, panelhurricane = null!, panelterrain = null!;
+    public SceneObject panelcrater = null!, panelcitylights = null!;
+
+    /// <summary>The body under the surface view, while that view is on.</summary>
+    // PENDING(views.planetsurface): ps.Enabled ? the record under ps.target : null
+    public CelestialBody? BodyStoodOn => null;
+
+    /// <summary>Shows the feature column, or hides it when it shows.</summary>
+    public void sliders()
+    {
+        if (!panelsliders.On)
+        {
+            panelselect?.On = false;
+            objecttofollow = BodyStoodOn?.Root ?? objecttofollow;
+            ad();
+        }
+
+        panelsliders.On = !panelsliders.On;
+    }
+
+    public void alterstar() => OpenEditor(panelstar);
+
+    public void alterdyson() => OpenEditor(paneldyson);
+
+    public void alterbh() => OpenEditor(panelblackhole);
+
+    public void alteraccr() => OpenEditor(Selected is { accretionstyle: not 0 } ? panelaccrlegacy : panelaccr);
+
+    public void altergalaxy() => OpenEditor(panelgalaxy);
+
+    public void alterbeam() => OpenEditor(panelbeam);
+
+    public void alteraura() => OpenEditor(panelaura);
+
+    public void alterwolken() => OpenEditor(panelwolken);
+
+    public void altermagfield() => OpenEditor(panelmagfield);
+
+    public void alterasteroidbelt() => OpenEditor(panelasteroidbelt);
+
+    public void alterskybox() => OpenEditor(panelskybox);
+
+    public void alteraxis() => OpenEditor(panelselect = panelaxis);
+
+    public void alterflatten() => OpenEditor(panelflatten);
+
+    public void alterparticles() => OpenEditor(panelselect = panelparticles);
+
+    public void alterhurricane() => OpenEditor(panelselect = panelhurricane);
+
+    public void alterterrain() => OpenEditor(panelselect = panelterrain);
+
+    public void altercrater() => OpenEditor(panelselect = panelcrater);
+
+    public void altercitylights() => OpenEditor(panelcitylights);
+
+    /// <summary>The editor itself hides the column and the main controls, once it has found its feature.</summary>
+    public void OpenEditor(SceneObject editor) => editor.On = true;
+}

@@ -1,0 +1,31 @@
+namespace Apsis;
+
+/// <summary>Stretches and flattens a body along its three axes. Its radius and mass stay as they are.</summary>
+public sealed class offsizepanel : FeatureEditor
+{
+    private static readonly string[] Axes = ["x", "y", "z"];
+
+    private readonly Slider[] sliders = new Slider[Axes.Length];
+
+    protected override string Title => "editor.flatten";
+
+    protected override CelestialBody? Subject => gm.InView;
+
+    /// <summary>The scale of the body as a sphere.</summary>
+    private float orisize => cb.IsBlackHole ? 1 : cb.radius / Units.KmPerScale;
+
+    public void altersize() => cb.Object.LocalScale = new Vector3(sliders[0].Value, sliders[1].Value, sliders[2].Value) * orisize;
+
+    protected override void Build(Box body)
+    {
+        foreach (var (index, axis) in Axes.Index())
+        {
+            sliders[index] = AddSlider(body, axis, $"flatten.{axis}", (0.25f, 4), () => cb.Object.LocalScale[index] / orisize, altersize)
+                .LogScale().Showing(AsPercent);
+        }
+    }
+
+    protected override bool Find() => true;
+
+    protected override void Prepare() => FrameFar();
+}

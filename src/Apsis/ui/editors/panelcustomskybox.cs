@@ -1,0 +1,44 @@
+namespace Apsis;
+
+/// <summary>Turns, brightens and tints the user's own sky, and replaces its image. Cancel does not bring an image back.</summary>
+public sealed class panelcustomskybox : MaterialEditor
+{
+    private const int LongestSide = 2048, JpegQuality = 75;
+
+    protected override string Title => "editor.sky";
+
+    protected override bool NeedsBody => false;
+
+    public void verandercustomskybox() => Host.Current.PickImage(Replace);
+
+    protected override void Build(Box body)
+    {
+        body.AddButton("editor.sky.image", verandercustomskybox, "image").Named(nameof(verandercustomskybox));
+        AddNumber(body, "rotation", "sky.rotation", (0, 360), CustomSky.Rotation).Showing(InDegrees);
+        AddNumber(body, "exposure", "brightness", (0.05f, 8), CustomSky.Exposure).LogScale();
+        body.AddSection("editor.sky.tint");
+        AddColor(body, "fcp", CustomSky.Tint);
+    }
+
+    protected override bool Find() => (mat = RenderSettings.Sky!) is not null;
+
+    protected override void Prepare() { }
+
+    private void Replace(string? path)
+    {
+        Log.Info($"Image path: {path}");
+        if (path is null || IsDestroyed)
+            return;
+
+        try
+        {
+            byte[] jpeg = Images.EncodeJpeg(Images.Decode(File.ReadAllBytes(path), longestSide: LongestSide), JpegQuality);
+            SafeFile.Write(CustomSky.Path, jpeg);
+            CustomSky.Show(mat, jpeg);
+        }
+        catch (Exception error) when (error is InvalidDataException || SafeFile.IsRefusal(error))
+        {
+            Log.Error($"Couldn't load texture from {path}: {error.Message}");
+        }
+    }
+}
