@@ -10,15 +10,6 @@ public sealed partial class gamemanager
 
     public void leaveoptionsmenu() => (o4.menupanel.On, o4.optionsmenupanel.On) = (true, false);
 
-    /// <summary>Leaves the start menu for the shared saves, by way of the question whether the user wants them.</summary>
-    public void opencloud()
-    {
-        sluitmenu();
-        ui.On = false;
-        Component entry = optinpanel.HasAgreed ? Scene.Require<clouddownloadpanel>() : Scene.Require<optinpanel>();
-        entry.Object.On = true;
-    }
-
     public void quit() => Host.Current.Quit();
 
     /// <summary>Leaves the start menu for the solar system of today.</summary>

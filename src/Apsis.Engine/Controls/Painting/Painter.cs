@@ -11,7 +11,7 @@ public sealed class Painter
     private readonly List<Quad> quads = [];
     private Vector2 origin;
     private float scale = 1, opacity = 1, elapsed;
-    private double lastPainted;
+    private int lastPainted;
     private Rect clip;
 
     public GlyphAtlas Atlas { get; } = new();
@@ -24,8 +24,10 @@ public sealed class Painter
         quads.Clear();
         if (Atlas.Full)
             Atlas.Clear();
-        elapsed = (float)Math.Abs(Clock.ExactRealTime - lastPainted);
-        lastPainted = Clock.ExactRealTime;
+
+        // After frames that nobody saw there is nothing to animate from.
+        elapsed = (Clock.Frame - lastPainted) switch { 0 => 0, 1 => Clock.RealDelta, _ => float.PositiveInfinity };
+        lastPainted = Clock.Frame;
     }
 
     /// <summary>Moves an animated value towards its goal, at one unit in the given real seconds.</summary>

@@ -24,11 +24,11 @@ public static class EditorPanels
         gm.panelaura = Add(new panelaura());
         gm.panelwolken = Add(new panelwolken());
         // PENDING(controls.editor): gm.panelmagfield = Add(new panelmagfield());
-        // PENDING(controls.editor): gm.panelasteroidbelt = Add(new panelasteroidbelt());
+        gm.panelasteroidbelt = Add(new panelasteroidbelt());
         gm.panelskybox = Add(new panelcustomskybox());
         gm.panelaxis = Add(new panelaxis());
         gm.panelflatten = Add(new offsizepanel());
-        // PENDING(controls.editor): gm.panelparticles = Add(new panelparticles());
+        gm.panelparticles = Add(new panelparticles());
         gm.panelhurricane = Add(new panelhurricane());
         gm.panelterrain = Add(new panelterrain());
         gm.panelcrater = Add(new panelcrater());
@@ -58,17 +58,19 @@ public static class EditorPanels
         column.Add("auraknop", "editor.aura", "flame", body => body.auraobject is { On: true }, gm.alteraura);
         column.Add("wolkenknop", "editor.clouds", "cloud", body => body.wolken == Flags.Custom, gm.alterwolken);
         // PENDING(controls.editor): column.Add("magfieldknop", "editor.field", "magnet", Has<CalcMagField>, gm.altermagfield);
-        // PENDING(controls.editor): column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", body => body.hasasteroidbelt, gm.alterasteroidbelt);
+        column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", body => body.hasasteroidbelt, gm.alterasteroidbelt);
         column.Add("terrainknop", "editor.terrain", "mountain", HasRelief, gm.alterterrain);
         column.Add("craterknop", "editor.crater", "circle-dot-dashed", HasCrater, gm.altercrater);
         // PENDING(generator.Panelsurfactemp): column.Add("customtempknop", "column.temperature", "thermometer", body => body.alwaysCalcTemp, gm.altercustomtemp)
-        // PENDING(controls.editor): column.Add("particleknop", "editor.particlering", "orbit", Has<particlering>, gm.alterparticles);
-        // PENDING(effects.tsunamipanel): column.Add("tsunamiknop", "column.tsunami", "waves", body => any planetcrash below body.Root is tsunamiactief, gm.altertsunami)
+        column.Add("particleknop", "editor.particlering", "orbit", Has<particlering>, gm.alterparticles);
+        column.Add("tsunamiknop", "tsunami.title", "waves", HasTsunami, gm.altertsunami);
         column.Add("axisknop", "editor.axis", "rotate-3d", _ => true, gm.alteraxis);
         column.Add("flattenknop", "editor.flatten", "scaling", _ => true, gm.alterflatten);
     }
 
     private static bool Has<T>(CelestialBody body) where T : Component => body.Root.FindBelow<T>() is not null;
+
+    private static bool HasTsunami(CelestialBody body) => body.Root.AllBelow<planetcrash>().Exists(crash => crash.tsunamiactief());
 
     private static bool HasRelief(CelestialBody body) =>
         !body.customplanet && body.bs?.Relief.Heightmap is { } map && map != texturespanel.heightmapblack;

@@ -7,7 +7,6 @@ public static class StartMenu
     {
         var main = AddPage(gm, nameof(orbit4.menupanel));
         AddEntry(main, "menu.play", "play", gm.openstartmenu).Primary();
-        AddEntry(main, "menu.community", "users", gm.opencloud);
         AddEntry(main, "store.title", "package", () => Scene.Require<storecontroller>().activate());
         AddEntry(main, "menu.options", "sliders-horizontal", gm.openoptionsmenu);
         AddEntry(main, "menu.quit", "power", gm.quit);

@@ -2,6 +2,9 @@ namespace Apsis;
 
 public abstract partial class FeatureEditor
 {
+    /// <summary>Stands for the range of a slider that is fitted to the body at each opening.</summary>
+    protected static readonly (float Min, float Max) Fitted = (1, 2);
+
     private readonly List<Binding> bindings = [];
     private Slider?[] exempt = [];
 

@@ -84,8 +84,8 @@ public abstract partial class FeatureEditor : Component
 
     protected virtual void BuildFooter(Box footer)
     {
-        footer.AddButton("editor.cancel", cancel).Named("cancel").Grown();
-        footer.AddButton("editor.apply", apply, "check").Named("apply").Primary().Grown();
+        footer.AddButton("common.cancel", cancel).Named("cancel").Grown();
+        footer.AddButton("common.apply", apply, "check").Named("apply").Primary().Grown();
     }
 
     /// <summary>Keeps a value that no control holds exactly, for cancel to write back directly.</summary>

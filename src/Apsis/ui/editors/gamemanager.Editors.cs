@@ -32,6 +32,8 @@ public sealed partial class gamemanager
 
     public void alterstar() => OpenEditor(panelstar);
 
+    public void altertsunami() => (panelsliders.On, ui.On, paneltsunami.On) = (false, false, true);
+
     public void alterdyson() => OpenEditor(paneldyson);
 
     public void alterbh() => OpenEditor(panelblackhole);

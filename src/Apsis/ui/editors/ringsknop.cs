@@ -25,7 +25,7 @@ public sealed class ringsknop : MaterialEditor
 
     protected override void Build(Box body)
     {
-        outer = AddSlider(body, nameof(outer), "size", (1, 2), () => ringobject.LocalScale.X, changeouter).LogScale()
+        outer = AddSlider(body, nameof(outer), "size", Fitted, () => ringobject.LocalScale.X, changeouter).LogScale()
             .Showing(scale => $"{Slider.Brief(scale / (cb?.Object.LocalScale.X ?? 1))} ×");
         inner = AddSlider(body, nameof(inner), "rings.gap", (mininner, maxinner), () => mat.GetFloat(InnerEdge), changeinner);
         tiling = AddSlider(body, nameof(tiling), "rings.tiling", (0.25f, 8), () => mat.Has(Tiling) ? mat.GetVector(Tiling).Y : 1, tile).LogScale();

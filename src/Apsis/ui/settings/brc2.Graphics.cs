@@ -31,8 +31,7 @@ public sealed partial class brc2
 
         qualitytext.Text = Pick(index, gm.graphicslow, gm.graphicsmedium, gm.graphicshigh);
         RenderSettings.Quality = Pick(index, RenderSettings.LowQuality, RenderSettings.MediumQuality, RenderSettings.HighQuality);
-        foreach (var particles in Everywhere<ParticleRenderer>())
-            particles.Enabled = index > 1;
+        Switch<ParticleRenderer>(index > 1);
     }
 
     public void switchlod()
@@ -66,7 +65,7 @@ public sealed partial class brc2
     {
         bool shown = gamemanager.settings.abinst != 0;
         asteroidstext.Text = shown ? gm.asteroaan : gm.asterouit;
-        // PENDING(effects.asteroidbelt): Scene.Find<asteroidbelt>(includeOff: true)?.Object.On = shown;
+        Scene.Find<asteroidbelt>(includeOff: true)?.Object.On = shown;
     }
 
     public void atmoaanpassen()
