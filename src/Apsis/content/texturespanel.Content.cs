@@ -87,6 +87,8 @@ public sealed partial class texturespanel
     /// <summary>Shows a content sky until the next scene start; the background option stays as it is.</summary>
     public void veranderbackground(string id)
     {
-        // PENDING(controls.customskybox): if (id == DeepField) customskybox.MainTexture = hubbleDF; RenderSettings.Sky = customskybox
+        if (id == DeepField)
+            Skies.Custom.MainTexture = hubbleDF;
+        RenderSettings.Sky = Skies.Custom;
     }
 }

@@ -15,7 +15,7 @@ public sealed class Panel : Box
     /// <summary>Dims everything behind the panel and keeps the pointer from it.</summary>
     public bool Modal { get; set; }
 
-    public override string Caption => Title.Caption;
+    public override string? Caption => Title?.Caption;
 
     protected override void Paint(Painter painter)
     {
