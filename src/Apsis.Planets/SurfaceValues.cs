@@ -35,4 +35,7 @@ public static class SurfaceValues
 
     /// <summary>The opacity of clouds from a map, and of custom clouds.</summary>
     public const string CloudIntensity = "_CloudIntensity", CloudAlpha = "_Cloudalpha";
+
+    /// <summary>The hole that an impact blows in a cloud shell: map coordinate, angular radius, 1 while it grows; and its direction.</summary>
+    public const string CloudBlast = "_CldBlast", CloudBlastDirection = "_CldBlastDir";
 }

@@ -4,10 +4,10 @@ namespace Apsis.Planets;
 public sealed class AtmosphereHeight : Component
 {
     /// <summary>The height as seen from the ground.</summary>
-    public float Near { get; set; } = 0.024f;
+    public float Near { get; set; } = 0.019f;
 
     /// <summary>The height as seen from a radius or more above the ground.</summary>
-    public float Far { get; set; } = 0.024f;
+    public float Far { get; set; } = 0.019f;
 
     /// <summary>The height as seen from a distance to the planet's centre.</summary>
     public float SeenFrom(double distance) => Maths.Lerp(Near, Far, Maths.Clamp01((float)(distance / TerrainShape.BaseRadius - 1)));

@@ -15,6 +15,9 @@ public sealed class CloudLayer : Component
     public float Opacity => Material.Has(SurfaceValues.CloudAlpha) ? Material.GetFloat(SurfaceValues.CloudAlpha)
         : Material.Has(SurfaceValues.CloudIntensity) ? Material.GetFloat(SurfaceValues.CloudIntensity) : 1;
 
+    /// <summary>Whether an impact is blowing a hole in these clouds.</summary>
+    public bool IsStruck => Material.GetVector(SurfaceValues.CloudBlast).W > 0;
+
     protected override void OnSwitchedOn()
     {
         Terrain = Object.Parent?.FindBelow<TerrainPlanet>(includeOff: true);

@@ -11,6 +11,12 @@ public sealed class PatchTree
 
     private const int MostPatches = 600;
 
+    /// <summary>
+    /// Each level's range in lengths of its own side. The first keep the globe's outline round and the last the horizon's hills
+    /// true; in between, the relief is all in the shading, and large triangles are much cheaper to fill.
+    /// </summary>
+    private static readonly double[] Reaches = [8, 4, 2.2, 2, 2, 2.4, 2.8];
+
     private static readonly Comparison<TerrainPatch> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     private readonly TerrainPatch[] faces =
@@ -18,21 +24,22 @@ public sealed class PatchTree
 
     private readonly List<TerrainPatch> chosen = [];
     private List<TerrainPatch> level = [], nextLevel = [];
-    private double rangePerRadian;
+    private double stretch;
 
     /// <summary>The patches of the last <see cref="Choose"/>, nearest first.</summary>
     public IReadOnlyList<TerrainPatch> Chosen => chosen;
 
-    /// <summary>The distance within which a cell is replaced by its quarters; the cell itself gives way at twice this.</summary>
-    public double Range(CubeCell cell) => rangePerRadian * cell.Angle;
+    /// <summary>The distance within which a cell of a level is replaced by its quarters.</summary>
+    public double Range(int level) =>
+        level < 0 ? double.MaxValue : stretch * TerrainShape.BaseRadius * Math.PI / 2 / (1 << level) * Reaches[Math.Min(level, Reaches.Length - 1)];
 
     /// <summary>Walks down level by level, building what is missing or out of date.</summary>
-    /// <param name="reach">A cell's range in lengths of its own side.</param>
+    /// <param name="detail">1 or more: stretches every range.</param>
     /// <param name="finestSquare">No patch has squares smaller than this.</param>
-    public void Choose(TerrainShape shape, PatchGrid grid, in TerrainView view, double reach, double finestSquare)
+    public void Choose(TerrainShape shape, PatchGrid grid, in TerrainView view, double detail, double finestSquare)
     {
         // A long lens needs finer ground only on distant worlds; underfoot it would ask for thousands of patches.
-        rangePerRadian = TerrainShape.BaseRadius * reach * Math.Clamp(view.Zoom, 1, Math.Max(1.5, view.Eye.Length()));
+        stretch = detail * Math.Clamp(view.Zoom, 1, Math.Max(1.5, view.Eye.Length()));
         chosen.Clear();
         level.Clear();
         level.AddRange(faces);
@@ -52,7 +59,7 @@ public sealed class PatchTree
     private void Visit(TerrainPatch patch, TerrainShape shape, in TerrainView view, bool mayQuarter)
     {
         patch.Distance = Math.Max((patch.Centre - view.Eye).Length() - patch.Reach, 0);
-        double range = Range(patch.Cell);
+        double range = Range(patch.Cell.Level);
         if (patch.Distance > 1.5 * range)
             patch.Quarters = null;
 
@@ -63,7 +70,7 @@ public sealed class PatchTree
         if (mayQuarter && patch.Distance < range)
             nextLevel.AddRange(patch.Quarters ??= Quarter(patch.Cell));
         else
-            chosen.Add(patch.Meshed(coarse: patch.Distance >= 2 * range));
+            chosen.Add(patch.Meshed(coarse: patch.Distance >= Range(patch.Cell.Level - 1)));
     }
 
     private static TerrainPatch[] Quarter(CubeCell cell) =>

@@ -112,8 +112,11 @@ public sealed class TerrainPlanet : Component
     /// <summary>Brings the mesh up to date for a camera.</summary>
     public PatchTree PatchesFor(in TerrainView view)
     {
-        var grid = PatchGrid.Of(Math.Clamp(Resolution / 8 * 2, 8, 64));
-        patches.Choose(ShapeAtHand, grid, view, 1.8 + 0.1 * Math.Max(Detail, 1), Math.Min(SmallestTriangle, CoarsestUnderfoot));
+        var grid = PatchGrid.Of(Math.Clamp(Resolution / 16 * 2, 6, 32));
+
+        // A crater's rim is a cliff, which coarse triangles would saw into teeth.
+        double detail = (0.8 + 0.1 * Math.Max(Detail, 1)) * (ShapeAtHand.HasCraters ? 2 : 1);
+        patches.Choose(ShapeAtHand, grid, view, detail, Math.Min(SmallestTriangle, CoarsestUnderfoot));
         return patches;
     }
 

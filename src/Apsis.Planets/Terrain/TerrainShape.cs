@@ -9,8 +9,10 @@ public sealed class TerrainShape(HeightField? map, double displacement, Crater[]
     /// <summary>Craters on top of each other may not dig through the centre.</summary>
     private const double CoreRadius = 0.05;
 
-    /// <summary>Hills reach their full height on ground this far up the height map, so that coasts and seas stay level.</summary>
-    private const double LowlandSample = 0.03;
+    /// <summary>Hills set in over this much of the height map, so that coasts stay level, and keep growing with the land.</summary>
+    private const double LowlandSample = 0.012;
+
+    private const double TallestHill = 2 * GroundGrain.Relief;
 
     private static int versions;
 
@@ -37,11 +39,11 @@ public sealed class TerrainShape(HeightField? map, double displacement, Crater[]
 
     /// <summary>No ground lies below this radius.</summary>
     public double Lowest { get; } = Math.Max(
-        CoreRadius, BaseRadius + Math.Min(displacement, 0) + craters.Sum(crater => Math.Min(crater.Depth, 0)) - GroundGrain.Relief);
+        CoreRadius, BaseRadius + Math.Min(displacement, 0) + craters.Sum(crater => Math.Min(crater.Depth, 0)) - TallestHill);
 
     /// <summary>No ground lies above this radius.</summary>
     public double Highest { get; } =
-        BaseRadius + Math.Max(displacement, 0) + 1.1 * craters.Sum(crater => Math.Max(crater.Depth, 0)) + GroundGrain.Relief;
+        BaseRadius + Math.Max(displacement, 0) + 1.1 * craters.Sum(crater => Math.Max(crater.Depth, 0)) + TallestHill;
 
     /// <summary>The height of the map's relief and the craters above the base radius, in a unit direction.</summary>
     public double HeightAt(Double3 direction) => displacement * SampleAt(direction) + CratersAt(direction);
@@ -52,7 +54,7 @@ public sealed class TerrainShape(HeightField? map, double displacement, Crater[]
         double sample = SampleAt(direction);
         carved = CratersAt(direction);
         if (Grain != null && Hills > 0)
-            carved += Hills * (displacement > 0 ? Math.Min(sample / LowlandSample, 1) : 1) * Grain.HeightAt(direction);
+            carved += Hills * (displacement > 0 ? 0.6 * Math.Min(sample / LowlandSample, 1) + 1.6 * sample : 1) * Grain.HeightAt(direction);
         return Math.Max(BaseRadius + displacement * sample + carved, CoreRadius);
     }
 

@@ -29,6 +29,9 @@ internal sealed class PointOfLightDrawer(Gpu gpu) : ComponentDrawer<PointOfLight
             return;
 
         float brightness = level * level * (point.Luminous ? 9 : 2.2f) * Math.Min(LargestRadius - radius, 1);
+
+        // A daylit sky hides all but the very brightest.
+        brightness *= Math.Max(view.Darkness, Maths.SmoothStep((level - 0.85f) * 10));
         float pixels = (point.Luminous ? 7 + 9 * level : 5 + 4 * level) * view.PixelScale;
 
         // The point sits just before the body, which would otherwise hide it.

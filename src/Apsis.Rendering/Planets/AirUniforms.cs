@@ -12,9 +12,6 @@ internal static class AirUniforms
 
     public static AirOptics OpticsIn(this Atmosphere air, View view) => air.SeenFrom(view.EyeIn(air.Object.ToWorld).Length());
 
-    /// <summary>The camera's place in an object's own space.</summary>
-    public static Double3 EyeIn(this View view, in Affine toWorld) => toWorld.InversePoint(view.Frustum.Position);
-
     public static void Set(View view, Shader shader, Atmosphere? air)
     {
         if (air is null)

@@ -5,6 +5,13 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
 {
     private const double SmallestRadius = 3;
     private const int SkyPart = 0, HazePart = 1;
+    private const int CoarseRings = 9, FineRings = 28;
+
+    /// <summary>Up to this radius in pixels the air is a thin rim, which few rings will draw.</summary>
+    private const double CoarseRadius = 420;
+
+    /// <summary>Only their coordinates count: the shader places the vertices.</summary>
+    private static readonly Mesh coarseNet = Net(72, CoarseRings), fineNet = Net(96, FineRings);
 
     private static Material Sky => Materials.Get("atmosphere");
 
@@ -28,13 +35,15 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
     protected override void Draw(View view, Atmosphere air, int part)
     {
         Affine frame = air.Object.ToWorld;
-        float top = air.OpticsIn(view).Top;
+        Ball reach = Ball.Around(frame, Vector3.Zero, air.OpticsIn(view).Top);
         Shader shader = view.Use(part == SkyPart ? Sky : Haze);
         AirUniforms.Set(view, shader, air);
-        view.Light(shader, Ball.Around(frame, Vector3.Zero, top), air.Object);
+        view.Light(shader, reach, air.Object);
         if (part == SkyPart)
         {
-            ShellMesh.Draw(view, shader, frame, top);
+            bool coarse = view.PixelRadius(reach) < CoarseRadius && view.DistanceTo(reach.Centre) > reach.Radius;
+            shader.Set("u_RingStep", 1f / (coarse ? CoarseRings : FineRings));
+            view.DrawInFrame(shader, frame, coarse ? coarseNet : fineNet, frame);
             return;
         }
 
@@ -42,9 +51,11 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
         for (int i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is { Active: true, Mesh: { } mesh } renderer)
-                ShellMesh.DrawIn(view, shader, frame, mesh, renderer.Object.ToWorld);
+                view.DrawInFrame(shader, frame, mesh, renderer.Object.ToWorld);
         }
     }
+
+    private static Mesh Net(int spokes, int rings) => new MeshBuilder().Sheet(spokes, rings, (_, _) => default).Build("sky");
 
     /// <summary>How much of the stars is left to see: none by day, all of them once twilight has ended or the sky is eclipsed.</summary>
     private static float DarknessUnder(View view, Atmosphere air, AirOptics optics)

@@ -7,11 +7,21 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
     /// <summary>Within this distance, where the planet's radius is 0.5, clouds show their billows; clouds.glsl fades them in.</summary>
     private const double BillowReach = 0.4;
 
+    /// <summary>How much wider than the shell the mesh must be for its facets to clear it.</summary>
+    private const float Margin = 1.007f;
+
+    private static readonly Mesh enclosure = Meshes.MakeSphere(40);
+
+    /// <summary>From above, mapped clouds look the same painted on the ground, which saves a pass over the whole planet.</summary>
+    public static bool IsPaintedOnGround(View view, CloudLayer layer) =>
+        layer is { CastsShadows: true, IsStruck: false, Material.MainTexture: not null, Terrain.Object.Active: true }
+        && view.EyeIn(layer.Object.ToWorld).Length() > 1;
+
     protected override void Collect(View view, CloudLayer layer)
     {
         Ball reach = Ball.Around(layer.Object.ToWorld, Vector3.Zero, 1);
         bool overGround = layer.Terrain?.Object.Active == true || layer.Terrain?.Air?.Enabled == true;
-        if (overGround && layer.Object.Get<MeshRenderer>() is { Enabled: true } renderer && layer.Opacity > 0
+        if (overGround && layer.Object.Get<MeshRenderer>() is { Enabled: true } renderer && layer.Opacity > 0 && !IsPaintedOnGround(view, layer)
             && view.PixelRadius(reach) >= SmallestRadius && view.Sees(reach))
         {
             view.Queue(this, layer, renderer.DrawnMaterial.Queue, view.DistanceTo(reach.Centre));
@@ -27,16 +37,17 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
         double distance = view.EyeIn(frame).Length();
         Atmosphere? air = AirUniforms.Over(layer.Terrain);
         Material material = layer.Material;
-        var features = SurfaceFeatures.Air.When(air is not null) | SurfaceFeatures.Grain.When(distance - radius < BillowReach);
+        var features = SurfaceFeatures.Plain.When(view.IsPlainlyLit(reach, layer.Object))
+            | SurfaceFeatures.Grain.When(distance - radius < BillowReach);
 
         Shader shader = view.Use(material, view.PixelRadius(reach), features.For(material));
-        bool below = distance < radius, enclosed = distance < radius * ShellMesh.Margin;
+        bool below = distance < radius, enclosed = distance < radius * Margin;
         view.Gpu.SetState(material.Blend, enclosed ? Cull.Front : Cull.Back, depthTest: below || !enclosed);
         shader.Set("u_Shell", new Vector3(radius, (float)layer.Terrain!.MeanRadius, below ? 1 : 0));
         if (shader.Reads("u_Grain"))
             shader.Set("u_Grain", GroundGrain.Weathered.Texture);
-        AirUniforms.Set(view, shader, air);
+        shader.Set("u_Veil", (air?.Object.Require<AtmosphereColors>().Inner ?? Color.Black) * 0.8f);
         view.Light(shader, reach, layer.Object);
-        ShellMesh.Draw(view, shader, frame, radius);
+        view.DrawInFrame(shader, frame, enclosure, frame * Affine.From(default, Quaternion.Identity, new Vector3(2 * radius * Margin)));
     }
 }

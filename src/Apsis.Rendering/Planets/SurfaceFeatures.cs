@@ -16,4 +16,10 @@ internal enum SurfaceFeatures
     Night = 1 << 8,
     Grain = 1 << 9,
     Underfoot = 1 << 10,
+
+    /// <summary>The clouds themselves are painted on the ground, besides their shadows.</summary>
+    Overcast = 1 << 11,
+
+    /// <summary>One star lights it, and nothing shades it.</summary>
+    Plain = 1 << 12,
 }

@@ -6,7 +6,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
     /// <summary>The distances, where the planet's radius is 0.5, over which the hills fade out, then the ground underfoot.</summary>
     private static readonly Vector4 grainReach = new(0.14f, 0.38f, 0.012f, 0.04f);
 
-    /// <summary>Clouds cast their shadows as if from this share of their exaggerated height.</summary>
+    /// <summary>Clouds are painted, and cast their shadows, as if from this share of their exaggerated height.</summary>
     private const float ShadowHeight = 0.3f;
 
     /// <summary>The depth to which a sea of clearness 1 can be seen into.</summary>
@@ -14,7 +14,9 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
 
     /// <summary>What is needed at any distance.</summary>
     public SurfaceFeatures Features { get; } = !isGround ? SurfaceFeatures.None
-        : SurfaceFeatures.Relief.When(ReliefOf(terrain) is not null)
+        : SurfaceFeatures.Plain.When(view.IsPlainlyLit(reach, terrain.Object))
+        | SurfaceFeatures.Overcast.When(terrain.Clouds is { Active: true } clouds && CloudDrawer.IsPaintedOnGround(view, clouds))
+        | SurfaceFeatures.Relief.When(ReliefOf(terrain) is not null)
         | SurfaceFeatures.Bump.When(material.GetTexture(SurfaceValues.BumpMap) is not null)
         | SurfaceFeatures.Craters.When(terrain.ShapeAtHand.HasCraters)
         | SurfaceFeatures.Masked.When(material.GetTexture(SurfaceValues.WaterMask) is not null)
@@ -81,6 +83,6 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         double turn = SphereMap.ToMap(clouds.Object.ToWorld.InverseVector(terrain.Object.ToWorld.AxisX).Direction).U;
         float height = Math.Max(clouds.Object.LocalScale.X / (float)terrain.MeanRadius - 1, 0) * ShadowHeight;
         shader.Set("u_CloudMap", clouds.Material.MainTexture);
-        shader.Set("u_CloudShade", new Vector3((float)turn, Math.Min(clouds.Opacity, 1), height));
+        shader.Set("u_Clouds", new Vector3((float)turn, Math.Min(clouds.Opacity, 1), height));
     }
 }

@@ -66,7 +66,7 @@ internal sealed class TerrainDrawer : ComponentDrawer<TerrainMaterial>
             if (needed != features)
                 shader = pass.Begin(features = needed);
 
-            float coarse = (float)(2 * tree.Range(patch.Cell));
+            float coarse = (float)Math.Min(tree.Range(patch.Cell.Level - 1), 1e20);
             shader!.Set("u_PatchCentre", (Vector3)patch.Centre);
             shader.Set("u_PatchFromEye", (Vector3)(patch.Centre - eye));
             shader.Set("u_Morph", new Vector2(coarse * (float)PatchTree.MorphStart, coarse));

@@ -62,6 +62,18 @@ internal sealed class SceneLighting
             ApplyRing(view, shader, owner);
     }
 
+    public bool IsPlain(in Ball reach, SceneObject owner)
+    {
+        bool plain = starCount == 1;
+        foreach (Light lamp in lamps)
+            plain &= Double3.Distance(lamp.Object.ExactPosition, reach.Centre) > reach.Radius + lamp.Range;
+        foreach ((Ball ball, ShadowSphere sphere) in occluders)
+            plain &= !MayShade(ball, reach, stars[0].Ball) || sphere.Object.Root == owner.Root;
+        foreach (ShadowRing ring in Scene.Running<ShadowRing>())
+            plain &= ring.Object.Root != owner.Root;
+        return plain;
+    }
+
     private static void ApplyRing(View view, Shader shader, SceneObject? owner)
     {
         shader.Set("u_RingCount", 0);

@@ -103,6 +103,9 @@ public sealed partial class View(Gpu gpu)
     /// <param name="owner">What is lit: spheres under its root do not shade it, rings there do. None for no such exception.</param>
     public void Light(Shader shader, in Ball reach, SceneObject? owner) => lighting.Apply(this, shader, reach, owner);
 
+    /// <summary>Whether one star is all that lights the ball and nothing shades it, so that a cheaper shader will do.</summary>
+    public bool IsPlainlyLit(in Ball reach, SceneObject owner) => lighting.IsPlain(reach, owner);
+
     /// <summary>Draws a mesh: material, place, light and level of detail in one.</summary>
     public void DrawMesh(Mesh mesh, Material material, in Affine toWorld, SceneObject? owner)
     {

@@ -1,7 +1,9 @@
 // Molten rock over the newest crater.
 #include "terrain.glsl"
 
-#ifdef FRAGMENT
+#ifdef VERTEX
+void main() { emitGround(); }
+#else
 #include "noise.glsl"
 
 uniform float _width; // angular diameter

@@ -2,8 +2,7 @@
 #include "common.glsl"
 
 // Accurate to a tenth of a pixel on the largest maps, which the built-in functions of some drivers are not.
-float angleOf(float y, float x)
-{
+float angleOf(float y, float x) {
     float ratio = min(abs(x), abs(y)) / max(max(abs(x), abs(y)), 1e-20), squared = ratio * ratio;
     float angle = ratio * (0.99997726 + squared * (-0.33262347 + squared * (0.19354346
         + squared * (-0.11643287 + squared * (0.05265332 - 0.01172120 * squared)))));
@@ -12,8 +11,7 @@ float angleOf(float y, float x)
     return y < 0.0 ? -angle : angle;
 }
 
-struct Place
-{
+struct Place {
     vec2 uv;
     vec3 east;
     vec3 north;
@@ -21,29 +19,25 @@ struct Place
 };
 
 // The place in a unit direction, seen through a pixel that covers so many radians of the globe.
-Place placeOf(vec3 up, float footprint)
-{
+Place placeOf(vec3 up, float footprint) {
     float ring = max(length(up.xz), 1e-6);
     vec3 east = vec3(-up.z, 0.0, up.x) / ring;
     vec2 uv = vec2(angleOf(up.z, up.x) / TAU, 0.5 + 2.0 * angleOf(up.y, ring) / TAU);
     return Place(uv, east, cross(east, up), log2(footprint / TAU * inversesqrt(max(ring, 0.1))));
 }
 
-vec4 readMap(sampler2D map, Place place)
-{
+vec4 readMap(sampler2D map, Place place) {
     return textureLod(map, place.uv, place.level + log2(float(textureSize(map, 0).x)));
 }
 
 // Of a point's three coordinates, the two across its nearest axis, and the directions in which they grow.
-struct Sheet
-{
+struct Sheet {
     vec2 at;
     vec3 right;
     vec3 ahead;
 };
 
-Sheet sheetOf(vec3 point)
-{
+Sheet sheetOf(vec3 point) {
     vec3 size = abs(point);
     vec3 axis = size.x >= max(size.y, size.z) ? vec3(1.0, 0.0, 0.0) : size.y >= size.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
     return Sheet(vec2(dot(point, axis.zxy), dot(point, axis.yzx)), axis.zxy, axis.yzx);

@@ -4,6 +4,7 @@
 uniform sampler2D _MainTex, _SpecularMap, u_Relief, u_Bump, u_Craters, u_Grain;
 uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
 uniform vec4 _Color;
+uniform float _Lift; // brightens dark land, which the haze would otherwise drown
 uniform float _Shading, _Hills, _PlanetState, _wavescale;
 uniform float _CNPivot, _NHPivot, _TransitionWidth, _ShowHeatMap, _UniformTextures, _AtmoThickness;
 uniform vec2 u_ReliefHeight;     // of the relief map and of the bump map
@@ -11,10 +12,9 @@ uniform vec3 u_SeaColor, u_ShallowsColor;
 
 // The scales at which the slope maps and the grain were stored.
 const float FLAT = 128.0 / 255.0;
-const float RELIEF_SPAN = 32.0 / 255.0, CRATER_SPAN = 6.0, GRAIN_SPAN = 2.0, GRAIN_TILE = 0.0625, LOWLAND = 0.03;
+const float RELIEF_SPAN = 32.0 / 255.0, CRATER_SPAN = 6.0, GRAIN_SPAN = 2.0, GRAIN_TILE = 0.0625, LOWLAND = 0.012;
 
-struct Ground
-{
+struct Ground {
     vec3 albedo;
     vec3 glow;
     vec3 slope;     // rise per unit of ground, pointing uphill
@@ -23,15 +23,13 @@ struct Ground
     float streets;  // breaks the night map's blur into single lights
 };
 
-vec3 slopeOf(sampler2D map, vec2 stored, float relief, Place place)
-{
+vec3 slopeOf(sampler2D map, vec2 stored, float relief, Place place) {
     vec2 slope = (stored - FLAT) * (RELIEF_SPAN * float(textureSize(map, 0).x) / TAU * 2.0 * relief * _Shading);
     return place.east * slope.x + place.north * slope.y;
 }
 
-Ground mappedGround(Place place)
-{
-    Ground ground = Ground(readMap(_MainTex, place).rgb * _Color.rgb, vec3(0.0), vec3(0.0), 1.0, 0.0, 1.0);
+Ground mappedGround(Place place, float nearness) {
+    Ground ground = Ground(readMap(_MainTex, place).rgb * _Color.rgb, vec3(0.0), vec3(0.0), 0.25, 0.0, 1.0);
 #ifdef KEYWORD_RELIEF
     vec3 relief = readMap(u_Relief, place).rgb;
     ground.slope = slopeOf(u_Relief, relief.rg, u_ReliefHeight.x, place);
@@ -41,13 +39,18 @@ Ground mappedGround(Place place)
     ground.slope += slopeOf(u_Bump, readMap(u_Bump, place).rg, u_ReliefHeight.y, place);
 #endif
 #ifdef KEYWORD_MASKED
-    ground.water = readMap(_SpecularMap, place).r;
+    // Close by, the coast is drawn sharp, and the colours that the map smears across it are taken back.
+    float mask = readMap(_SpecularMap, place).r;
+    ground.water = mix(mask, smoothstep(0.47, 0.53, mask), nearness);
+    vec3 land = vec3(ground.albedo.rg, min(ground.albedo.b, ground.albedo.g * mix(1.1, 0.4, mask)));
+    vec3 sea = mix(vec3(0.012, 0.085, 0.11), min(ground.albedo, vec3(0.006, 0.03, 0.1)), smoothstep(0.5, 0.8, mask));
+    ground.albedo = mix(ground.albedo, mix(land, sea, ground.water), nearness * (1.0 - smoothstep(0.2, 0.4, ground.albedo.b)));
 #endif
+    ground.albedo = mix(ground.albedo, sqrt(ground.albedo) * vec3(0.52, 0.56, 0.42), _Lift * (1.0 - ground.water) * saturate(1.0 - 2.0 * ground.albedo.g));
     return ground;
 }
 
-void addCraters(inout Ground ground, Place place)
-{
+void addCraters(inout Ground ground, Place place) {
     vec3 marks = textureLod(u_Craters, place.uv, 0.0).rgb - FLAT;
     ground.slope += (place.east * marks.r + place.north * marks.g) * CRATER_SPAN;
 
@@ -58,8 +61,7 @@ void addCraters(inout Ground ground, Place place)
 }
 
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
-void addClimate(inout Ground ground, vec3 up)
-{
+void addClimate(inout Ground ground, vec3 up) {
     float grey = dot(ground.albedo, vec3(0.33));
     float parched = smoothstep(0.9, 1.8, _PlanetState) * (1.0 - ground.water), boiled = smoothstep(2.0, 2.8, _PlanetState);
     ground.albedo = mix(ground.albedo, vec3(0.34, 0.21, 0.11) * (0.5 + 1.5 * min(grey, 0.35)), max(parched, boiled * ground.water));
@@ -70,8 +72,7 @@ void addClimate(inout Ground ground, vec3 up)
 }
 
 // The heat map runs from blue to red, so red less blue is the temperature from 0 to 1.
-void addTemperature(inout Ground ground, Place place)
-{
+void addTemperature(inout Ground ground, Place place) {
     vec3 heat = textureLod(_HeatMap, place.uv, 0.0).rgb, stored = pow(heat, vec3(1.0 / 2.2));
     float overall = (_PlanetState * 50.0 + 267.0) / 391.0;
     float warmth = mix(0.5 + 0.5 * (stored.r - stored.b), overall, max(step(0.5, _UniformTextures), 0.25 * clamp(_AtmoThickness, 0.0, 1.0)));
@@ -87,8 +88,7 @@ void addTemperature(inout Ground ground, Place place)
     ground.glow = mix(ground.glow, heat * 0.55, _ShowHeatMap);
 }
 
-void addSea(inout Ground ground, float floorRadius, float footprint)
-{
+void addSea(inout Ground ground, float floorRadius, float footprint) {
     float depth = u_Sea.x - floorRadius;
     float wet = smoothstep(0.0, max(footprint * 0.02, 2e-6), depth);
     float murk = 1.0 - exp(-max(depth, 0.0) / u_Sea.z);
@@ -98,34 +98,41 @@ void addSea(inout Ground ground, float floorRadius, float footprint)
     ground.water = max(ground.water, wet);
 }
 
-vec4 readGrain(vec2 at, float tile, float footprint)
-{
-    return textureLod(u_Grain, at / tile, log2(footprint * 0.5 / tile * 512.0)) - FLAT;
+struct Grain {
+    Sheet sheet;
+    vec4 hills; // slope, patchiness and height at the largest size
+};
+
+vec4 readGrain(vec2 at, float tile, float footprint) {
+    return textureLod(u_Grain, at / tile, log2(footprint * 0.4 / tile * 512.0)) - FLAT;
 }
 
 // Hills, then boulders, then gravel; on water the same pattern drifts and makes waves. Returns the waves' slope.
-vec3 addGrain(inout Ground ground, vec3 up, float footprint, vec2 nearness, float seconds)
-{
-    Sheet sheet = sheetOf(up * 0.5);
+vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 nearness) {
+    Sheet sheet = grain.sheet;
     float sea = step(0.5, ground.water), stretch = mix(1.0, _wavescale / 10.0, sea);
-    vec2 drift = sea * seconds * vec2(2e-5, 1.3e-5);
-    vec4 hills = readGrain(sheet.at, GRAIN_TILE, footprint) * nearness.x;
-    vec2 slope = hills.rg * _Hills * mix(0.25, 1.0, min(ground.height / LOWLAND, 1.0)), waves = hills.rg * 0.12;
-    float shade = hills.b * 0.9 + hills.a * 0.7;
+    vec2 drift = sea * u_Time * vec2(2e-5, 1.3e-5);
+    vec4 hills = grain.hills;
+    vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height), waves = hills.rg * 0.12;
+    float shade = hills.b * 0.9 + hills.a * 0.7, lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
     slope += boulders.rg * 0.7 + gravel.rg * 0.7;
+    lamps = 9.0 * smoothstep(0.13, 0.2, gravel.b) * smoothstep(0.0, 0.15, boulders.b) + 0.25 * smoothstep(0.03, 0.2, boulders.b);
     waves += (boulders.rg + gravel.rg) * 0.3;
-    shade += boulders.b * 0.8 + gravel.b * 0.8;
+    shade += (boulders.b + gravel.b) * 0.8 + (boulders.a + gravel.a) * 0.7;
 #endif
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
     ground.slope += (right * slope.x + ahead * slope.y) * GRAIN_SPAN;
 
-    ground.streets = mix(1.0, 3.0 * square(smoothstep(-0.15, 0.3, shade)), nearness.x * 0.8) * (1.0 - 0.9 * nearness.y);
+    float towns = 2.6 * square(smoothstep(-0.2, 0.25, shade));
+    ground.streets = mix(1.0, mix(towns, lamps, nearness.y), nearness.x * 0.97) * (1.0 - ground.water);
 
     // Light patches are also warmer, like bare soil among growth; snow stays white.
     float land = (1.0 - ground.water) * (1.0 - 0.85 * smoothstep(0.3, 0.7, ground.albedo.b));
+    float bare = smoothstep(0.3, 1.1, length(ground.slope) + shade * 0.5) * nearness.y * (1.0 - ground.water) * _Lift;
+    ground.albedo = mix(ground.albedo, vec3(0.17, 0.145, 0.12), bare * 1.4);
     ground.albedo *= max(1.0 + shade * land * vec3(1.25, 1.0, 0.85), 0.2);
     return (right * waves.x + ahead * waves.y) * GRAIN_SPAN;
 }

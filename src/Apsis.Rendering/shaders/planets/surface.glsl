@@ -1,23 +1,43 @@
 // The ground of a planet, moon or rock, with its seas, its lights and the air above it.
 #include "terrain.glsl"
 
-#ifdef FRAGMENT
-#include "sight.glsl"
-#include "ground.glsl"
 #include "air.glsl"
+
+VARYING vec3 v_ToStar;  // in the planet's own axes
+VARYING vec3 v_Direct;  // the starlight that the air lets down
+VARYING vec3 v_Sky;
+VARYING vec3 v_Haze;
+VARYING vec3 v_Through;
+
+#ifdef VERTEX
+void main() {
+    emitGround();
+    v_ToStar = localToStar(v_Position);
+#ifdef KEYWORD_AIR
+    vec3 up = normalize(v_Local);
+    Air air = airBefore(sightOf(v_Local), up, v_ToStar);
+    v_Direct = u_StarColors[0].rgb * starlightThrough(0.3, max(dot(up, v_ToStar), 0.0));
+    v_Sky = u_StarColors[0].rgb * skylight(dot(up, v_ToStar));
+    v_Haze = u_StarColors[0].rgb * air.glow;
+    v_Through = air.through;
+#endif
+}
+#else
+#include "ground.glsl"
+#include "cloudlight.glsl"
 
 uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform sampler2D _EmissionMap, _GlowMap, u_CloudMap;
 uniform vec4 _Colorcl;
 uniform float _citylintens, _selector, _Glow;
-uniform vec3 u_CloudShade; // the turn from the ground's map to the clouds', their opacity, their height in radians
+uniform vec3 u_Clouds;     // the turn from the ground's map to theirs, their opacity, their height in radians
 uniform vec4 u_GrainReach; // the distances over which the hills fade, then the ground underfoot
 
-float cloudShadow(Place place, vec3 toStar, float rise) {
-    vec2 slant = vec2(dot(toStar, place.east), 2.0 * dot(toStar, place.north)) * (u_CloudShade.z / TAU / max(rise, 0.35));
-    place.uv += slant + vec2(u_CloudShade.x, 0.0);
-    place.level = max(place.level + 0.5, -11.0);
-    return 1.0 - 0.62 * u_CloudShade.y * readMap(u_CloudMap, place).r;
+// The cloud met on the way up from a place in some direction.
+float cloudToward(Place place, vec3 up, vec3 direction, vec4 grain, float nearness) {
+    vec2 slant = vec2(dot(direction, place.east), 2.0 * dot(direction, place.north));
+    place.uv += slant * (u_Clouds.z / TAU / max(dot(direction, up), 0.35)) + vec2(u_Clouds.x, 0.0);
+    return frayed(readMap(u_CloudMap, place).r, grain, nearness) * u_Clouds.y;
 }
 
 vec3 nightLights(Place place, Ground ground, float rise) {
@@ -35,16 +55,16 @@ float matt(float towardStar, float towardEye) {
 
 // The star's image in water. Waves too small to be seen spread it out.
 float glint(Sight sight, vec3 normal, float spread) {
-    vec3 halfway = normalize(sight.toStar - sight.ray);
+    vec3 halfway = normalize(v_ToStar - sight.ray);
     float facing = square(dot(normal, halfway));
     float peak = spread / square(facing * (spread - 1.0) + 1.0);
-    float grazing = 1.0 - saturate(dot(halfway, sight.toStar));
+    float grazing = 1.0 - saturate(dot(halfway, v_ToStar));
     float mirror = 0.03 + 0.97 * grazing * square(square(grazing));
-    return min(peak * mirror * 0.25 / max(-dot(sight.ray, normal), 0.25), 4.0) * saturate(dot(normal, sight.toStar) * 12.0);
+    return min(peak * mirror * 0.25 / max(-dot(sight.ray, normal), 0.25), 4.0) * saturate(dot(normal, v_ToStar) * 12.0);
 }
 
-Ground groundAt(Place place, vec3 up, float footprint, vec2 nearness, out vec3 waves) {
-    Ground ground = mappedGround(place);
+Ground groundAt(Place place, vec3 up, Grain grain, float footprint, vec2 nearness, out vec3 waves) {
+    Ground ground = mappedGround(place, nearness.x);
     waves = vec3(0.0);
 #ifdef KEYWORD_CRATERS
     addCraters(ground, place);
@@ -63,7 +83,7 @@ Ground groundAt(Place place, vec3 up, float footprint, vec2 nearness, out vec3 w
     addSea(ground, mix(0.5 + u_ReliefHeight.x * ground.height + v_UV.x, v_UV.y, nearness.y), footprint);
 #endif
 #ifdef KEYWORD_GRAIN
-    waves = addGrain(ground, up, footprint, nearness, u_Time);
+    waves = addGrain(ground, grain, up, footprint, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);
     ground.glow += vec3(1.6, 0.5 * embers + 0.1, 0.08 * embers) * embers * (1.1 - saturate(2.5 * ground.albedo.g));
@@ -74,45 +94,56 @@ void main() {
     float radius = length(v_Local);
     vec3 up = v_Local / radius;
     Sight sight = sightOf(v_Local);
-    float footprint = footprintOf(sight, up, radius), rise = dot(up, sight.toStar);
+    float footprint = footprintOf(sight, up, radius), rise = dot(up, v_ToStar);
+    Place place = placeOf(up, footprint);
+    Grain grain = Grain(sheetOf(up * 0.5), vec4(0.0));
     vec2 nearness = vec2(0.0);
 #ifdef KEYWORD_GRAIN
     nearness = 1.0 - smoothstep(u_GrainReach.xz, u_GrainReach.yw, vec2(sight.distance));
+    grain.hills = readGrain(grain.sheet.at, GRAIN_TILE, footprint) * nearness.x;
+
+    // Shaken by about a pixel of the map, blurred edges become ragged ones.
+    place.uv += vec2(grain.hills.b * 2.2 + grain.hills.r, grain.hills.a * 3.0 + grain.hills.g * 2.0) * 0.0011 * min(_Hills * 2.0, 1.0);
 #endif
-    Place place = placeOf(up, footprint);
     vec3 waves;
-    Ground ground = groundAt(place, up, footprint, nearness, waves);
+    Ground ground = groundAt(place, up, grain, footprint, nearness, waves);
 
 #ifdef KEYWORD_TERRAIN
     vec3 level = up;
     float unshaded = smoothstep(-0.07, 0.03, rise + 0.6 * max(u_ReliefHeight.x - 0.02, 0.0));
 #else
     vec3 level = normalize(v_Normal);
-    float unshaded = smoothstep(-0.07, 0.03, dot(level, sight.toStar));
+    float unshaded = smoothstep(-0.07, 0.03, dot(level, v_ToStar));
 #endif
     vec3 normal = normalize(level - mix(ground.slope, waves, ground.water));
-    vec3 starlight = starlightAt(v_Position), direct = starlight * unshaded, sky = vec3(0.0);
 #ifdef KEYWORD_AIR
-    direct *= starlightThrough(0.4, rise);
-    sky = starlight * skylight(rise);
+    vec3 shadows = unshadowedAt(v_Position), direct = v_Direct * shadows * unshaded, sky = v_Sky * shadows;
+#else
+    vec3 shadows = unshadowedAt(v_Position), direct = u_StarColors[0].rgb * shadows * unshaded, sky = vec3(0.0);
 #endif
 #ifdef KEYWORD_CLOUDS
-    direct *= cloudShadow(place, sight.toStar, rise);
+    float shading = cloudToward(place, up, v_ToStar, grain.hills, nearness.x);
+    direct *= 1.0 - 0.66 * shading;
 #endif
 
     float towardEye = -dot(normal, sight.ray);
-    vec3 others = otherLightAt(v_Position, normalize(mat3(u_Model) * normal));
-    vec3 light = ground.albedo * (direct * matt(dot(normal, sight.toStar), towardEye) + sky + others) + ground.glow;
+    vec3 others = lightBesidesAt(v_Position, normal);
+    vec3 light = ground.albedo * (direct * matt(dot(normal, v_ToStar), towardEye) + sky + others) + ground.glow;
 #if defined(KEYWORD_SEA) || defined(KEYWORD_MASKED)
     float mirrored = square(square(1.0 - saturate(towardEye))) * nearness.x;
-    light += ground.water * (direct * glint(sight, normal, mix(0.028, 0.01, nearness.y)) + sky * (0.04 + 1.2 * mirrored));
+    light += ground.water * (direct * glint(sight, normal, mix(0.04, 0.012, nearness.y)) + sky * (0.04 + 1.2 * mirrored));
 #endif
 #ifdef KEYWORD_NIGHT
     light += nightLights(place, ground, rise);
 #endif
+#ifdef KEYWORD_OVERCAST
+    float cover = cloudToward(place, up, -sight.ray, grain.hills, nearness.x);
+    float lean = (shading - cover) * 0.22 + dot(grain.hills.rg, vec2(dot(grain.sheet.right, v_ToStar), dot(grain.sheet.ahead, v_ToStar)));
+    vec3 tops = u_StarColors[0].rgb * shadows * cloudLight(rise, lean, DUSK_TINT) + sky * 0.5 + others;
+    light = mix(light, tops * CLOUD_ALBEDO, cover);
+#endif
 #ifdef KEYWORD_AIR
-    Air air = airBefore(sight.eye, sight.ray, sight.reach, up, sight.toStar, 2);
-    light = light * air.through + air.glow * starlight;
+    light = light * v_Through + v_Haze * shadows;
 #endif
     o_Color = vec4(light, 1.0);
 }

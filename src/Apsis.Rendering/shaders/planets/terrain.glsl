@@ -10,7 +10,7 @@ uniform vec3 u_PatchCentre;
 uniform vec3 u_PatchFromEye; // in the planet's own axes, and exact where the difference of two floats would not be
 uniform vec2 u_Morph;        // the distances between which points slide onto the coarser level
 
-void main() {
+void emitGround() {
 #ifdef KEYWORD_TERRAIN
     float slid = saturate((length(u_PatchFromEye + a_Position) - u_Morph.x) / (u_Morph.y - u_Morph.x));
     vec3 offset = a_Position + a_Normal * slid;

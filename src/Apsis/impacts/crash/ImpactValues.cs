@@ -10,7 +10,4 @@ internal static class ImpactValues
 
     /// <summary>As long as the absorber's radius; and across it, as long as the crater's angle for the firestorm.</summary>
     public const string Direction = "_ImpactDir", Tangent = "_ImpactTangent";
-
-    /// <summary>The blast's map coordinates, its angular radius and 1; and its direction in the clouds' own frame.</summary>
-    public const string CloudBlast = "_CldBlast", CloudBlastDirection = "_CldBlastDir";
 }

@@ -74,8 +74,8 @@ public sealed partial class planetcrash
         {
             Vector3 direction = Quaternion.Conjugate(shell.Object.Rotation) * impactdir;
             Vector2 uv = tsunamisim.ToGrid(direction, cloudblastmirror, cloudblastoffset);
-            shell.Material.Set(ImpactValues.CloudBlast, new Vector4(uv, 3.3f * blown, 1));
-            shell.Material.Set(ImpactValues.CloudBlastDirection, direction);
+            shell.Material.Set(SurfaceValues.CloudBlast, new Vector4(uv, 3.3f * blown, 1));
+            shell.Material.Set(SurfaceValues.CloudBlastDirection, direction);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class planetcrash
         if (cloudOwnershipLost)
             return;
         foreach ((Renderer shell, _, _) in clouds)
-            shell.Material.Set(ImpactValues.CloudBlast, Vector4.Zero);
+            shell.Material.Set(SurfaceValues.CloudBlast, Vector4.Zero);
     }
 
     /// <summary>The clouds stay away for the first half of the regrowth time and come back over the second.</summary>
