@@ -87,7 +87,8 @@ internal sealed class SceneLighting
             shader.Set("u_RingCount", 1);
             shader.Set("u_RingCentre", view.Relative(toWorld.Origin));
             shader.Set("u_RingAxis", (Vector3)Double3.Cross(toWorld.AxisZ, toWorld.AxisX).Direction);
-            shader.Set("u_RingEdges", material.GetVector(ShadowRing.EdgesName) * (float)toWorld.AxisX.Length());
+            float scale = (float)toWorld.AxisX.Length();
+            shader.Set("u_RingEdges", material.GetVector(ShadowRing.EdgesName) * new Vector4(scale, scale, 1, 0));
             shader.Set("u_RingOpacity", material.Color.A);
             shader.Set("u_RingMap", material.MainTexture);
             return;
@@ -186,7 +187,7 @@ internal sealed class SceneLighting
         Double3 offset = receiver.Centre - occluder.Centre;
         double starDistance = fromStar.Length();
         double behind = Double3.Dot(offset, fromStar) / starDistance;
-        if (!(behind > -receiver.Radius))
+        if (starDistance <= star.Radius || behind <= -receiver.Radius)
             return false;
 
         double blur = Math.Max(behind, 0) * star.Radius / starDistance;

@@ -9,7 +9,7 @@ public sealed record GalaxyPicture
     private const int Side = 1024, PreviewSide = 192;
 
     /// <summary>Raise this when the painting changes.</summary>
-    private const int Revision = 1;
+    private const int Revision = 2;
 
     private static readonly Vector3 OldStars = new(1, 0.72f, 0.44f), YoungStars = new(0.36f, 0.56f, 1), Hydrogen = new(1, 0.16f, 0.3f);
 
@@ -74,31 +74,32 @@ public sealed record GalaxyPicture
 
         var pull = new Vector2(Fractal(place * 1.7f, 1), Fractal(place * 1.7f, 2));
         var point = place * new Vector2(1, Stretch) + pull * (Ragged * Math.Min(4 * place.Length(), 1));
-        return (Filaments > 0 ? Remnant(point) : Galaxy(point)) * (rim * rim);
+        return (Filaments > 0 ? Remnant(point) : Galaxy(point, place)) * (rim * rim);
     }
 
-    private Vector3 Galaxy(Vector2 point)
+    /// <param name="point">Where the place lies once the galaxy is pulled into shape; only its large forms follow that.</param>
+    private Vector3 Galaxy(Vector2 point, Vector2 place)
     {
         var radius = point.Length();
         var start = Math.Max(Bar, 0.1f);
         var winding = Arms == 0 ? 0 : MathF.Log((radius + 0.04f) / (start + 0.04f)) / MathF.Tan(Pitch * Sphere.Degree);
 
         // Clouds are drawn out along the arms, as the galaxy's own turning does.
-        var sheared = Turned(point, -0.33f * winding);
+        var sheared = Turned(place, -0.26f * winding);
         var phase = MathF.Atan2(point.Y, point.X) - winding + 0.3f * Fractal(sheared * 5, 3);
-        var outside = Curves.Step(0.55f * start, 1.5f * start, radius);
-        var arm = (Arms == 0 ? Curves.Step(-0.25f, 0.6f, Fractal(point * 3.2f, 4)) : ArmAt(phase, radius)) * outside;
+        var outside = Arms == 0 ? 1 : Curves.Step(0.55f * start, 1.5f * start, radius);
+        var arm = (Arms == 0 ? 2 * MathF.Exp(1.2f * Fractal(place * 4, 4) - 4 * radius) : ArmAt(phase, radius)) * outside;
         var reach = MathF.Exp(-radius * radius * 2.6f);
 
-        var old = Disc * MathF.Exp(-radius / DiscScale) * (0.7f + 0.9f * arm) * (1 + 0.25f * Fractal(point * 150, 5));
-        var clusters = MathF.Exp(1.3f * Fractal(sheared * 11, 6) + 1.5f * Fractal(point * 85, 7));
-        var young = Young * 0.36f * reach * (arm + 0.12f * outside) * clusters;
-        var flare = Curves.Step(0.42f, 0.95f, 0.8f * Fractal(point * 55, 8) + 0.6f * Fractal(point * 13, 9));
+        var old = Disc * MathF.Exp(-radius / DiscScale) * (1 - 0.55f * outside + 1.3f * arm) * (1 + 0.25f * Fractal(place * 150, 5));
+        var clusters = MathF.Exp(1.3f * Fractal(sheared * 11, 6) + 1.5f * Fractal(place * 85, 7));
+        var young = Young * 0.5f * reach * (arm + 0.04f * outside) * clusters;
+        var flare = Curves.Step(0.34f, 0.9f, 0.8f * Fractal(place * 55, 8) + 0.6f * Fractal(place * 13, 9));
         var light = Vector3.Lerp(OldStars, new(0.75f, 0.78f, 0.9f), Curves.Step(0.1f, 0.6f, radius)) * old
             + YoungStars * young + Hydrogen * (Knots * 3 * flare * arm * reach);
 
         var lane = Arms == 0 ? 0.4f : ArmAt(phase - 0.3f, radius);
-        var threads = MathF.Exp(-5 * MathF.Abs(Fractal(sheared * 8, 10))) * MathF.Exp(1.4f * Fractal(point * 34, 11));
+        var threads = MathF.Exp(-5 * MathF.Abs(Fractal(sheared * 8, 10))) * MathF.Exp(1.4f * Fractal(place * 34, 11));
         var dust = Dust * (0.55f + 2.6f * lane) * threads * Curves.Step(0.02f, 0.16f, radius) * MathF.Exp(-1.5f * radius);
         return (light + OldStars * (0.6f * Core(point))) * Vector3.Exp(-Extinction * dust) + OldStars * (0.4f * Core(point));
     }
@@ -107,7 +108,7 @@ public sealed record GalaxyPicture
     private float ArmAt(float phase, float radius)
     {
         var wave = 0.5f + 0.5f * MathF.Cos(Arms * phase);
-        return MathF.Pow(wave, 3.5f) + 0.55f * MathF.Pow(1 - wave, 7) * Curves.Step(0.2f, 0.45f, radius);
+        return MathF.Pow(wave, 4.5f) + 0.4f * MathF.Pow(1 - wave, 12) * Curves.Step(0.2f, 0.45f, radius);
     }
 
     private float Core(Vector2 point)

@@ -17,7 +17,7 @@ uniform vec4 u_OccluderGlows[4];
 uniform int u_RingCount;
 uniform vec3 u_RingCentre;
 uniform vec3 u_RingAxis;
-uniform vec2 u_RingEdges;
+uniform vec3 u_RingEdges; // inner and outer radius, and how often the map repeats between them
 uniform float u_RingOpacity;
 uniform sampler2D u_RingMap;
 
@@ -50,7 +50,12 @@ float ringShadowAt(vec3 position) {
         float slope = dot(direction, u_RingAxis);
         float travel = -dot(offset, u_RingAxis) / slope;
         float across = (length(offset + direction * travel) - u_RingEdges.x) / (u_RingEdges.y - u_RingEdges.x);
-        float opacity = textureLod(u_RingMap, vec2(clamp(across, 0.002, 0.998), 0.5), 2.0).a * u_RingOpacity;
+#ifdef FRAGMENT
+        float level = log2(2048.0 * fwidth(across * u_RingEdges.z));
+#else
+        float level = 3.0;
+#endif
+        float opacity = textureLod(u_RingMap, vec2(across * u_RingEdges.z, 0.5), level).a * u_RingOpacity;
         passed = travel > 0.0 && across > 0.0 && across < 1.0 ? 1.0 - 0.94 * saturate(opacity * (2.0 - opacity)) : 1.0;
     }
     return passed;

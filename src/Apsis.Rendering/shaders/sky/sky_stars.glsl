@@ -16,9 +16,9 @@ void main() {
     vec3 color = mix(vec3(0.55, 0.7, 1.0), vec3(1.0, 0.96, 0.9), smoothstep(-0.2, 0.55, index));
     color = mix(color, vec3(1.0, 0.6, 0.32), smoothstep(0.6, 1.7, index));
 
-    float pixels = (4.0 + 0.13 * square(max(level, 0.0))) * u_PixelScale;
-    gl_PointSize = max(pixels, 3.2);
-    v_Light = color * (0.075 * exp2(0.82 * level) * u_Shown * pixels / gl_PointSize);
+    float pixels = (4.6 + 0.16 * square(max(level, 0.0))) * u_PixelScale;
+    gl_PointSize = max(pixels, 3.4);
+    v_Light = color * (0.17 * exp2(0.76 * level) * u_Shown * pixels / gl_PointSize);
     gl_Position = directionToClip(a_Direction);
     gl_Position.z = 0.0;
 }

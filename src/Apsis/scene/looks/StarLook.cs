@@ -6,11 +6,11 @@ namespace Apsis;
 public static class StarLook
 {
     /// <summary>The glare's width before <see cref="billboard"/> scales it.</summary>
-    private const float GlareSize = 5;
+    private const float GlareSize = 7;
 
     /// <summary>Stronger than the eye would see them, so that the kinds can be told apart; the Sun's light is white.</summary>
     private static readonly Gradient SurfaceByKelvin = ByKelvin(
-        (1200, "#b8303c"), (2600, "#ff5a24"), (3700, "#ff7c30"), (4800, "#ff9f3e"), (5800, "#ffb94f"), (6800, "#ffe6a8"),
+        (1200, "#b8303c"), (2600, "#ff5a24"), (3700, "#ff7c30"), (4800, "#ff9438"), (5800, "#ffa842"), (6800, "#ffe6a8"),
         (8500, "#dfe8ff"), (12000, "#a4c2ff"), (30000, "#78a4ff"));
 
     private static readonly Gradient LightByKelvin = ByKelvin(
@@ -34,6 +34,7 @@ public static class StarLook
             Flares = AddGas(star, "star flares", count: 36, seconds: 9, size: 0.16f),
             Spicules = AddGas(star, "sunsurf2", count: 120, seconds: 4, size: 0.05f),
         });
+        star.Add(new ShadowSphere());
         colors.Glare.Object.Add(new billboard());
         colors.Paint(SurfaceByKelvin.At(facts.Temperature), LightByKelvin.At(facts.Temperature));
         body.pss = [colors.Flares, colors.Spicules];

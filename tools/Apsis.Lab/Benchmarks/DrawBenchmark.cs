@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Apsis.Lab;
+
+/// <summary>What drawing costs, in multiples of one textured full-window pass and present.</summary>
+internal static class DrawBenchmark
+{
+    private const int Rounds = 41;
+
+    [Benchmark("draw")]
+    private static void Draw()
+    {
+        using var lab = new LabSession(new LabOptions { Windowed = true });
+        lab.Run("start 2017-06-15T12:00\nframes 120\nspeed 0");
+        Bench.Report("draw.pass_ms", Bench.Milliseconds(() => ReferencePass(lab)), "ms");
+        Report(lab.Run("follow Sun 30000 20 30"), "draw.system");
+        Report(lab.Run("sunlit Earth 2 35 10"), "draw.earth");
+        Report(lab.Run("sunlit Saturn 4 40 14"), "draw.saturn");
+    }
+
+    /// <summary>Reports the cost of the present view. The two are timed in turns, so that other work on the machine hits both.</summary>
+    internal static void Report(LabSession lab, string name)
+    {
+        lab.Frames(12);
+        lab.Display.Capture();
+        double[] passes = new double[Rounds], frames = new double[Rounds];
+        for (int round = 0; round < Rounds; round++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            ReferencePass(lab);
+            passes[round] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            lab.Display.Draw();
+            lab.Display.Renderer.Finish();
+            frames[round] = Stopwatch.GetElapsedTime(start).TotalMilliseconds - passes[round];
+        }
+
+        Bench.Report(name, frames.Order().ElementAt(Rounds / 2) / passes.Order().ElementAt(Rounds / 2), "passes");
+    }
+
+    private static void ReferencePass(LabSession lab)
+    {
+        lab.Display.Renderer.DrawReferencePass(Screen.Width, Screen.Height);
+        lab.Display.Window.Present();
+        lab.Display.Renderer.Finish();
+    }
+}
