@@ -81,7 +81,8 @@ public sealed partial class texturespanel
             ChooseSurface(body, surface);
         else if (dlcitem == DeepField)
             veranderbackground(dlcitem);
-        // PENDING(appearance.veranderexploded): else if (dlcitem is nameof(spaceship3) or nameof(spaceship4) or nameof(spaceship5)) veranderexploded(body, dlcitem)
+        else if (dlcitem is ModelStates.Ship3 or ModelStates.Ship4 or ModelStates.Ship5)
+            veranderexploded(body, dlcitem);
     }
 
     /// <summary>Shows a content sky until the next scene start; the background option stays as it is.</summary>

@@ -11,6 +11,7 @@ public static class MainScene
         SimulationBuilder.Build,
         MainScreen.Build,
         WeatherShells.Build,
+        FeatureTemplates.Build,
         BuiltInBodies.Build,
         BodyTemplates.Build,
         EffectsBuilder.Build,

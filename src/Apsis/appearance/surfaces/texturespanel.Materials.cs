@@ -36,6 +36,9 @@ public sealed partial class texturespanel : Component
     /// <summary>What the user's own picture is shown with, and the surface that follows the temperature.</summary>
     public readonly Material custom = Materials.Get("Custom"), customtemptext = Materials.Get(SurfaceNames.Temperature);
 
+    /// <summary>What the user's own picture of a galaxy is shown with.</summary>
+    public readonly Material customgalaxy = GalaxyLook.MaterialOf(Flags.Custom);
+
     /// <summary>Clouds from a map, and clouds of the user's own making.</summary>
     public readonly Material normalewolken = Materials.Get("clouds"), customwolken = Materials.Get("custom clouds");
 

@@ -17,7 +17,7 @@ public sealed partial class texturespanel
     /// <summary>Gives the body under <paramref name="go"/> a surface and its relief; its sea and city lights follow the surface.</summary>
     public void verandermateriaal(SceneObject? go, Material material, Texture? heightmap, float displ)
     {
-        var cb = go?.FindBelow<CelestialBody>(includeOff: true);
+        var cb = go?.FindBelow<CelestialBody>() ?? go?.FindBelow<CelestialBody>(includeOff: true);
         if (cb != null && bs?.IsUnder(cb.Object) != true)
             bs = cb.Object.FindBelow<ditiseenbs>(includeOff: true)?.Object;
         if (go == null || cb == null || bs == null)
@@ -33,12 +33,12 @@ public sealed partial class texturespanel
         }
 
         var surface = bs.Require<ditiseenbs>();
-        RestoreOwnSurface(go, cb, surface);
+        RestoreOwnSurface(go, cb);
         Cover(surface, material, heightmap, displ);
         cb.customheightpath = "";
         MatchWater(cb, material, heightmap);
         FitShells(cb, surface);
-        MatchCityLights(go, cb, material);
+        MatchCityLights(cb, material);
     }
 
     /// <summary>The scale of a cloud shell that clears the relief of a surface object.</summary>
@@ -69,8 +69,9 @@ public sealed partial class texturespanel
             if (cb.Root.Tag is Tags.Star or Tags.Galaxy || cb.citylights == Flags.No)
                 continue;
 
-            // PENDING(generator.Planet): when cb's Planet object is on, add the Material of each of its children's renderers instead
-            if (cb.Object.FindBelow<ditiseenbs>(includeOff: true) is { } surface)
+            if (FacesOf(cb) is { Count: > 0 } faces)
+                mataardes.AddRange(faces.Select(face => face.Material));
+            else if (cb.Object.FindBelow<ditiseenbs>(includeOff: true) is { } surface)
                 mataardes.Add(surface.Material);
         }
     }
@@ -82,10 +83,10 @@ public sealed partial class texturespanel
         string Lack<T>() where T : Component => surface.Get<T>() == null ? " " + typeof(T).Name : "";
     }
 
-    private void RestoreOwnSurface(SceneObject go, CelestialBody cb, ditiseenbs surface)
+    private void RestoreOwnSurface(SceneObject go, CelestialBody cb)
     {
-        // PENDING(appearance.veranderexploded): if (cb.exploded != Flags.No) veranderexploded(go, Flags.No);
-        // PENDING(generator.Planet): when cb's Planet object is on, switch it off, cb.customplanet = false, surface.Object.On = true
+        veranderexploded(go, Flags.No);
+        HideProceduralPlanet(cb);
     }
 
     private static void Cover(ditiseenbs surface, Material material, Texture? heightmap, float displacement)
@@ -127,12 +128,11 @@ public sealed partial class texturespanel
             cb.hurricaneobject?.LocalScale = new Vector3(scale + StormLift);
     }
 
-    private void MatchCityLights(SceneObject go, CelestialBody cb, Material material)
+    private void MatchCityLights(CelestialBody cb, Material material)
     {
         // These three materials come with their lights on; any other starts dark, as the record now says.
         (cb.citylights, cb.citylightintens) =
             material == bsnormalaarde ? ("earth", 3) : material == alien1 ? ("alien1", 20) : material == alien2 ? ("alien2", 20) : (Flags.No, 0);
-        // PENDING(appearance.verandercitylights): for any other material, first switch lit procedural faces off: verandercitylights(go, null, null, 0, cb.citylightcolor)
         checkmataardes();
     }
 }

@@ -36,8 +36,12 @@ public sealed partial class CelestialBody : ITriggerListener
         if (Root.Name == ObjectNames.Earth)
             wolkenobject?.On = false;
 
-        // PENDING(appearance.veranderrings): if (rings == Flags.Yes) gm.tp.veranderrings(Root); if (megaring == Flags.Yes) gm.tp.verandermegaring(Root);
-        // PENDING(appearance.veranderwater): when there is a surface (bs): water = Flags.Yes; gm.tp.veranderwater(Root), which removes it
+        if (rings == Flags.Yes)
+            gm.tp.veranderrings(Root);
+        if (megaring == Flags.Yes)
+            gm.tp.verandermegaring(Root);
+        if (water == Flags.Yes)
+            gm.tp.veranderwater(Root);
         bs?.Wear(gm.deadplanet);
         // PENDING(generator.Planet): if (customplanet) every face below the procedural Planet gets gm.deadplanet
     }

@@ -91,7 +91,7 @@ public sealed class atmoknop : FeatureEditor
         Keep((colors.Inner, colors.Horizon, colors.InnerSharpness), kept => (colors.Inner, colors.Horizon, colors.InnerSharpness) = kept);
         Keep((spawner.DelayMin, spawner.DelayMax, curtains.PathCount), kept => (spawner.DelayMin, spawner.DelayMax, curtains.PathCount) = kept);
         atmosphere.Object.On = true;
-        // PENDING(appearance.veranderatmo): enable the haze and bind it to a procedural planet's six faces, as switching the air on does
+        texturespanel.BindAir(cb);
     }
 
     protected override void OnApplied()

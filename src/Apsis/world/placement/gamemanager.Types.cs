@@ -38,7 +38,7 @@ public sealed partial class gamemanager
         if (nz == null)
             return;
 
-        // PENDING(appearance.veranderexploded): tp.veranderexploded(nz, type == BodyType.Spaceship ? "spaceship2" : Flags.No) for the planet model
+        tp.veranderexploded(nz, type == BodyType.Spaceship ? ModelStates.Ship2 : Flags.No);
         updatepotato();
         berekentraject();
     }

@@ -1,0 +1,45 @@
+namespace Apsis;
+
+public sealed partial class texturespanel
+{
+    /// <summary>The templates of the debris model and of the replacement models.</summary>
+    public SceneObject exploded = null!, deathstar = null!, shatteredmoon = null!, spacestation = null!;
+
+    /// <inheritdoc cref="exploded"/>
+    public SceneObject spaceship1 = null!, spaceship2 = null!;
+
+    /// <summary>Shows one of the <see cref="ModelStates"/> in place of the body's surface, or the surface again for "nee".</summary>
+    public void veranderexploded(SceneObject go, string type)
+    {
+        var cb = BodyOf(go);
+        if (type == cb.exploded)
+            return;
+
+        cb.explobject?.On = false;
+        HideProceduralPlanet(cb);
+        if (cb.water == Flags.Yes)
+            veranderwater(go);
+
+        var template = ModelFor(type);
+        cb.explobject = template is null ? null : cb.Object.Child(template.Name) ?? Attach(template, cb.Object);
+        cb.exploded = type;
+        var surface = cb.Object.FindBelow<ditiseenbs>(includeOff: true);
+        surface?.Object.On = template is null && cb.IsIntact;
+        cb.explobject?.On = true;
+    }
+
+    /// <summary>A save may name a ship of a pack that is not installed; one of our own stands in for it.</summary>
+    private SceneObject? ModelFor(string type) => type switch
+    {
+        Flags.No => null,
+        ModelStates.BattleStation => deathstar,
+        ModelStates.ShatteredMoon => shatteredmoon,
+        ModelStates.SpaceStation => spacestation,
+        ModelStates.Ship1 => spaceship1,
+        ModelStates.Ship2 => spaceship2,
+        ModelStates.Ship3 => spaceship3 ?? spaceship2,
+        ModelStates.Ship4 => spaceship4 ?? spaceship2,
+        ModelStates.Ship5 => spaceship5 ?? spaceship2,
+        _ => exploded,
+    };
+}
