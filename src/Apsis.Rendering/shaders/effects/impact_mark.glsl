@@ -9,8 +9,8 @@ void main() {
         discard;
     float radius = 2.0 * length(inBox.xy);
 #ifdef KEYWORD_RING
-    float ring = square(saturate(radius / 0.85)) * square(saturate(radius / 0.85)) * saturate((1.0 - radius) / 0.15);
-    o_Color = vec4(vec3(1.0, 0.55, 0.25) * ring * square(u_Fade) * 2.0, 0.0);
+    float ring = saturate(0.25 + radius) * square(saturate(2.5 - 2.5 * radius)) * square(noise(inBox.xy * 14.0));
+    o_Color = vec4(vec3(1.0, 0.26, 0.05) * ring * square(u_Fade) * 3.0, 0.0);
 #else
     float ragged = radius * (0.85 + 0.5 * noise(inBox.xy * 9.0));
     float core = saturate(1.0 - 1.5 * ragged) * u_Fade;

@@ -67,7 +67,7 @@ void main() {
 #elif defined(KEYWORD_FLARE)
     float radius = length(v_Spot);
     float rays = textureLod(u_Billows, v_Place.xy + v_Spot * (0.25 / (radius + 0.02)), 0.0).b;
-    float shape = square(inside) * (0.008 / (0.008 + radius * radius) + 0.1 * square(rays) * (1.0 - radius));
+    float shape = square(inside) * (0.003 / (0.003 + radius * radius) + 0.06 * square(rays * (1.0 - radius)));
 #elif defined(KEYWORD_SPARK)
     float shape = square(square(inside)) * (0.6 + 0.4 * v_Spot.x) * 2.0;
 #else

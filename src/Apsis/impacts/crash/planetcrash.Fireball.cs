@@ -66,7 +66,7 @@ public sealed partial class planetcrash
         {
             Force = Vector3.Forward * (fountain * layer.Buoyancy),
             Drag = layer.Drag,
-            SpeedLimit = 0.15f,
+            SpeedLimit = 0.15f * fountain,
             OrbitX = roll,
             OrbitY = roll,
             OrbitZ = roll,

@@ -71,7 +71,10 @@ public sealed partial class planetcrash
         float sunk = Maths.SmoothStep(penetratie);
         float share = settled ? 1 : afstand < straal + straal2 ? 0.25f * (1 - sunk) : 0;
         float gush = 0.3f * (settled ? 1 : sunk);
-        ps.Rate = share * envelope * (0.5f + 0.5f * gush) * 28 * 420 * ratefactor / ss.dt;
+        float rate = share * envelope * (0.5f + 0.5f * gush) * 28 * 420 * ratefactor / ss.dt;
+
+        // A rate that fills the emitter would come in pulses, one for each lifetime.
+        ps.Rate = Math.Min(rate, ps.MaxParticles / ps.StartLifetime.Max);
     }
 
     private void PullSplash() => ps.Motion.Force = -splashg * impactdir;

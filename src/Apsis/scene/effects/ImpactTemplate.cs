@@ -3,14 +3,14 @@ namespace Apsis;
 /// <summary>Builds the template of the impact effect. The particles' times are about seconds as the user sees them.</summary>
 public static class ImpactTemplate
 {
-    private const string Fire = "particle fire", Smoke = "particle smoke";
+    private const string Fire = "particle fire", Smoke = "particle smoke", Splashing = "particle splash";
 
     public static SceneObject Build(SceneObject mark)
     {
         var root = SceneObject.Template("planetcrash", on: false);
         root.Add(new planetcrash
         {
-            ps = AddEmitter(root, "splash", Fire, Splash()),
+            ps = AddEmitter(root, "splash", Splashing, Splash()),
             ps2 = new SceneObject("fountain", root) { On = false }.Add(new ParticleEmitter { StartLifetime = 3.6f }),
             ps3 = AddEmitter(root, "rocks", ParticleTemplates.RockMaterial, Rocks()),
             fireballDark = AddEmitter(root, "fireballdark", Fire, new ParticleEmitter { PlaysWhenSwitchedOn = false }),
@@ -25,7 +25,8 @@ public static class ImpactTemplate
             tsunamimat = Materials.Get("tsunami"),
             tsunamicompute = "tsunami",
             ejectaFraction = 0.6f,
-            fountainSpeedTie = 0.0004f,
+            fountainSpeedTie = 0.002f,
+            splashGravityFactor = 1.3f,
             fireballEndSwell = 10,
         });
         return root;
@@ -33,10 +34,9 @@ public static class ImpactTemplate
 
     private static ParticleEmitter Splash() => new()
     {
-        MaxParticles = 900,
+        MaxParticles = 1500,
         StartLifetime = 3.2f,
-        StartRotation = Amount.Between(0, MathF.Tau),
-        Spin = Amount.Between(-1, 1),
+        OtherStartColor = new Color(0.75f, 0.55f, 0.45f, 0.25f),
         Shape = new EmitterShape { Kind = ShapeKind.Cone, Rotation = EmitterShape.Upright },
     };
 
@@ -77,6 +77,8 @@ public static class ImpactTemplate
         {
             SharedMaterial = Materials.Get(material),
             SortsByDistance = material is Fire or Smoke,
+            SizeFactor = material == Splashing ? 0.45f : 1,
+            Stretch = material == Splashing ? 0.4f : 0,
             MaxScreenSize = 2,
             SpeckOpacity = material == ParticleTemplates.RockMaterial ? 0.3f : 0,
         });
