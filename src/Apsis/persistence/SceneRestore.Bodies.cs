@@ -84,18 +84,9 @@ internal sealed partial class SceneRestore
     private void CreateBody(savebodies record)
     {
         var (kind, tag) = KindOf(record);
-        var root = gm.zon.Copy(on: false);
-        (root.Name, root.Tag) = (record.naam!, tag ?? root.Tag);
-        foreach (var model in root.Children)
-        {
-            if (model.FindBelow<CelestialBody>(includeOff: true) != null)
-                model.On = model.Name == kind;
-        }
-
-        var body = root.FindBelow<CelestialBody>()!;
-        body.naam = root.Name;
-        body.Rename(root.Name);
-        root.On = true;
+        var body = BodyTemplates.Make(gm, kind, record.naam!);
+        body.Root.Tag = tag ?? body.Root.Tag;
+        body.Root.On = true;
         RestoreBody(body, record);
         BodyBuilder.StyleAdded(body, ++gm.aantalnieuwe);
     }

@@ -55,15 +55,15 @@ public sealed partial class gamemanager
         slidersknop.On = intact || (body == null && onSurface);
         landknop.On = orbitknop.On = intact && !onSurface && HasGround(body!);
         texturesknop.On = body != null && CanBeDressed(body, onSurface);
-        // PENDING(breakup.realsupernova): supernovaknop.On = body?.Object.FindBelow<realsupernova>(includeOff: true) != null
+        supernovaknop.On = body?.Object.FindBelow<realsupernova>(includeOff: true) != null;
         explodeknop.On = body?.explodedstate == Flags.Cracked;
         crackknop.On = intact && body!.exploded == Flags.No && crackableplanets switch
         {
-            2 => body.stp != null,
-            3 => !body.IsBlackHole,
+            CrackStyle => body.stp != null,
+            BallStyle => !body.IsBlackHole,
             _ => false,
         };
-        crackknop.Label!.Text = crackableplanets == 3 ? ball : crack;
+        crackknop.Label!.Text = crackableplanets == BallStyle ? ball : crack;
         panelsliders.On = false;
     }
 

@@ -104,7 +104,7 @@ public sealed partial class CelestialBody
     /// <summary>A black hole shines by its disk, which is the third child of its holder.</summary>
     private void SetUpBlackHole()
     {
-        if (Model.Children is [_, _, var disk, ..] && disk.Get<Renderer>() is { } renderer)
+        if (!snprogenitor && Model.Children is [_, _, var disk, ..] && disk.Get<Renderer>() is { } renderer)
             luminosity = renderer.DrawnMaterial.GetFloat("_intensity") * Model.LocalScale.X / 400;
         if (galaxyobject == null)
             return;

@@ -38,7 +38,7 @@ public sealed partial class CelestialBody
     private void ShowDetail(bool near)
     {
         atmocomp?.Enabled = near;
-        oceanobj?.On = near && water == Flags.Yes;
+        oceanobj?.On = near && water == Flags.Yes && IsIntact;
         if (!near && Root.Name != ObjectNames.Earth)
             bs?.Object.On = false;
         else if (near && !customplanet && IsIntact)

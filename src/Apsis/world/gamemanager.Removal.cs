@@ -54,7 +54,7 @@ public sealed partial class gamemanager
         foreach (var body in bodies)
             body.Root.On = false;
         alphacbc.On = siriusbc.On = procyonbc.On = false;
-        // PENDING(breakup.realsupernova): switch off the object of every realsupernova, includeOff
+        HideWreckage();
         foreach (var belt in Scene.FindAll<asteroidbelt>(includeOff: true))
             belt.Object.On = false;
         RefreshBodies();

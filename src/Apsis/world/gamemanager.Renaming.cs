@@ -58,11 +58,8 @@ public sealed partial class gamemanager
         var body = nieuwenaamobject;
         var heir = benedenpanel.ReferenceOf(body);
         // PENDING(views.verlaatsurface): if (body.surfacevisit) verlaatsurface()
-        body.Root.On = false;
-        // PENDING(breakup.explodeplanet): unless body.IsIntact, switch off the object of each of body.ep.fragments
-        RefreshBodies();
-        kuisopdd(body, body.schrijfnaam);
-        LetGoOfRemoved();
+        body.ep?.Object.On = false;
+        Retire(body);
         if (va.target == body.Root && heir.Active)
         {
             va.Follow(heir);

@@ -1,12 +1,15 @@
 namespace Apsis;
 
-/// <summary>Makes the templates of impacts, rings and belts, and gives the Sun its belt.</summary>
+/// <summary>Makes the templates of impacts, break-ups, supernovae, rings and belts, and gives the Sun its belt.</summary>
 public static class EffectsBuilder
 {
     public static void Build(gamemanager gm)
     {
         gm.marktempl = ParticleTemplates.Mark();
         gm.pctempl = ImpactTemplate.Build(gm.marktempl);
+        gm.fragmentedplanet = BreakUpTemplates.Fragments();
+        gm.particleball = BreakUpTemplates.Ball(gm.marktempl);
+        gm.supernovatemp = SupernovaTemplate.Build();
         gm.tp.particleringobject = ParticleTemplates.Ring(gm.marktempl);
         gm.tp.abelt = ParticleTemplates.Belt();
 

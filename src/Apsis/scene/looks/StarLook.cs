@@ -42,6 +42,7 @@ public static class StarLook
         var zone = new SceneObject("Habitable zone", star) { On = false };
         zone.Add(new MeshRenderer { Mesh = ZoneMesh, Material = Materials.Get("life zone") });
         zone.Add(new lifezone());
+        SupernovaTemplate.AddTo(body);
     }
 
     private static Gradient ByKelvin(params (float Kelvin, string Hex)[] keys) =>

@@ -30,10 +30,9 @@ public static class SelectionCard
         gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal", gm.sliders);
         gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d", gm.alter);
         gm.renameknop = Add(nameof(gm.renameknop), "rename", "pencil", gm.openrenamremove);
-        // PENDING(breakup.crackplanet): brc4.crack, brc4.explode and brc4.supernova as the handlers of the next three
-        gm.crackknop = Add(nameof(gm.crackknop), "crack", "hammer");
-        gm.explodeknop = Add(nameof(gm.explodeknop), "explode", "bomb");
-        gm.supernovaknop = Add(nameof(gm.supernovaknop), "supernova", "sparkle");
+        gm.crackknop = Add(nameof(gm.crackknop), "crack", "hammer", actions.crack);
+        gm.explodeknop = Add(nameof(gm.explodeknop), "explode", "bomb", actions.explode);
+        gm.supernovaknop = Add(nameof(gm.supernovaknop), "supernova", "sparkle", actions.supernova);
 
         Button Add(string name, string word, string icon, Action? clicked = null) =>
             gm.screen.Explain(grid.AddTile($"body.{word}", icon, clicked).Named(name).Hidden(), $"body.{word}", icon);

@@ -127,19 +127,16 @@ public sealed partial class solarsystem
 
     private void BreakInsideRocheLimits()
     {
-        // A break-up can run a step of its own, which replaces the fields; this one's results are still needed.
-        CelestialBody[] tested = bodies;
-        int[] causes = inroche2;
-        for (int i = 0; i < tested.Length; i++)
+        for (int i = 0; i < bodies.Length; i++)
         {
-            CelestialBody body = tested[i];
-            if (causes[i] == Gravity.None || body.tbd || !body.IsIntact || body.IsBlackHole || !rochedone.Add(body))
+            CelestialBody body = bodies[i];
+            if (inroche2[i] == Gravity.None || body.tbd || !body.IsIntact || body.IsBlackHole || !rochedone.Add(body))
                 continue;
 
-            CelestialBody cause = tested[causes[i]];
+            CelestialBody cause = bodies[inroche2[i]];
             string message = $"{body.schrijfnaam} torn apart by {cause.schrijfnaam}'s Roche limit";
             gm.ShowMessage(Markup.Escape(message), RocheMessageSeconds);
-            // PENDING(breakup.rochebreak): gm.rochebreak(body.Root, cause.Root);
+            gm.rochebreak(body.Root, cause.Root);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>The buttons of the selected body that follow it, centre on it and unfold its figures.</summary>
+/// <summary>The buttons of the selected body that follow it, centre on it, unfold its figures and destroy it.</summary>
 public sealed class brc4 : Component
 {
     public gamemanager gm = null!;
@@ -28,6 +28,16 @@ public sealed class brc4 : Component
 
     /// <summary>Folds or unfolds the lower panel.</summary>
     public void beneden() => gm.panelbeneden.On = !gm.panelbeneden.On;
+
+    public void supernova() => gm.supernova();
+
+    public void explode() => gm.explodeplanet();
+
+    public void crack()
+    {
+        if (gm.objecttofollow is { } root)
+            gm.crackplanet(root);
+    }
 
     /// <summary>Paths drawn around the old centre mean nothing around the new one.</summary>
     private void Centre(SceneObject? root)

@@ -1,0 +1,125 @@
+namespace Apsis;
+
+/// <summary>
+/// Cuts a ball of radius 1 into a core and the wedges around it. The wedges are the cells of a Voronoi pattern; all are bent by
+/// one field of noise, so that the breaks are ragged and still fit.
+/// </summary>
+public static class FragmentShapes
+{
+    private const int Wedges = 47;
+    private const float CoreRadius = 0.42f;
+
+    /// <summary>Radians between the points of an outline.</summary>
+    private const float EdgeStep = 0.04f;
+
+    /// <summary>The share of its size that a fragment collides with, so that neighbours do not touch at rest.</summary>
+    private const float scaleFactor = 0.95f;
+
+    /// <summary>The rings of a wedge's top, as shares of the way from its middle to its edge, and the radii of its sides.</summary>
+    private static readonly float[] TopRings = [0, 0.35f, 0.65f, 0.88f, 1], SideRings = [1, 0.96f, 0.89f, 0.8f, 0.69f, 0.56f, CoreRadius];
+
+    /// <summary>Each mesh lies about its own centre. A vertex's colour holds its place in the whole ball.</summary>
+    public static (Vector3 Centre, Mesh Mesh, CollisionMesh Solid)[] All => field ??= Cut();
+
+    private static (Vector3, Mesh, CollisionMesh)[] Cut()
+    {
+        var random = new Random(11);
+        Vector3 Jitter() => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+        Vector3[] seeds = [.. Enumerable.Range(0, Wedges).Select(i => Vector3.Normalize(EvenSphere.Point(i, Wedges) + 0.5f * Jitter()))];
+
+        var pieces = seeds.Select(seed => Wedge(CellOf(seed, seeds))).ToList();
+        pieces.Insert(explodeplanet.CoreIndex, Core());
+        return [.. pieces];
+    }
+
+    /// <summary>The corners of the part of the sphere that is nearer to this seed than to any other.</summary>
+    private static List<Vector3> CellOf(Vector3 seed, Vector3[] seeds)
+    {
+        Vector3 across = 3 * Vector3.Normalize(seed.Perpendicular), along = Vector3.Cross(seed, across);
+        List<Vector3> corners = [seed + across, seed + along, seed - across, seed - along];
+        foreach (Vector3 other in seeds.Where(other => other != seed))
+        {
+            List<Vector3> kept = [];
+            for (int i = 0; i < corners.Count; i++)
+            {
+                Vector3 from = corners[i], to = corners[(i + 1) % corners.Count];
+                float before = Vector3.Dot(from, seed - other), after = Vector3.Dot(to, seed - other);
+                if (before >= 0)
+                    kept.Add(from);
+                if (before * after < 0)
+                    kept.Add(Vector3.Lerp(from, to, before / (before - after)));
+            }
+
+            corners = kept;
+        }
+
+        return corners.ConvertAll(Vector3.Normalize);
+    }
+
+    private static (Vector3, Mesh, CollisionMesh) Wedge(List<Vector3> corners)
+    {
+        Vector3[] outline = [.. corners.SelectMany((corner, i) => Edge(corner, corners[(i + 1) % corners.Count]))];
+        Vector3 middle = Vector3.Normalize(outline.Aggregate(Vector3.Add)), centre = 0.76f * middle;
+        var builder = new MeshBuilder();
+
+        // The texture coordinates say whether a point is on the surface, and how near it is to a break.
+        AddRings(TopRings.Length, (ring, edge) => (Bent(Vector3.Lerp(middle, edge, TopRings[ring]), 1), new(1, TopRings[ring])));
+        AddRings(SideRings.Length + 1, (ring, edge) =>
+            (ring < SideRings.Length ? Bent(edge, SideRings[ring]) : Bent(middle, CoreRadius), new(0, 1)));
+
+        Mesh mesh = builder.Build("Fragment");
+        mesh.RecomputeNormals();
+        mesh.Bounds = new Bounds(mesh.Bounds.Centre, mesh.Bounds.HalfSize + new Vector3(0.05f));
+
+        Vector3[] hull = [.. corners.Select(corner => corner - centre), CoreRadius * middle - centre, middle - centre];
+        int[] faces = [.. Enumerable.Range(0, corners.Count).SelectMany(i =>
+            (int[])[i, (i + 1) % corners.Count, corners.Count, i, corners.Count + 1, (i + 1) % corners.Count])];
+        return (centre, mesh, new CollisionMesh(hull, faces).Scaled(scaleFactor));
+
+        void AddRings(int rings, Func<int, Vector3, (Vector3 Place, Vector2 Kind)> at)
+        {
+            for (int ring = 0; ring < rings; ring++)
+            {
+                for (int i = 0; i < outline.Length; i++)
+                {
+                    (Vector3 place, Vector2 kind) = at(ring, outline[i]);
+                    builder.Color = new Color(place.X, place.Y, place.Z);
+                    int here = builder.Vertex(place - centre, middle, kind), next = here - i + (i + 1) % outline.Length;
+                    if (ring == 0)
+                        continue;
+                    builder.Triangle(here - outline.Length, here, next);
+                    builder.Triangle(here - outline.Length, next, next - outline.Length);
+                }
+            }
+        }
+    }
+
+    private static (Vector3, Mesh, CollisionMesh) Core()
+    {
+        Mesh mesh = Meshes.MakeSphere(40), rough = Meshes.MakeSphere(8);
+        mesh.Positions = Array.ConvertAll(mesh.Positions, point => point * (2 * CoreRadius));
+        mesh.Colors = Array.ConvertAll(mesh.Positions, point => new Color(point.X, point.Y, point.Z));
+        mesh.UVs = Array.ConvertAll(mesh.Positions, _ => Vector2.Zero);
+        return (Vector3.Zero, mesh, new CollisionMesh(rough.Positions, rough.Triangles).Scaled(2 * CoreRadius * scaleFactor));
+    }
+
+    /// <summary>The points from one corner up to the next; the neighbour finds the same ones from the other end.</summary>
+    private static IEnumerable<Vector3> Edge(Vector3 from, Vector3 to)
+    {
+        int steps = Math.Max((int)MathF.Ceiling(Vector3.Distance(from, to) / EdgeStep), 1);
+        return Enumerable.Range(0, steps).Select(i => Vector3.Lerp(from, to, (float)i / steps));
+    }
+
+    /// <summary>Moves a point sideways, and keeps its depth.</summary>
+    private static Vector3 Bent(Vector3 direction, float radius)
+    {
+        Vector3 point = Vector3.Normalize(direction) * radius;
+        Vector3 push = 0.15f * Field(2.3f * point) + 0.075f * Field(6.1f * point) + 0.04f * Field(15 * point);
+        return Vector3.Normalize(point + push * radius) * radius;
+    }
+
+    private static Vector3 Field(Vector3 p) => new Vector3(
+        Noise.Perlin(p.Y + 0.6f * p.X + 31, p.Z - 0.5f * p.X + 47),
+        Noise.Perlin(p.Z + 0.6f * p.Y + 73, p.X - 0.5f * p.Y + 29),
+        Noise.Perlin(p.X + 0.6f * p.Z + 53, p.Y - 0.5f * p.Z + 97)) - new Vector3(0.5f);
+}
