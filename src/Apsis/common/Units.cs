@@ -27,6 +27,9 @@ public static class Units
     /// <summary>Simulated hours in one time unit.</summary>
     public const double HoursPerTimeUnit = 43.73814989;
 
+    /// <summary>Seconds of scaled time in which one simulated day passes.</summary>
+    public const float SecondsPerDay = 24 / (float)(HoursPerTimeUnit / 2);
+
     /// <summary>Earth masses in one solar mass.</summary>
     public const float SunMass = 330_000;
 

@@ -5,6 +5,8 @@ public sealed class orbit4 : Component
 {
     private const float MenuTimeScale = 1 / 32f, FlyInSeconds = 0.25f, TurnSpeed = 8, maxDistance = 2;
 
+    private static readonly string[] Showpieces = [ObjectNames.Earth, "Mimas", "Enceladus", "Pluto"];
+
     public gamemanager gm = null!;
 
     /// <summary>The menu's main page, its start page and its options page.</summary>
@@ -22,6 +24,9 @@ public sealed class orbit4 : Component
     /// <summary>The present and the wanted distance in scene units.</summary>
     public float currentDistance = 1000, desiredDistance = 0.4f;
 
+    /// <summary>The target's radius in Earth radii; the distances are scaled by it.</summary>
+    private float size = 1;
+
     private float t;
     private bool runonce, gearriveerd;
 
@@ -34,9 +39,23 @@ public sealed class orbit4 : Component
         gm.menuearth.On = gm.menurg.On = false;
         gm.ui.On = gm.canvas2.On = true;
         Enabled = false;
+        gm.selectcamera.FieldOfView = 60;
         Object.Position = new Vector3(20_000, 25_000, 50_000);
         Object.Rotation = Quaternion.Euler(47, 0, 0);
         gm.va.Enabled = true;
+    }
+
+    /// <summary>Goes to another world, picked at random, and looks at it from its day side.</summary>
+    public void nieuweplaneet()
+    {
+        var others = Array.FindAll(Showpieces, name => name != target.Name);
+        target.On = false;
+        target = gm.Linked(others[Rng.Range(0, others.Length)]);
+        target.On = true;
+        size = target.FindBelow<CelestialBody>()!.radius / gm.menuearth.FindBelow<CelestialBody>(includeOff: true)!.radius;
+        gm.menurg.On = false;
+        xDeg = Quaternion.Facing((Vector3)(target.ExactPosition - gm.sun.ExactPosition)).EulerAngles.Y - 50;
+        currentDistance = maxDistance;
     }
 
     protected override void OnStart()
@@ -52,9 +71,12 @@ public sealed class orbit4 : Component
     {
         if (!runonce)
             ClearStage();
+
+        // A long lens lets the Earth fill the window beside the menu.
+        gm.selectcamera.FieldOfView = Screen.IsPortrait ? 50 : 27;
         ReadPointer();
         Ease();
-        Object.ExactPosition = target.ExactPosition - Object.Rotation * new Double3(0, 0, currentDistance);
+        Object.ExactPosition = target.ExactPosition - Object.Rotation * new Double3(0, 0, currentDistance * size);
     }
 
     private void ClearStage()

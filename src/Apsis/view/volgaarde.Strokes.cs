@@ -11,7 +11,7 @@ public sealed partial class volgaarde
     /// <summary>All trails of the scene.</summary>
     public List<TrailRenderer> tr => trails.All;
 
-    /// <summary>All orbit and prediction lines of the scene.</summary>
+    /// <summary>All lines of the scene.</summary>
     public List<LineRenderer> lr => lines.All;
 
     /// <summary>Gives each trail the width that suits its nearest stretch.</summary>

@@ -19,17 +19,17 @@ public sealed partial class CelestialBody
         if (forcelock.Length > 0 && surfacevisit)
             applyforcelock();
         rootcollider.Enabled = true;
-
-        // The camera reaches a new target in fewer frames than lie between two reviews.
-        bool awaited = outofrange && gm.va.target == Root;
-        if (++tel >= FramesPerReview || awaited)
-            Review();
     }
 
     protected override void OnAfterFrame()
     {
         if (forcelock.Length > 0 && !surfacevisit)
             applyforcelock();
+
+        // Reviewed now that the camera has caught up with this frame's motion. It reaches a new target between two reviews.
+        bool awaited = outofrange && gm.va.target == Root;
+        if (++tel >= FramesPerReview || awaited)
+            Review();
     }
 
     /// <summary>Chooses the level of detail for the camera's present distance.</summary>

@@ -26,6 +26,7 @@ public sealed partial class gamemanager
 
         FollowOrientation();
         touch();
+        RetraceEmptyTrails();
         if (dichtsteplaneet != null)
             SetStarLights(dichtsteplaneet.ExactPosition);
     }

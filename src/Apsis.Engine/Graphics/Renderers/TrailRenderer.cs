@@ -33,6 +33,17 @@ public sealed class TrailRenderer : Stroke
 
     public void Clear() => first = end = 0;
 
+    /// <summary>Replaces the trail by a path, oldest point first, taken as covered at even pace over <see cref="Duration"/>.</summary>
+    public void SetPast(ReadOnlySpan<Double3> path)
+    {
+        Clear();
+        for (int i = 0; i < path.Length; i++)
+        {
+            MakeRoom();
+            (points[end - 1], times[end - 1]) = (path[i], Clock.Time - Duration * (1 - i / (path.Length - 1.0)));
+        }
+    }
+
     public override float FractionAt(int index)
     {
         double span = times[end - 1] - times[first];

@@ -6,10 +6,7 @@ namespace Apsis;
 /// </summary>
 public static class BodyBuilder
 {
-    /// <summary>Seconds of scaled time in which one simulated day passes.</summary>
-    private const float SecondsPerDay = 24 / (float)(Units.HoursPerTimeUnit / 2);
-
-    private static readonly Color MinorTrail = Color.Hex("#C8D2E6");
+    private static readonly Color MinorTrail = Color.Hex("#C8D2E6A0"), StarName = Color.Hex("#E6D2A8");
 
     /// <summary>The trail colours of added bodies, by their number.</summary>
     private static readonly Color[] AddedTrails =
@@ -46,7 +43,7 @@ public static class BodyBuilder
     {
         bool minor = Tags.IsMinor(body.Root.Tag);
         (body.label.FontSize, body.label.Importance) = (minor ? 30 : 36, body.mass);
-        body.label.Color = minor ? Theme.MutedText : Theme.Text;
+        body.label.Color = minor ? Theme.MutedText : body.Root.Tag == Tags.Planet ? Theme.Text : StarName;
         body.tr.Duration = body.Root.Tag == Tags.Moon ? 60 : 600;
         ColourTrail(body.tr, MinorTrail);
     }
@@ -58,7 +55,11 @@ public static class BodyBuilder
         ColourTrail(body.tr, body.Root.Tag is Tags.Moon or Tags.Asteroid ? Color.White : AddedTrails[number % AddedTrails.Length]);
     }
 
-    private static void ColourTrail(TrailRenderer trail, Color colour) => trail.Gradient = Gradient.Between(colour, colour with { A = 0 });
+    private static void ColourTrail(TrailRenderer trail, Color colour) => trail.Gradient = new Gradient
+    {
+        ColorKeys = [new(colour, 0), new(colour, 1)],
+        AlphaKeys = [new(colour.A, 0), new(0.45f * colour.A, 0.15f), new(0.2f * colour.A, 0.6f), new(0, 1)],
+    };
 
     private static CelestialBody AddModel(gamemanager gm, SceneObject root, BodyFacts facts)
     {
@@ -110,6 +111,6 @@ public static class BodyBuilder
         if (facts.Trail is { } colour)
             ColourTrail(trail, colour);
         if (facts.Year > 0)
-            (trail.Duration, trail.MinVertexDistance) = (0.85f * facts.Year * SecondsPerDay, facts.Orbit * Units.Au / 500);
+            (trail.Duration, trail.MinVertexDistance) = (0.85f * facts.Year * Units.SecondsPerDay, facts.Orbit * Units.Au / 500);
     }
 }

@@ -22,7 +22,6 @@ public static class BuiltInBodies
         gm.va.target = gm.sun;
         gm.milkyway = gm.Linked(ObjectNames.GalacticCentre).Children[0];
         AddSunSurroundings(gm);
-        AddOrbitLines(gm);
     }
 
     private static SceneObject AddRoot(gamemanager gm, BodyFacts facts) =>
@@ -43,15 +42,5 @@ public static class BuiltInBodies
         gm.heliosphere = new SceneObject("Heliosphere", gm.sun);
         Surroundings.Build(gm);
         gm.sun.Child(ObjectNames.OrbitAnchor)!.MoveToIndex(int.MaxValue);
-    }
-
-    private static void AddOrbitLines(gamemanager gm)
-    {
-        foreach (var facts in Read("planets").TakeWhile(facts => facts.Name != "Eris"))
-        {
-            var line = new SceneObject($"Orbit of {facts.Name}").Add(new LineRenderer { WorldSpace = false, Loop = true, MaxPixels = 1.6f });
-            var planet = gm.Linked(facts.Name).FindBelow<CelestialBody>()!;
-            line.Object.Add(new OrbitLine { Line = line, Planet = planet, Colour = facts.Trail!.Value });
-        }
     }
 }

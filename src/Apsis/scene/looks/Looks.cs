@@ -10,6 +10,8 @@ public static class Looks
     {
         if (body.IsBlackHole)
             DressBlackHole(body, facts);
+        else if (facts.Probe)
+            ProbeLook.Dress(body);
         else if (Kinds.IsStar(facts.Kind))
             StarLook.Dress(body, facts, AddStarLight(body, facts));
         else

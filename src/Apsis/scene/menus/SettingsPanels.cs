@@ -33,9 +33,10 @@ public static class SettingsPanels
         var scene = panel.Body.AddGrid(2, "Scene");
         scene.AddMenuEntry("settings.removemoons", "moon", gm.removemoons);
         scene.AddMenuEntry("menu.empty", "sparkles", gm.startfromscratch);
+        scene.AddMenuEntry("settings.restart", "rotate-ccw", gm.herstartleeg);
         scene.AddMenuEntry("settings.mainmenu", "door-open", gm.returntostart);
-        scene.AddMenuEntry("menu.quit", "power", gm.quit);
-        panel.Footer.Padded(0, 6, 0, 0).AddButton("settings.resume", gm.sluitaf, "play").Primary().Grown();
+        panel.Footer.Padded(0, 6, 0, 0).AddButton("menu.quit", gm.quit, "power").Grown();
+        panel.Footer.AddButton("settings.resume", gm.sluitaf, "play").Primary().Grown();
         return panel;
     }
 

@@ -41,6 +41,7 @@ public sealed class MainScreen
         gm.canvas2 = Canvas.Create(nameof(gm.canvas2), sortOrder: -1).Hidden();
         var hide = gm.canvas2.AddButton("hud.uioff", gm.uionoff, "eye").Quiet().At(Anchor.BottomRight, Margin, Margin);
         gm.uionofftext = hide.Label!;
+        gm.canvas2.Object.Add(new ShownWhile(hide, () => gm.ui.On || !gm.canvas.On));
     }
 
     /// <summary>Adds a button to the toolbar. Its tip is the string whose key is the caption's followed by ".tip".</summary>

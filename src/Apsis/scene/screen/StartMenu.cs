@@ -10,6 +10,7 @@ public static class StartMenu
         AddEntry(main, "store.title", "package", () => Scene.Require<storecontroller>().activate());
         AddEntry(main, "menu.options", "sliders-horizontal", gm.openoptionsmenu);
         AddEntry(main, "menu.quit", "power", gm.quit);
+        AddEntry(main, "menu.world", "dices", gm.o4.nieuweplaneet).Quiet();
 
         var start = AddPage(gm, nameof(orbit4.startmenupanel));
         AddEntry(start, "menu.solarsystem", "orbit", gm.sluitmenu).Primary();

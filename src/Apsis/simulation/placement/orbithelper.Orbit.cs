@@ -26,7 +26,8 @@ public sealed partial class orbithelper
     /// <summary>The direction of the launch relative to the centre.</summary>
     private Double3 velvector;
 
-    private static bool IsStarOrHole(CelestialBody body) => body.Root.Tag == Tags.Star || body.IsBlackHole;
+    /// <summary>Told by the model: whatever is being placed has a star's tag until it is launched.</summary>
+    private static bool IsStarOrHole(CelestialBody body) => Kinds.IsStar(body.Object.Name) || body.IsBlackHole;
 
     /// <summary>Works out the orbit that has the new body at its apoapsis, aims the body and redraws the paths.</summary>
     public void calculateorbit()

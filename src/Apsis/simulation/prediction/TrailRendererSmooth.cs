@@ -36,7 +36,7 @@ public sealed class TrailRendererSmooth : Component, IOriginShifted
         LineRenderer wake = line;
 
         // Others may empty any line; its times go with it.
-        if (wake.Count != times.Count)
+        if (wake.Count != times.Count || gamemanager.settings.trailsinst != 1)
             Clear();
 
         DropOldest(wake);

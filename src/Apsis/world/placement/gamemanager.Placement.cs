@@ -108,7 +108,7 @@ public sealed partial class gamemanager
     public void CreateBody(Double3 position)
     {
         nz = zon.Copy(on: false);
-        nz.Name = ObjectNames.NewBody + ++aantalnieuwe;
+        nz.Name = ObjectNames.NewBody + NextBodyNumber();
         nz.ExactPosition = position;
         Placed!.tr.Enabled = false;
         Placed.label.Enabled = settings.labelinst == 1;
@@ -119,6 +119,17 @@ public sealed partial class gamemanager
         va.target = nz;
     }
 
+    /// <summary>Counts one more body, passing over the numbers with which it could take a key or a name that is in use.</summary>
+    public int NextBodyNumber()
+    {
+        var taken = Scene.FindAll<CelestialBody>(includeOff: true)
+            .SelectMany(body => (string[])[body.Root.Name, body.schrijfnaam]).ToHashSet();
+        do
+            aantalnieuwe++;
+        while (BodyType.All.Any(kind => taken.Contains(kind.Name + aantalnieuwe)));
+        return aantalnieuwe;
+    }
+
     private void BeginPlacement(CelestialBody? existing)
     {
         float scale = Clock.Scale;
@@ -127,6 +138,7 @@ public sealed partial class gamemanager
         (nz, bestaande, followedBefore) = (existing?.Root, existing != null, va.target);
         (oh.cb1, oh.cb2, oh.maakmaan) = (null, null, false);
         dd.Locked = bestaande;
+        sdr.texts.ShowNote("");
         paneltitle.Text = Strings.Get(bestaande ? "place.edit" : "place.new");
         mode = Modes.Follow;
 

@@ -1,0 +1,83 @@
+using Apsis.Tests.Simulation;
+
+namespace Apsis.Tests.World;
+
+public sealed class ViewTests : RunningSystem
+{
+    [Theory]
+    [InlineData("Phobos", "0.001")]
+    [InlineData("Proxima Centauri b", "0.2")]
+    public void TheFollowedBodyDoesNotShake(string body, string distance) =>
+        lab.Run($"follow \"{body}\" {distance} 20 20\nspeed 64\nexpect steady 90");
+
+    [Fact]
+    public void ZoomAndPitchStopAtTheirLimits()
+    {
+        lab.Run("follow Phobos 0.01 0 0\nwheel 80\ndrag 0.5 0.02 0.5 0.8\ndrag 0.5 0.02 0.5 0.8\nframes 20");
+        Assert.Equal(1.4 * 11.27 / 50_000 * 1.1 / 2.08 * 2.8, Gm.va.currentDistance, 1e-8);
+        Assert.Equal(90, Gm.va.yDeg);
+    }
+
+    [Theory]
+    [InlineData(0.009, "1,346,382 km")]
+    [InlineData(0.01, "0.01 A.U.")]
+    [InlineData(1500, "1,500 A.U.")]
+    [InlineData(31_000, "0.5 ly")]
+    [InlineData(700_000, "11 ly")]
+    public void DistancesChangeUnitWithTheirSize(double au, string text) =>
+        Assert.Equal(text, new ReadingText().Of(Reading.Distance(au)));
+
+    [Fact]
+    public void AClickSelectsAMovingBodyAndEmptySkyLetsGoAfterHalfASecond()
+    {
+        lab.Run("follow Earth 0.4 0 60\nspeed 64\nframes 40\nclick 0.7 0.3\nexpect hidden Follow\npick Earth\nclick 0.7 0.3");
+        lab.Run("expect selected Earth\nexpect shown Land\nframes 31\nclick 0.7 0.3\nexpect hidden Follow");
+    }
+
+    [Fact]
+    public void HidingTheControlsLeavesTheOptionsAsTheyWere()
+    {
+        Body("Mars").label.Enabled = false;
+        lab.Run("press \"UI Off\"");
+        Assert.False(Body("Earth").label.Enabled || Body("Earth").tr.Enabled);
+        lab.Run("press \"UI On\"");
+        Assert.Equal((true, true, false), (Body("Earth").label.Enabled, Body("Earth").tr.Enabled, Body("Mars").label.Enabled));
+    }
+
+    [Fact]
+    public void TheTipsPauseAndExplainOnlyWhatIsOnScreen()
+    {
+        lab.Run("grab Tips\nexpect text \"Halves the speed\"\nexpect no text \"Break it apart\"");
+        Assert.Equal(0, Clock.Scale);
+        lab.Run("lift\nexpect no text \"Halves the speed\"");
+        Assert.Equal(4, Clock.Scale);
+    }
+
+    [Fact]
+    public void TheListsAreOrderedAndAChoiceFindsItsBodyWhateverItsName()
+    {
+        Body("Mars").Rename("<b>Io</b> (red)");
+        lab.Run("press Find");
+        Assert.Equal(["Planets", "Mercury", "Venus", "Earth"], Gm.planeten.Options[..4]);
+        Assert.Equal(["Moon (Earth)", "Dysnomia (Eris)"], Gm.manen.Options.Select(Markup.Plain).Where(name => name.Contains("(E")));
+        lab.Run("choose Planets \"<b>Io</b> (red)\"\nexpect following Mars\nexpect shown Find");
+        Assert.Equal(4, Clock.Scale);
+    }
+
+    [Fact]
+    public void ATidalLockFacesItsTargetUntilThatIsFourTimesAsFar()
+    {
+        var moon = Body("Moon");
+        moon.forcelock = "Earth";
+        lab.Run("frames 3\nspeed 0");
+        var away = moon.currentpos - Body("Earth").currentpos;
+        Assert.InRange(Vector3.Angle(moon.Object.Forward, (Vector3)(-away)), 0, 0.1f);
+
+        foreach (var (times, target) in new[] { (2.8, "Earth"), (0.5, "") })
+        {
+            moon.MoveTo(moon.currentpos + away * times);
+            lab.Frames();
+            Assert.Equal(target, moon.forcelock);
+        }
+    }
+}
