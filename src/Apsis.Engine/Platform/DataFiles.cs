@@ -45,7 +45,8 @@ public static class DataFiles
             .Order(StringComparer.Ordinal)
             .Select(file => Read<T>($"{folder}/{Path.GetFileName(file)}"));
 
-    private static T Parse<T>(string path)
+    /// <summary>Reads a file afresh, for a caller that will change the result.</summary>
+    public static T Parse<T>(string path)
     {
         try
         {

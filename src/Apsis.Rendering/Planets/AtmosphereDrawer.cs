@@ -51,7 +51,7 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
         for (int i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is { Active: true, Mesh: { } mesh } renderer)
-                view.DrawInFrame(shader, frame, mesh, renderer.Object.ToWorld);
+                view.DrawInFrame(shader, frame, mesh.DetailFor?.Invoke(view.PixelRadius(renderer.Reach)) ?? mesh, renderer.Object.ToWorld);
         }
     }
 

@@ -46,6 +46,9 @@ public sealed partial class CelestialBody
     /// <summary>The kind of procedural planet: 1 rocky, 2 asteroid, 3 gas giant.</summary>
     public int customtype;
 
+    /// <summary>The places of the cold, normal and hot texture in <see cref="TextureSelector.texturesList"/>.</summary>
+    public Int3 textureCollection;
+
     public bool dyson, hasasteroidbelt;
 
     /// <summary>Whether the body is what a supernova left behind.</summary>

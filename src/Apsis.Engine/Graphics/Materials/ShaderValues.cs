@@ -56,6 +56,13 @@ public class ShaderValues
 
     public void Clear() => values.Clear();
 
+    /// <summary>Takes over one number, colour or texture, if <paramref name="source"/> has it.</summary>
+    public void CopyValueFrom(ShaderValues source, string name)
+    {
+        if (source.TryGet(name, out ShaderValue value))
+            values[name] = value;
+    }
+
     /// <summary>Takes over every value of <paramref name="source"/>, keeping the others.</summary>
     public void CopyValuesFrom(ShaderValues source)
     {

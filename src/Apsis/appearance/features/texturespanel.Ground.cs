@@ -27,7 +27,7 @@ public sealed partial class texturespanel
 
         Light(surface.Material, SurfaceValues.NightMap, SurfaceValues.NightBrightness);
         foreach (var face in FacesOf(cb))
-            Light(face.Material, "_NightMap", LookValues.Intensity);
+            Light(face.Material, PlanetValues.NightMap, PlanetValues.NightBrightness);
         checkmataardes();
 
         void Light(Material ground, string map, string brightness)
@@ -60,19 +60,6 @@ public sealed partial class texturespanel
         surface.Terrain.SmallestTriangle = TriangleSizes.WithRelief;
         (craters.craterwidth, craters.craterheight) = (CraterWidth, CraterDepth);
         craters.updatecrater();
-    }
-
-    /// <summary>The six faces of the body's procedural planet while that is shown; otherwise none.</summary>
-    public static List<MeshRenderer> FacesOf(CelestialBody cb)
-    {
-        // PENDING(generator.Planet): the renderers of the children of cb's Planet object while that is on
-        return [];
-    }
-
-    /// <summary>Puts the body's own surface back in the place of a procedural planet, if one is shown.</summary>
-    private static void HideProceduralPlanet(CelestialBody cb)
-    {
-        // PENDING(generator.Planet): when cb's Planet object is on, switch it off, cb.customplanet = false, surface object on
     }
 
     /// <summary>Makes the body's surface, if it has one, the one being edited.</summary>

@@ -25,7 +25,7 @@ public sealed partial class texturespanel
 
         if (material.Name.Contains(SurfaceNames.Temperature))
         {
-            // PENDING(appearance.verandertemptext): verandertemptext(go);
+            verandertemptext(go);
         }
         else if (!known && material.Has(SurfaceValues.Hills) && bs?.Require<ditiseenbs>().Material.Name != material.Name)
         {

@@ -32,8 +32,7 @@ public sealed class cratercontrol : Component
     public Vector2 GetUVCoordinates(SceneObject fallback, Double3 worldPoint)
     {
         Link();
-        // PENDING(generator.Planet): the frame is planet.Object while that is on
-        return ToUV((thm?.Object ?? bs?.Object ?? fallback).ToWorld.InversePoint(worldPoint));
+        return ToUV((Object.FindBelow<Planet>()?.Object ?? thm?.Object ?? bs?.Object ?? fallback).ToWorld.InversePoint(worldPoint));
     }
 
     /// <summary>Adds the current crater.</summary>
@@ -77,18 +76,20 @@ public sealed class cratercontrol : Component
     public void Regenerate()
     {
         Link();
-        // PENDING(generator.Planet): when planet.Object.On, give its shape settings cratercoord, craterdepth, craterradius and GeneratePlanet() instead
+        Object.FindBelow<Planet>()?.GeneratePlanet();
         CarveTerrain();
         enforcecratermaterialstate();
     }
 
     /// <summary>Hands the terrain a fresh copy of the lists.</summary>
-    public void RebuildArrays()
+    public void RebuildArrays() => thm?.Craters = AllCraters();
+
+    public Crater[] AllCraters()
     {
         var craters = new Crater[Math.Min(cratercoord.Count, Math.Min(craterradius.Count, craterdepth.Count))];
         for (int i = 0; i < craters.Length; i++)
             craters[i] = new Crater(TerrainHeightmap.UVToSpherical(cratercoord[i].X, cratercoord[i].Y), craterradius[i], craterdepth[i]);
-        thm?.Craters = craters;
+        return craters;
     }
 
     /// <summary>Shows the overlay exactly when the body has a crater.</summary>

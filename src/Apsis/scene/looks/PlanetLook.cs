@@ -14,6 +14,9 @@ public static class PlanetLook
         surface.Terrain.Ocean = AddOcean(cb.Object);
         surface.Terrain.Air = AddAtmosphere(cb, facts, surface.Terrain);
         cb.Object.Add(new cratercontrol());
+
+        // Turned as the surface is, so that a crater lies in the same place on both.
+        cb.planet = new SceneObject("generated planet", cb.Object) { On = false, LocalRotation = surface.Object.LocalRotation }.Add<Planet>();
         cb.citylightintens = surface.Material.GetFloat(SurfaceValues.NightBrightness);
         if (facts.Clouds)
             cb.wolkenobject = WeatherShells.Clouds(new SceneObject(WeatherShells.CloudName, cb.Object));
@@ -41,6 +44,7 @@ public static class PlanetLook
         surface.Add(new TerrainPlanet());
         surface.Add(new TerrainHeightmap());
         surface.Add(new TerrainCollider { Enabled = false });
+        surface.Add(new PlanetTemperatureMapGenerator { Enabled = false });
         var marker = surface.Add(new ditiseenbs());
         Resurface(marker, SurfaceCatalogue.Known.MaterialOf(facts));
         return marker;

@@ -33,6 +33,9 @@ public static class EditorPanels
         gm.panelterrain = Add(new panelterrain());
         gm.panelcrater = Add(new panelcrater());
         gm.panelcitylights = Add(new citylightspanel());
+        gm.panelcustomplanet = Add(new cutsomplanet());
+        gm.panelcustomgasgiant = Add(new cutsomgasgiant());
+        gm.panelcustomtemp = Add(new Panelsurfactemp());
 
         SceneObject Add(FeatureEditor editor) => FeatureEditor.Create(editor, gm);
     }
@@ -48,8 +51,8 @@ public static class EditorPanels
         column.Add("citylightsknop", "editor.lights", "building-2", body => body.citylights != Flags.No, gm.altercitylights);
         column.Add("ringsknop", "editor.rings", "disc-3", body => body.megaring == Flags.Yes, () => gm.OpenEditor(gm.panelrings));
         column.Add("waterknop", "editor.water", "droplets", body => body.water == Flags.Yes, () => gm.OpenEditor(gm.panelwater));
-        // PENDING(generator.customplanetknop): column.Add("customplanetknop", "column.planet", "earth", body => body is { customplanet: true, customtype: <= 2 }, open it)
-        // PENDING(generator.customgasgiantknop): column.Add("customgasgiantknop", "column.gasgiant", "wind", body => body is { customplanet: true, customtype: 3 }, open it)
+        column.Add("customplanetknop", "column.planet", "earth", HasSolidPlanet, () => gm.OpenEditor(gm.panelcustomplanet));
+        column.Add("customgasgiantknop", "column.gasgiant", "wind", HasGasGiant, () => gm.OpenEditor(gm.panelcustomgasgiant));
         // PENDING(controls.editor): column.Add("dysonknop", "editor.dyson", "hexagon", body => body.dyson, gm.alterdyson);
         column.Add("bhknop", "editor.blackhole", "circle-dot", body => body.IsBlackHole, gm.alterbh);
         // PENDING(controls.editor): column.Add("accrknop", "editor.disk", "disc-2", body => body.IsBlackHole, gm.alteraccr);
@@ -61,7 +64,7 @@ public static class EditorPanels
         column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", body => body.hasasteroidbelt, gm.alterasteroidbelt);
         column.Add("terrainknop", "editor.terrain", "mountain", HasRelief, gm.alterterrain);
         column.Add("craterknop", "editor.crater", "circle-dot-dashed", HasCrater, gm.altercrater);
-        // PENDING(generator.Panelsurfactemp): column.Add("customtempknop", "column.temperature", "thermometer", body => body.alwaysCalcTemp, gm.altercustomtemp)
+        column.Add("customtempknop", "column.temperature", "thermometer", HasClimate, gm.altercustomtemp);
         column.Add("particleknop", "editor.particlering", "orbit", Has<particlering>, gm.alterparticles);
         column.Add("tsunamiknop", "tsunami.title", "waves", HasTsunami, gm.altertsunami);
         column.Add("axisknop", "editor.axis", "rotate-3d", _ => true, gm.alteraxis);
@@ -69,6 +72,13 @@ public static class EditorPanels
     }
 
     private static bool Has<T>(CelestialBody body) where T : Component => body.Root.FindBelow<T>() is not null;
+
+    private static bool HasSolidPlanet(CelestialBody body) => body is { customplanet: true, customtype: not PlanetKind.GasGiant };
+
+    private static bool HasGasGiant(CelestialBody body) => body is { customplanet: true, customtype: PlanetKind.GasGiant };
+
+    private static bool HasClimate(CelestialBody body) =>
+        !body.customplanet && body.bs?.Material.Name.Contains(SurfaceNames.Temperature) == true;
 
     private static bool HasTsunami(CelestialBody body) => body.Root.AllBelow<planetcrash>().Exists(crash => crash.tsunamiactief());
 

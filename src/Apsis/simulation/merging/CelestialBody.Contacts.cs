@@ -43,6 +43,6 @@ public sealed partial class CelestialBody : ITriggerListener
         if (water == Flags.Yes)
             gm.tp.veranderwater(Root);
         bs?.Wear(gm.deadplanet);
-        // PENDING(generator.Planet): if (customplanet) every face below the procedural Planet gets gm.deadplanet
+        texturespanel.FacesOf(this).ForEach(face => face.Material = gm.deadplanet);
     }
 }

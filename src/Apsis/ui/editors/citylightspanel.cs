@@ -25,7 +25,12 @@ public sealed class citylightspanel : FeatureEditor
 
     protected override bool Find()
     {
-        // PENDING(generator.Planet): with cb.customtype > 0, take the six faces' materials and "_intensity" instead
+        if (cb.ShownPlanet is { } planet)
+        {
+            (materials, brightnessProperty) = ([planet.Material], PlanetValues.NightBrightness);
+            return true;
+        }
+
         materials = cb.bs?.Material is { } surface && surface.Has(SurfaceValues.NightMap) ? [surface] : [];
         brightnessProperty = SurfaceValues.NightBrightness;
         return materials.Count > 0;

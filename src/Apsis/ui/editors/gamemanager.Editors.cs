@@ -12,6 +12,7 @@ public sealed partial class gamemanager
     public SceneObject panelaura = null!, panelwolken = null!, panelmagfield = null!, panelasteroidbelt = null!, panelskybox = null!;
     public SceneObject panelaxis = null!, panelflatten = null!, panelparticles = null!, panelhurricane = null!, panelterrain = null!;
     public SceneObject panelcrater = null!, panelcitylights = null!;
+    public SceneObject panelcustomplanet = null!, panelcustomgasgiant = null!, panelcustomtemp = null!;
 
     /// <summary>The body under the surface view, while that view is on.</summary>
     // PENDING(views.planetsurface): ps.Enabled ? the record under ps.target : null
@@ -65,6 +66,8 @@ public sealed partial class gamemanager
     public void alterterrain() => OpenEditor(panelselect = panelterrain);
 
     public void altercrater() => OpenEditor(panelselect = panelcrater);
+
+    public void altercustomtemp() => OpenEditor(panelcustomtemp);
 
     public void altercitylights() => OpenEditor(panelcitylights);
 
