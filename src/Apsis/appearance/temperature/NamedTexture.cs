@@ -4,9 +4,9 @@ namespace Apsis;
 /// <param name="displayName">A string key.</param>
 public sealed record NamedTexture(string displayName, string Map, string? Water = null, string? Night = null)
 {
-    public Texture texture => Textures.Get(Map);
+    internal Texture texture => Textures.Get(Map);
 
-    public Texture specularTexture => Water is null ? Texture.Black : Textures.Get(Water);
+    internal Texture specularTexture => Water is null ? Texture.Black : Textures.Get(Water);
 
-    public Texture emissionTexture => Night is null ? Texture.Black : Textures.Get(Night);
+    internal Texture emissionTexture => Night is null ? Texture.Black : Textures.Get(Night);
 }
