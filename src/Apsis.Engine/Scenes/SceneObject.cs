@@ -105,6 +105,9 @@ public sealed partial class SceneObject
             (ExactPosition, Rotation, Scale) = (position, rotation, scale);
         Scene.Rearranged();
         Refresh();
+
+        // It may have been taken from a parent that was still telling its children that they are switched on.
+        NotifyComponents();
     }
 
     /// <summary>Changes the object's place among its siblings.</summary>

@@ -40,15 +40,16 @@ void main() {
     // Below it: a cold crust, a layered mantle with molten veins, and the core.
     float depth = saturate((1.0 - radius) / 0.58);
     float strata = noise(vec2(radius * 42.0 + rough * 5.0, 0.5));
-    vec3 rock = mix(vec3(0.05, 0.04, 0.035), vec3(0.2, 0.14, 0.1), strata) * (0.4 + 1.2 * rough) * (1.0 - 0.8 * depth);
-    float rockHeat = depth * (0.35 + 0.45 * depth) * (0.25 + 1.5 * rough) + pow(vein, 10.0) * (0.3 + 0.1 * depth) * smoothstep(0.0, 0.12, depth);
+    vec3 rock = mix(vec3(0.015, 0.012, 0.01), vec3(0.11, 0.07, 0.045), strata) * (0.4 + 1.2 * rough) * (1.0 - 0.8 * depth);
+    float rockHeat = (0.2 + 0.45 * depth) * square(0.2 + 1.5 * rough) * (0.75 + 0.4 * strata) + pow(vein, 12.0) * 0.3;
+    rockHeat *= smoothstep(0.0, 0.14, depth);
 
     vec3 facet = normalize(cross(dFdx(v_Position / length(u_Model[0].xyz)), dFdy(v_Position / length(u_Model[0].xyz))));
     facet = faceforward(facet, v_Position, facet);
     vec3 normal = normalize(mix(mix(normalize(v_Normal), facet, 0.6 * step(0.5, v_UV.y)), normalize(v_Up), v_UV.x));
     vec3 light = starlightAt(v_Position) * max(dot(normal, toStar(0, v_Position)), 0.0) + min(otherLightAt(v_Position, normal), 1.2);
     vec3 glow = molten(mix(rockHeat, topHeat, v_UV.x) * warmth);
-    glow += (1.0 - v_UV.y) * (1.0 - v_UV.x) * _EmissionColor.rgb * 0.16 * square(rough + 0.4 * pow(vein, 4.0));
+    glow += (1.0 - v_UV.y) * (1.0 - v_UV.x) * _EmissionColor.rgb * 0.1 * square(square(rough + 0.3 * pow(vein, 4.0)));
     o_Color = vec4(mix(rock, top, v_UV.x) * (light + 0.015) + glow, 1.0);
 }
 #endif

@@ -30,8 +30,8 @@ vec3 sheet(Crossing path, float radius, float side, float grain, vec3 cloud, vec
     float inside = square(radius) - dot(path.nearest, path.nearest), chord = sqrt(max(inside, 0.0)), facing = chord / radius;
     point = path.nearest + path.ray * (side * chord);
     vec2 gas = gasAt(point * (grain / radius) + 31.0 * radius);
-    float shown = smoothstep(0.0, 0.3, facing - 0.55 * square(1.0 - gas.x)) * smoothstep(0.0, 0.25 * radius, path.ahead + side * chord);
-    return (cloud * square(gas.x) + thread * gas.y * (0.12 + gas.x)) * (shown * 0.5 / (facing + 0.2));
+    float shown = smoothstep(0.0, 0.5, facing + 0.12 * gas.y - 0.12 - 0.62 * square(1.0 - gas.x)) * smoothstep(0.0, 0.25 * radius, path.ahead + side * chord);
+    return (cloud * square(gas.x) + thread * gas.y * (0.03 + 1.6 * square(gas.x))) * (shown * 0.75 / (facing + 0.2));
 }
 
 #ifdef KEYWORD_LOBE
@@ -41,13 +41,13 @@ vec3 glowAlong(Crossing path, float heat) {
         vec3 gas = sheet(path, 0.49, side, 3.4, vec3(0.1, 0.09, 0.42), vec3(0.2, 0.1, 0.36), point);
         light += gas * mix(vec3(2.2, 0.8, 0.6), vec3(0.3, 0.6, 0.6), saturate(point.y + 0.6)) * smoothstep(-0.45, -0.15, point.y);
     }
-    return light * (0.55 + 1.5 * heat);
+    return light * (0.55 + 1.5 * heat) * mix(0.1, 1.0, smoothstep(0.2, 1.2, distance(u_LocalCamera, vec3(0.0, -0.5, 0.0))));
 }
 #else
-const float RADII[3] = float[](0.98, 0.82, 0.6);
+const float RADII[3] = float[](0.99, 0.88, 0.72);
 const float GRAINS[3] = float[](5.0, 3.8, 2.6);
-const vec3 CLOUDS[3] = vec3[](vec3(0.5, 0.035, 0.05), vec3(0.22, 0.09, 0.025), vec3(0.02, 0.2, 0.6));
-const vec3 THREADS[3] = vec3[](vec3(1.3, 0.16, 0.06), vec3(1.3, 0.6, 0.12), vec3(0.1, 0.6, 0.75));
+const vec3 CLOUDS[3] = vec3[](vec3(0.22, 0.018, 0.03), vec3(0.05, 0.03, 0.015), vec3(0.01, 0.15, 0.42));
+const vec3 THREADS[3] = vec3[](vec3(1.3, 0.16, 0.06), vec3(1.3, 0.6, 0.12), vec3(0.04, 0.35, 0.45));
 
 // The first seconds, as the eye has them: a blaze with rays, and a front that races outwards across the sky.
 vec3 flashAlong(Crossing path) {
@@ -56,12 +56,13 @@ vec3 flashAlong(Crossing path) {
     float angle = length(path.ray - inward) * max(far * 0.5, 1.0);
     vec3 around = aside / max(length(aside), 1e-6);
     float rays = noise(around * 7.0) * noise(around * 23.0 + 5.0);
-    float front = 1.3 * pow(_Flash, 0.7), billows = fractalNoise(around * 3.0 + aside * (7.0 / (front + 0.05)), 4);
-    float behind = 1.0 - angle / (front * (0.8 + 0.4 * billows) + 1e-4);
-    float wave = smoothstep(0.0, 0.03, behind) * exp(-5.0 * max(behind, 0.0)) * square(2.0 * billows);
-    vec3 blaze = vec3(0.75, 0.85, 1.0) * (0.03 * left / (angle * angle + 0.0006) + rays * 0.5 / (angle + 0.04)) * square(left) * left;
-    vec3 fire = mix(vec3(1.0, 0.16, 0.03), vec3(1.0, 0.75, 0.5), saturate(wave * left * left)) * wave * 2.5 * square(left);
-    return (blaze + fire + 5.0 * exp(-30.0 * _Flash)) * saturate((1.0 - length(path.nearest)) * 4.0 + step(far, 0.5));
+    float front = 1.1 * pow(_Flash, 0.75) + 1e-3;
+    vec2 gas = gasAt(around * (5.0 * angle / front) + inward * (3.0 * _Flash));
+    float behind = 1.0 - angle / (front * (0.85 + 0.25 * gas.x));
+    float wave = smoothstep(0.0, 0.12, behind) * exp(-4.0 * max(behind, 0.0)) * (0.15 + gas.x + 1.5 * gas.y);
+    vec3 blaze = vec3(0.35, 0.55, 1.0) * (0.012 / (angle * angle + 0.0002) + square(rays) * 0.5 * exp(-4.0 * angle) / (angle + 0.03));
+    vec3 fire = mix(vec3(1.0, 0.1, 0.02), vec3(1.0, 0.55, 0.18), saturate(wave * left)) * wave * 3.0 * square(left);
+    return (blaze * square(square(left)) + fire + 5.0 * exp(-70.0 * _Flash)) * saturate((1.0 - length(path.nearest)) * 4.0 + step(far, 0.5));
 }
 
 vec3 glowAlong(Crossing path, float heat) {
@@ -72,8 +73,8 @@ vec3 glowAlong(Crossing path, float heat) {
 
     // From within the gas fills the sky, and must not drown the planets.
     float outside = smoothstep(0.3, 1.5, far), miss = length(path.nearest);
-    light += vec3(0.1, 0.3, 0.8) * 0.5 * exp(-7.0 * miss * miss) * outside * saturate(path.ahead);
-    light *= mix(0.3, 1.0, outside);
+    light += vec3(0.1, 0.3, 0.8) * 0.4 * exp(-5.0 * miss * miss) * outside * saturate(path.ahead);
+    light *= mix(min(luminance(light), 0.22) * smoothstep(0.2, 1.0, _Flash), 0.8, outside);
     float fireball = square(saturate(1.0 - miss * miss)) * outside;
     light = mix(light, vec3(5.0, 2.2, 0.8) * (luminance(light) * 2.0 + fireball * heat), heat);
 

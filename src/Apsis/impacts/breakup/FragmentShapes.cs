@@ -6,8 +6,9 @@ namespace Apsis;
 /// </summary>
 public static class FragmentShapes
 {
+    public const float CoreRadius = 0.42f;
+
     private const int Wedges = 47;
-    private const float CoreRadius = 0.42f;
 
     /// <summary>Radians between the points of an outline.</summary>
     private const float EdgeStep = 0.04f;

@@ -42,6 +42,9 @@ public sealed partial class explodeplanet
         skin.Set(Emission, new Vector4(0.75f, 0.3f, 0.07f, 1) * heat);
         skin.Set(Opening, Maths.SmoothStep(openSeconds / OpeningSeconds));
         glow.Intensity = oriscale * Maths.Clamp(30 * centerdist / Size, 4, 60);
+
+        // Once the fragments have parted, only the core casts a shadow and hides what lies behind.
+        cb.Object.Get<ShadowSphere>()?.Radius = 0.5f * (centerdist < Size ? 1 : FragmentShapes.CoreRadius);
     }
 
     private void Blast(float timeScale)

@@ -123,7 +123,6 @@ public sealed partial class explodeplanet : Component, IOriginShifted
             child.On &= child.Get<TrailRenderer>() != null || child.Get<LineRenderer>() != null;
         cb.megaringobject?.On = false;
         cb.mr?.Enabled = false;
-        cb.Object.Get<ShadowSphere>()?.Enabled = false;
     }
 
     private void ReleaseFragments()

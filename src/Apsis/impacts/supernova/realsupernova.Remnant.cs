@@ -49,7 +49,7 @@ public sealed partial class realsupernova
             ? Math.Cbrt(mass * Units.ShownEarthKg / NeutronDensity * 3 / (4 * Math.PI)) / 1000
             : mass * 5.97e24 * Units.SchwarzschildKmPerKg;
 
-        int number = ++gm.aantalnieuwe;
+        int number = gm.NextBodyNumber();
         CelestialBody remnant = BodyTemplates.Make(gm, neutron ? Kinds.NeutronStar : Kinds.BlackHole,
             (neutron ? "Neutron Star" : "Black Hole") + number);
         remnant.Rename((neutron ? gm.neutronstar : gm.blackhole) + number);

@@ -53,18 +53,18 @@ public static class BreakUpTemplates
 
     private static ParticleEmitter AddFire(SceneObject set)
     {
-        ParticleEmitter fire = AddBurst(set, "blast fire", 70, radius: 0.6f, Amount.Between(3, 8));
-        (fire.StartSpeed, fire.StartSize) = (Amount.Between(0.15f, 0.75f), Amount.Between(0.7f, 1.3f));
+        ParticleEmitter fire = AddBurst(set, "blast fire", 50, radius: 0.3f, Amount.Between(2.5f, 6));
+        (fire.StartSpeed, fire.StartSize) = (Amount.Between(0.1f, 0.5f), Amount.Between(0.6f, 1.1f));
         fire.SizeOverLife = Amount.Over(Curve.Line(1, 2.6f));
-        fire.ColorOverLife = Fading(Color.Hex("#ffa040"), Color.Hex("#80200c"), new(0.8f, 0), new(0.25f, 0.3f), new(0, 1));
+        fire.ColorOverLife = Fading(Color.Hex("#ffa040"), Color.Hex("#80200c"), new(0.7f, 0), new(0.16f, 0.3f), new(0, 1));
         return fire;
     }
 
     private static ParticleEmitter AddFlash(SceneObject set)
     {
         ParticleEmitter flash = AddBurst(set, "particle glare", 1, radius: 0, seconds: 2.5f);
-        flash.StartSize = 12;
-        flash.ColorOverLife = Fading(Color.White, Color.Hex("#ff7828"), new(1, 0), new(0.15f, 0.35f), new(0, 1));
+        flash.StartSize = 8;
+        flash.ColorOverLife = Fading(Color.Hex("#ffc890"), Color.Hex("#ff5010"), new(1, 0), new(0.12f, 0.25f), new(0, 1));
         return flash;
     }
 
