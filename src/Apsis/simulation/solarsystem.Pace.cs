@@ -8,9 +8,6 @@ public sealed partial class solarsystem
     /// <summary>Milliseconds of integration allowed per step.</summary>
     private const float physBudgetMs = 4;
 
-    /// <summary>The longest substep, in time units, to which a slow device may relax.</summary>
-    private const float relaxMaxDt = 0.06f;
-
     private const int MostSubsteps = 1024;
     private const int MostRaisesPerStep = 8;
 
@@ -22,6 +19,9 @@ public sealed partial class solarsystem
 
     /// <summary>Whether the user has been told of the current relaxation.</summary>
     private bool relaxgemeld;
+
+    /// <summary>The longest substep, in time units, to which the accuracy option lets a slow device relax.</summary>
+    private static float relaxMaxDt => gamemanager.settings.timestepinst switch { 2 => 0.02f, 3 => tijd.MostGravityStep, _ => 0.06f };
 
     private float RelaxedStep => Math.Min(dt * dtrelax, Math.Max(dt, relaxMaxDt));
 
@@ -62,7 +62,7 @@ public sealed partial class solarsystem
             clock.setdt();
         }
 
-        if (Speed > tijd.MostTimeScale && (gm.banenklaar || dtrelax > 1.2f))
+        if (Speed > tijd.MostTimeScale && (gm.banenklaar || dtrelax > 1.2f || OverBudget(relaxMaxDt)))
         {
             clock.applyspeed(tijd.MostTimeScale);
             clock.snelheidsdemotie(Strings.Get(gm.banenklaar ? tijd.GravityLimitKey : "lsaccuracylimit"));

@@ -45,8 +45,8 @@ public sealed class tijd : Component
         if (Clock.Scale != 0)
             gm.ot = Clock.Scale;
 
-        // While paused, the step is the one that resuming will need. The accuracy option's caps (0.02 and 0.01) never
-        // bind: the rails ignore them, and gravity's own cap is at least as tight.
+        // While paused, the step is the one that resuming will need. Gravity's own cap is as tight as any of the
+        // accuracy option's, which only bind when a slow device lengthens the step.
         float speed = (gm.ot > 0 ? gm.ot : SlowestSpeed) * ss.boost;
         float step = speed / pts * gm.factor;
         ss.SetStepSize(UnderGravity ? Math.Min(step, MostGravityStep) : step, speed);

@@ -51,7 +51,7 @@ public sealed partial class gamemanager
         firststart = !File.Exists(settingsfile);
         if (!firststart && ReadSettingsFile())
             Scene.Require<DLCManager>().LoadInstalledPacks();
-        // PENDING(controls.customskyboxmat): load textures/customskybox.jpg into the custom sky material when it exists
+        CustomSky.Load();
     }
 
     private void CollectBodies()

@@ -33,6 +33,9 @@ public sealed partial class gamemanager
         _ => !culture.Split('-').Skip(1).Any(FahrenheitRegions.Contains),
     };
 
+    /// <summary>A temperature in degrees Celsius or Fahrenheit, whichever are shown.</summary>
+    public double InChosenDegrees(double kelvin) => IsMetric ? kelvin - 273.15 : kelvin * 9 / 5 - 459.67;
+
     /// <summary>Stores the user's choice of temperature unit.</summary>
     public void zettemperatuureenheid(int keuze)
     {

@@ -158,7 +158,7 @@ public sealed partial class texturespanel
     }
 
     /// <summary>The anchor of the low-orbit view must stay a root's last child.</summary>
-    private static void KeepLastChildLast(SceneObject added)
+    public static void KeepLastChildLast(SceneObject added)
     {
         if (added.Parent!.Children[^1] == added)
             added.MoveToIndex(added.IndexInParent - 1);

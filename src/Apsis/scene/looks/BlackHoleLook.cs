@@ -5,6 +5,9 @@ public static class BlackHoleLook
 {
     public const string LegacyDiskName = "Cylinder";
 
+    /// <summary>The values of <see cref="CelestialBody.accretionstyle"/>.</summary>
+    public const int ParticleDisk = 0, SolidDisk = 1;
+
     private const float DiskRadius = 3, GasSeconds = 16.5f;
 
     private static Mesh LensMesh => field ??= new MeshBuilder()
@@ -34,6 +37,16 @@ public static class BlackHoleLook
             Speed = 1,
             Colors = (Color.Hex("#d8401c"), Color.Hex("#ffa048"), Color.Hex("#fff2dc")),
         });
+    }
+
+    public static SceneObject SolidDiskOf(CelestialBody body) => body.Model.Children[2];
+
+    /// <summary>Shows the disk of one style and hides the other.</summary>
+    public static void SetDiskStyle(CelestialBody body, int style)
+    {
+        body.accretionstyle = style;
+        SolidDiskOf(body).On = style != ParticleDisk;
+        body.Model.FindBelow<accretiondisk>(includeOff: true)!.Object.On = style == ParticleDisk;
     }
 
     private static MeshRenderer AddBentDisk(SceneObject disk, MeshRenderer hole)

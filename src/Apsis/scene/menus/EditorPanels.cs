@@ -11,19 +11,19 @@ public static class EditorPanels
 
     private static void BuildEditors(gamemanager gm)
     {
-        // PENDING(controls.editor): gm.panelstar = Add(new starcolorpanel());
+        gm.panelstar = Add(new starcolorpanel());
         gm.panelatmo = Add(new atmoknop());
         gm.panelwater = Add(new waterknop());
         gm.panelrings = Add(new ringsknop());
-        // PENDING(controls.editor): gm.paneldyson = Add(new paneldyson());
+        gm.paneldyson = Add(new paneldyson());
         gm.panelblackhole = Add(new blackholepanel());
-        // PENDING(controls.editor): gm.panelaccr = Add(new panelaccretion());
-        // PENDING(controls.editor): gm.panelaccrlegacy = Add(new accretiondisklegacy());
-        // PENDING(controls.editor): gm.panelgalaxy = Add(new panelgalaxy());
+        gm.panelaccr = Add(new panelaccretion());
+        gm.panelaccrlegacy = Add(new accretiondisklegacy());
+        gm.panelgalaxy = Add(new panelgalaxy());
         gm.panelbeam = Add(new panelbeam());
         gm.panelaura = Add(new panelaura());
         gm.panelwolken = Add(new panelwolken());
-        // PENDING(controls.editor): gm.panelmagfield = Add(new panelmagfield());
+        gm.panelmagfield = Add(new panelmagfield());
         gm.panelasteroidbelt = Add(new panelasteroidbelt());
         gm.panelskybox = Add(new panelcustomskybox());
         gm.panelaxis = Add(new panelaxis());
@@ -45,7 +45,7 @@ public static class EditorPanels
         var column = FeatureColumn.Build(gm);
         gm.panelsliders = column.Object;
         column.AddAlways("skyboxknop", "editor.sky", "image", _ => gamemanager.settings.bginst == gamemanager.settings.CustomSky, gm.alterskybox);
-        // PENDING(controls.editor): column.Add("starknop", "editor.star", "sun", body => Kinds.IsStar(body.Object.Name), gm.alterstar);
+        column.Add("starknop", "editor.star", "sun", body => Kinds.IsStar(body.Object.Name), gm.alterstar);
         column.Add("atmoknop", "editor.air", "haze", body => body.atmosfeer, () => gm.OpenEditor(gm.panelatmo));
         column.Add("hurricaneknop", "editor.storm", "tornado", body => body.hurricane == Flags.Yes, gm.alterhurricane);
         column.Add("citylightsknop", "editor.lights", "building-2", body => body.citylights != Flags.No, gm.altercitylights);
@@ -53,14 +53,14 @@ public static class EditorPanels
         column.Add("waterknop", "editor.water", "droplets", body => body.water == Flags.Yes, () => gm.OpenEditor(gm.panelwater));
         column.Add("customplanetknop", "column.planet", "earth", HasSolidPlanet, () => gm.OpenEditor(gm.panelcustomplanet));
         column.Add("customgasgiantknop", "column.gasgiant", "wind", HasGasGiant, () => gm.OpenEditor(gm.panelcustomgasgiant));
-        // PENDING(controls.editor): column.Add("dysonknop", "editor.dyson", "hexagon", body => body.dyson, gm.alterdyson);
+        column.Add("dysonknop", "editor.dyson", "hexagon", body => body.dyson, gm.alterdyson);
         column.Add("bhknop", "editor.blackhole", "circle-dot", body => body.IsBlackHole, gm.alterbh);
-        // PENDING(controls.editor): column.Add("accrknop", "editor.disk", "disc-2", body => body.IsBlackHole, gm.alteraccr);
-        // PENDING(controls.editor): column.Add("galaxyknop", "editor.galaxy", "shell", body => body.galaxy != Flags.NoGalaxy, gm.altergalaxy);
+        column.Add("accrknop", "editor.disk", "disc-2", body => body.IsBlackHole, gm.alteraccr);
+        column.Add("galaxyknop", "editor.galaxy", "shell", body => body.galaxy != Flags.NoGalaxy, gm.altergalaxy);
         column.Add("beamknop", "editor.beam", "zap", body => body.beamobject is { On: true }, gm.alterbeam);
         column.Add("auraknop", "editor.aura", "flame", body => body.auraobject is { On: true }, gm.alteraura);
         column.Add("wolkenknop", "editor.clouds", "cloud", body => body.wolken == Flags.Custom, gm.alterwolken);
-        // PENDING(controls.editor): column.Add("magfieldknop", "editor.field", "magnet", Has<CalcMagField>, gm.altermagfield);
+        column.Add("magfieldknop", "editor.field", "magnet", Has<CalcMagField>, gm.altermagfield);
         column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", body => body.hasasteroidbelt, gm.alterasteroidbelt);
         column.Add("terrainknop", "editor.terrain", "mountain", HasRelief, gm.alterterrain);
         column.Add("craterknop", "editor.crater", "circle-dot-dashed", HasCrater, gm.altercrater);

@@ -71,7 +71,7 @@ public sealed class afstand : Component
     {
         double kelvin = SurveyStars(body);
         body.stp?.Ground.Material.Set(SurfaceValues.PlanetState, (float)(kelvin - 270) / 50);
-        body.temp = (float)(body.gm.IsMetric ? kelvin - 273.15 : kelvin * 9 / 5 - 459.67);
+        body.temp = (float)body.gm.InChosenDegrees(kelvin);
 
         if (body.parent is { On: true } planet && DistanceTo(planet) < PlanetRange)
             zon = planet;

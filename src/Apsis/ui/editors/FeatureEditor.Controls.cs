@@ -39,6 +39,13 @@ public abstract partial class FeatureEditor
         }
     }
 
+    /// <summary>Adds a slider that alone decides one number of the feature.</summary>
+    protected Slider AddSlider(Box page, string name, string caption, (float, float) range, Func<float> read, Action<float> write)
+    {
+        Slider slider = null!;
+        return slider = AddSlider(page, name, caption, range, read, () => write(slider.Value));
+    }
+
     protected ColorPicker AddPicker(Box page, string name, Func<Color> read, Action changed)
     {
         var picker = page.AddColorPicker(name, Guarded(changed));

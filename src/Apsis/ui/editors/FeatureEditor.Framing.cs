@@ -34,6 +34,13 @@ public abstract partial class FeatureEditor
     protected void StandOff(float distance) =>
         gm.va.desiredDistance = distance * (gm.prevorient == Modes.Portrait ? PortraitStandOff : 1);
 
+    /// <summary>Goes to where a feature that reaches this far from the body, in scene units, fits beside the panel.</summary>
+    protected void ShowWhole(float reach)
+    {
+        Aim();
+        gm.va.desiredDistance = reach * (Screen.IsPortrait ? 3.6f : 2.4f);
+    }
+
     /// <summary>Turns the follow camera to the body.</summary>
     protected void Aim()
     {

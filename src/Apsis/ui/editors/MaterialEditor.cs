@@ -7,11 +7,8 @@ public abstract class MaterialEditor : FeatureEditor
     protected Material mat = null!;
 
     /// <summary>Adds a slider that reads and writes one number of <see cref="mat"/>.</summary>
-    protected Slider AddNumber(Box page, string name, string caption, (float Min, float Max) range, string property)
-    {
-        Slider slider = null!;
-        return slider = AddSlider(page, name, caption, range, () => mat.GetFloat(property), () => mat.Set(property, slider.Value));
-    }
+    protected Slider AddNumber(Box page, string name, string caption, (float Min, float Max) range, string property) =>
+        AddSlider(page, name, caption, range, () => mat.GetFloat(property), value => mat.Set(property, value));
 
     protected ColorPicker AddColor(Box page, string name, string property)
     {
@@ -24,16 +21,5 @@ public abstract class MaterialEditor : FeatureEditor
     {
         mat = renderer?.Material!;
         return renderer is not null;
-    }
-
-    /// <summary>Takes one material for both halves of a ring or a galaxy.</summary>
-    protected bool TakeHalves(SceneObject? feature)
-    {
-        var halves = feature?.AllBelow<MeshRenderer>(includeOff: true) ?? [];
-        if (!Take(halves.FirstOrDefault()))
-            return false;
-        foreach (var half in halves.Take(2))
-            half.Material = mat;
-        return true;
     }
 }

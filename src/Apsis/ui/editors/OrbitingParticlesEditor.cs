@@ -63,6 +63,7 @@ public abstract class OrbitingParticlesEditor<T> : FeatureEditor where T : Orbit
     {
         FrameNear();
         (found, restarted) = (feature.Layout, false);
+        Keep(feature.ps.Shape, emitter => feature.ps.Shape = emitter);
         shape.Select(Math.Max(0, found.Shape));
         outer.SetRange(Surface, Farthest);
         inner.SetRange(Surface, Farthest);

@@ -9,9 +9,9 @@ public sealed class blackholepanel : MaterialEditor
 
     protected override void Build(Box body)
     {
-        AddNumber(body, "bhsize", "blackhole.size", (0, 1), "_Holesize");
-        AddNumber(body, "bhdistortion", "blackhole.distortion", (0, 5), "_Distortionstrength");
-        AddNumber(body, "bhedge", "blackhole.edge", (0, 1), "_Smoothness");
+        AddNumber(body, "bhsize", "blackhole.size", (0.2f, 2.5f), LookValues.HoleSize).Showing(AsPercent);
+        AddNumber(body, "bhdistortion", "blackhole.distortion", (0, 3), LookValues.HoleDistortion).Showing(AsPercent);
+        AddNumber(body, "bhedge", "blackhole.edge", (0, 1), LookValues.HoleEdge).Showing(AsPercent);
     }
 
     protected override bool Find() => cb.IsBlackHole && Take(cb.Object.Get<MeshRenderer>());

@@ -14,13 +14,13 @@ public sealed class panelcustomskybox : MaterialEditor
     protected override void Build(Box body)
     {
         body.AddButton("editor.sky.image", verandercustomskybox, "image").Named(nameof(verandercustomskybox));
-        AddNumber(body, "rotation", "sky.rotation", (0, 360), CustomSky.Rotation).Showing(InDegrees);
-        AddNumber(body, "exposure", "brightness", (0.05f, 8), CustomSky.Exposure).LogScale();
+        AddNumber(body, "rotation", "sky.rotation", (0, 360), LookValues.SkyRotation).Showing(InDegrees);
+        AddNumber(body, "exposure", "brightness", (0.05f, 8), LookValues.SkyExposure).LogScale();
         body.AddSection("editor.sky.tint");
-        AddColor(body, "fcp", CustomSky.Tint);
+        AddColor(body, "fcp", LookValues.SkyTint);
     }
 
-    protected override bool Find() => (mat = RenderSettings.Sky!) is not null;
+    protected override bool Find() => (mat = Skies.Custom) == RenderSettings.Sky;
 
     protected override void Prepare() { }
 
@@ -34,7 +34,7 @@ public sealed class panelcustomskybox : MaterialEditor
         {
             byte[] jpeg = Images.EncodeJpeg(Images.Decode(File.ReadAllBytes(path), longestSide: LongestSide), JpegQuality);
             SafeFile.Write(CustomSky.Path, jpeg);
-            CustomSky.Show(mat, jpeg);
+            CustomSky.Show(jpeg);
         }
         catch (Exception error) when (error is InvalidDataException || SafeFile.IsRefusal(error))
         {

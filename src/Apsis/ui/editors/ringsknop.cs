@@ -1,43 +1,38 @@
 namespace Apsis;
 
 /// <summary>Edits a body's wide ring. Cancel restores its size; the other changes stay.</summary>
-public sealed class ringsknop : MaterialEditor
+public sealed class ringsknop : FeatureEditor
 {
-    private const string InnerEdge = "_Centeredge1", InnerFade = "_Centeredge2", Tiling = "_MainTex_ST";
     private const float mininner = 0.0001f, maxinner = 0.35f;
 
-    private SceneObject ringobject = null!;
-    private Slider outer = null!, inner = null!, tiling = null!, brightness = null!;
+    /// <summary>The ring's least and greatest scale, in that of its body; a smaller ring would lie inside the body.</summary>
+    private const float minouter = 0.35f, maxouter = 100;
+
+    private WideRing ring = null!;
+    private Slider outer = null!;
 
     protected override string Title => "editor.rings";
 
     protected override bool Pauses => true;
 
-    public void changeouter() => ringobject.LocalScale = new Vector3(outer.Value, 1, outer.Value);
-
-    public void changeinner()
-    {
-        mat.Set(InnerEdge, inner.Value);
-        mat.Set(InnerFade, MathF.Max(inner.Value * 1.5f, 0.1f));
-    }
-
-    public void tile() => mat.Set(Tiling, new Vector4(1, tiling.Value, 0, 0));
+    private float BodyScale => cb?.Object.LocalScale.X ?? 1;
 
     protected override void Build(Box body)
     {
-        outer = AddSlider(body, nameof(outer), "size", Fitted, () => ringobject.LocalScale.X, changeouter).LogScale()
-            .Showing(scale => $"{Slider.Brief(scale / (cb?.Object.LocalScale.X ?? 1))} ×");
-        inner = AddSlider(body, nameof(inner), "rings.gap", (mininner, maxinner), () => mat.GetFloat(InnerEdge), changeinner);
-        tiling = AddSlider(body, nameof(tiling), "rings.tiling", (0.25f, 8), () => mat.Has(Tiling) ? mat.GetVector(Tiling).Y : 1, tile).LogScale();
-        brightness = AddNumber(body, nameof(brightness), "brightness", (0.1f, 5), "_intensity").LogScale();
-        Exempt(inner, tiling, brightness);
+        outer = AddSlider(body, nameof(outer), "outer", Fitted, () => ring.Outer, scale => ring.Outer = scale).LogScale()
+            .Showing(scale => InRadii(scale / BodyScale * WideRing.MeshRadius));
+        Exempt(
+            AddSlider(body, "inner", "rings.gap", (mininner, maxinner), () => ring.Inner, edge => ring.Inner = edge)
+                .Showing(edge => AsPercent(2 * edge)),
+            AddSlider(body, "tiling", "rings.tiling", (0.25f, 8), () => ring.Tiling, times => ring.Tiling = times).LogScale(),
+            AddSlider(body, "brightness", "brightness", (0.1f, 5), () => ring.Brightness, gain => ring.Brightness = gain).LogScale());
     }
 
-    protected override bool Find() => TakeHalves(ringobject = cb.megaringobject!);
+    protected override bool Find() => (ring = cb.megaringobject?.Get<WideRing>()!) is not null;
 
     protected override void Prepare()
     {
-        FrameWide();
-        outer.SetRange(cb.Object.LocalScale.X * 0.1f, cb.Object.LocalScale.X * 100);
+        ShowWhole(ring.Outer * WideRing.MeshRadius);
+        outer.SetRange(BodyScale * minouter, BodyScale * maxouter);
     }
 }

@@ -1,33 +1,31 @@
 namespace Apsis;
 
-/// <summary>The sky made from an image of the user's.</summary>
+/// <summary>The image of the user's that <see cref="Skies.Custom"/> shows.</summary>
 public static class CustomSky
 {
-    public const string Rotation = "_Rotation", Exposure = "_Exposure", Tint = "_Tint";
-
     /// <summary>Where the image is kept between runs.</summary>
     public static string Path => Folders.User + "/textures/customskybox.jpg";
 
     /// <summary>Puts an image on the sky's material, in the place of the one it had.</summary>
-    public static void Show(Material sky, byte[] image)
+    public static void Show(byte[] image)
     {
-        if (sky.MainTexture is { Name: nameof(CustomSky) } previous)
+        if (Skies.Custom.MainTexture is { Name: nameof(CustomSky) } previous)
             previous.Release();
-        sky.MainTexture = new Texture(nameof(CustomSky), () => image) { Wrap = Wrap.Globe };
+        Skies.Custom.MainTexture = new Texture(nameof(CustomSky), () => image) { Wrap = Wrap.Globe };
     }
 
     /// <summary>Shows the kept image, if there is one, unturned and at its usual brightness.</summary>
-    public static void Load(Material sky)
+    public static void Load()
     {
         if (!File.Exists(Path))
             return;
 
         try
         {
-            Show(sky, File.ReadAllBytes(Path));
-            sky.Set(Rotation, 0);
-            sky.Set(Exposure, 1);
-            sky.Set(Tint, new Color(0.4f, 0.4f, 0.4f));
+            Show(File.ReadAllBytes(Path));
+            Skies.Custom.Set(LookValues.SkyRotation, 0);
+            Skies.Custom.Set(LookValues.SkyExposure, 1);
+            Skies.Custom.Set(LookValues.SkyTint, new Color(0.4f, 0.4f, 0.4f));
         }
         catch (Exception error) when (SafeFile.IsRefusal(error))
         {

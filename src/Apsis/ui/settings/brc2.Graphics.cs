@@ -12,15 +12,21 @@ public sealed partial class brc2
             return;
 
         bgtext.Text = Pick(index, gm.bgblue, gm.bgstars, gm.bgzodiac, gm.bgmilkyway, gm.bggreen, gm.bgcustom);
-        editSky.On = index == gamemanager.settings.CustomSky && !gm.o4.Enabled;
-        // PENDING(render.sky): Camera.Main.ShowsSky = index > 1; RenderSettings.Sky = stars, zodiac, milkyway, green or gm.customskyboxmat
+        OfferSkyEditor();
+        gm.selectcamera.ShowsSky = index > 1;
+        if (index > 1)
+            RenderSettings.Sky = Pick(index - 1, Skies.Stars, Skies.Zodiac, Skies.MilkyWay, Skies.Green, Skies.Custom);
     }
+
+    /// <summary>Over the start menu there is no game for an editor to go back to.</summary>
+    public void OfferSkyEditor() => editSky.On = gamemanager.settings.bginst == gamemanager.settings.CustomSky && !gm.o4.Enabled;
 
     public void switchgalacticstars()
     {
         int index = gamemanager.settings.sfinst;
         sfinsttext.Text = Pick(index, gm.sfinsttekst1, gm.sfinsttekst2, gm.sfinsttekst3);
-        // PENDING(render.starfields): each galactic star field, also hidden ones: Enabled = index == 3 || (index == 2 && root is ObjectNames.GalacticCentre)
+        foreach (var field in Everywhere<StarField>())
+            field.Enabled = index == 3 || (index == 2 && field.Object.Root.Name == ObjectNames.GalacticCentre);
     }
 
     public void switchgraph()

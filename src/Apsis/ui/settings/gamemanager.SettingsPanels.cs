@@ -36,6 +36,6 @@ public sealed partial class gamemanager
     {
         panelinst.On = o4.optionsmenupanel.On = false;
         (panelselect = page).On = true;
-        options.switchbg();
+        options.OfferSkyEditor();
     }
 }

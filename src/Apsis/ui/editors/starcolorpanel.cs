@@ -1,0 +1,68 @@
+namespace Apsis;
+
+/// <summary>Edits a star's colour, flares, temperature and wind.</summary>
+public sealed class starcolorpanel : FeatureEditor
+{
+    private const float Coolest = 500, Hottest = 70_000, HottestNeutronStar = 1_000_000;
+
+    private StarColors star = null!;
+    private ColorPicker colorpicker = null!;
+    private Slider size = null!, speed = null!, intensity = null!, temperature = null!;
+    private bool colorchanged;
+
+    protected override string Title => "editor.star";
+
+    public void veranderkleur()
+    {
+        star.Paint(colorpicker.Color);
+        colorchanged = true;
+        LightDyson();
+    }
+
+    public void verandertemperature()
+    {
+        cb.luminosity = (float)Units.Luminosity(cb.radius, temperature.Value);
+        LightDyson();
+    }
+
+    protected override void Build(Box body)
+    {
+        colorpicker = AddPicker(body, nameof(colorpicker), () => star.Color, veranderkleur);
+        temperature = AddSlider(body, nameof(temperature), "star.temperature", Fitted, Kelvin, verandertemperature).LogScale();
+        AddSlider(body, "stellarwind", "wind", panelmagfield.Winds, () => cb.magFieldStrength, wind => cb.magFieldStrength = wind)
+            .LogScale().Unit(" %");
+        body.AddSection("editor.star.flares");
+        size = AddSlider(body, nameof(size), "size", (0.02f, 1), () => star.FlareSize, ChangeFlares).LogScale().Showing(InRadii);
+        speed = AddSlider(body, nameof(speed), "speed", (0.1f, 20), () => star.FlareSpeed, ChangeFlares).LogScale();
+        intensity = AddSlider(body, nameof(intensity), "brightness", (0.1f, 10), () => star.FlareBrightness, ChangeFlares).LogScale();
+    }
+
+    protected override bool Find() => (star = cb.Object.Get<StarColors>()!) is not null;
+
+    protected override void Prepare()
+    {
+        FrameNear();
+        colorchanged = false;
+        temperature.SetRange(Coolest, cb.Object.Name == Kinds.NeutronStar ? HottestNeutronStar : Hottest);
+        temperature.Showing(kelvin => $"{gm.InChosenDegrees(kelvin):n0} °{(gm.IsMetric ? 'C' : 'F')}");
+        Keep((cb.luminosity, star.Color, Light: star.Light.Color), kept =>
+        {
+            cb.luminosity = kept.luminosity;
+            star.Paint(kept.Color, kept.Light);
+            LightDyson();
+        });
+    }
+
+    protected override void OnApplied() => (cb.customkleur, cb.sterkleur) = (cb.customkleur || colorchanged, colorpicker.Color);
+
+    private void LightDyson() => cb.Root.FindBelow<ditiseendyson>()?.TakeLightOf(cb);
+
+    private float Kelvin() => (float)Units.Temperature(cb.radius, cb.luminosity);
+
+    /// <summary>Counts as recolouring, since a save holds the flares only of a star with a colour of the user's.</summary>
+    private void ChangeFlares()
+    {
+        (star.FlareSize, star.FlareSpeed, star.FlareBrightness) = (size.Value, speed.Value, intensity.Value);
+        veranderkleur();
+    }
+}
