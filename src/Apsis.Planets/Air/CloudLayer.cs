@@ -7,7 +7,7 @@ public sealed class CloudLayer : Component
     public bool CastsShadows { get; set; }
 
     /// <summary>The planet below.</summary>
-    public TerrainPlanet? Terrain { get; private set; }
+    public TerrainPlanet? Terrain { get; set; }
 
     public Material Material => Object.Require<MeshRenderer>().DrawnMaterial;
 

@@ -67,8 +67,7 @@ public sealed partial class texturespanel
     /// <summary>Applies an item of the content tab to the edited body, or to the sky.</summary>
     public void selecteerdlc(string dlcitem)
     {
-        // PENDING(appearance.objecttofollow): use the panel's own objecttofollow
-        SceneObject body = Scene.Require<gamemanager>().objecttofollow!;
+        Highlight(Array.Find(dlcslots, slot => slot.Item == dlcitem)?.Button);
         Material? surface = dlcitem switch
         {
             nameof(hdearth) => bsnormalaarde,
@@ -78,11 +77,12 @@ public sealed partial class texturespanel
             _ => null,
         };
         if (surface != null)
-            ChooseSurface(body, surface);
+            ChooseSurface(objecttofollow, surface);
         else if (dlcitem == DeepField)
             veranderbackground(dlcitem);
         else if (dlcitem is ModelStates.Ship3 or ModelStates.Ship4 or ModelStates.Ship5)
-            veranderexploded(body, dlcitem);
+            veranderexploded(objecttofollow, dlcitem);
+        MarkFeatures();
     }
 
     /// <summary>Shows a content sky until the next scene start; the background option stays as it is.</summary>

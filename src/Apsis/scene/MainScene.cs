@@ -19,6 +19,7 @@ public static class MainScene
         StartMenu.Build,
         SettingsPanels.Build,
         EditorPanels.Build,
+        AppearancePanel.Build,
         FindPanels.Build,
         SavePanels.Build,
         EventPanels.Build,

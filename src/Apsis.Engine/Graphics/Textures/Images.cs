@@ -10,6 +10,16 @@ public static class Images
 
     private const int LongestSide = 16384;
 
+    /// <summary>More than the largest image that is accepted takes, however badly it compresses.</summary>
+    private const long MostBytes = 4 * MostPixels;
+
+    /// <summary>Reads and decodes a file that the user has chosen, which may be anything at all.</summary>
+    /// <exception cref="InvalidDataException">As for <see cref="Decode"/>.</exception>
+    public static Bitmap Load(string path, PixelFormat format = PixelFormat.Color, int longestSide = LongestSide) =>
+        new FileInfo(path).Length <= MostBytes
+            ? Decode(File.ReadAllBytes(path), format, longestSide)
+            : throw new InvalidDataException("The file is too large for an image.");
+
     /// <summary>Decodes an image, shrunk if need be to <paramref name="longestSide"/> pixels.</summary>
     /// <exception cref="InvalidDataException">The bytes are no whole JPEG or PNG image, or it is too large.</exception>
     public static Bitmap Decode(ReadOnlySpan<byte> file, PixelFormat format = PixelFormat.Color, int longestSide = LongestSide)

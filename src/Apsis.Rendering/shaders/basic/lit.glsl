@@ -1,6 +1,7 @@
 // A surface lit by stars and lamps, with an optional shine and glow.
 #include "mesh.glsl"
 #include "lighting.glsl"
+#include "plating.glsl"
 
 uniform sampler2D _MainTex;
 uniform vec4 _Color = vec4(1.0);
@@ -11,6 +12,10 @@ uniform float _Metal; // how far the shine takes the surface's own colour
 #ifdef FRAGMENT
 void main() {
     vec4 albedo = texture(_MainTex, v_UV) * _Color * v_Color;
+    vec3 glow = _EmissionColor;
+#ifdef KEYWORD_PLATED
+    plate(albedo.rgb, glow);
+#endif
     vec3 normal = normalize(gl_FrontFacing ? v_Normal : -v_Normal);
     vec3 star = toStar(0, v_Position);
     vec3 direct = starlightAt(v_Position) * max(dot(normal, star), 0.0);
@@ -20,6 +25,6 @@ void main() {
     float shine = _Gloss * (0.3 + 0.02 * sharpness) * pow(alignment, sharpness);
 
     vec3 light = albedo.rgb * (direct + otherLightAt(v_Position, normal)) + direct * shine * mix(vec3(0.5), albedo.rgb * 2.0, _Metal);
-    o_Color = vec4(light + _EmissionColor, albedo.a);
+    o_Color = vec4(light + glow, albedo.a);
 }
 #endif

@@ -10,6 +10,18 @@ public sealed class ditiseendyson : Component
 
     public MeshRenderer Shell = null!;
 
+    /// <summary>Whether the structure hangs under the body's own object and so turns with it; changing it keeps its size.</summary>
+    public bool TurnsWithBody
+    {
+        get => Object.Parent != Object.Root;
+        set
+        {
+            var parent = value ? Object.Root.FindBelow<CelestialBody>()!.Object : Object.Root;
+            Object.SetParent(parent);
+            texturespanel.KeepLastChildLast(Object);
+        }
+    }
+
     /// <summary>Takes the colour of the body's own light, and a strength that follows its luminosity.</summary>
     public void TakeLightOf(CelestialBody body)
     {

@@ -173,5 +173,9 @@ public sealed partial class texturespanel
         gm.va.prevtarget = null;
     }
 
-    private void SlowTime() => gm.SetTimeScale(Math.Min(Clock.Scale, WatchingScale));
+    private void SlowTime()
+    {
+        tk.ot = Math.Min(IsOpen ? tk.ot : Clock.Scale, WatchingScale);
+        gm.SetTimeScale(tk.ot);
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class texturespanel
 
         bool on = cb.citylights == Flags.No;
         cb.citylightintens = on ? intensity : 0;
-        cb.citylights = on ? Array.Find(NightMaps, night => night.Map == citylights).Kind ?? Flags.No : Flags.No;
+        cb.citylights = on ? NightKindOf(citylights) : Flags.No;
         if (on)
         {
             cb.citylightcolor = kleur;
@@ -61,6 +61,8 @@ public sealed partial class texturespanel
         (craters.craterwidth, craters.craterheight) = (CraterWidth, CraterDepth);
         craters.updatecrater();
     }
+
+    private string NightKindOf(Texture? map) => Array.Find(NightMaps, night => night.Map == map).Kind ?? Flags.No;
 
     /// <summary>Makes the body's surface, if it has one, the one being edited.</summary>
     private ditiseenbs? TakeSurface(CelestialBody cb)

@@ -25,11 +25,15 @@ public sealed partial class texturespanel
         cb.exploded = type;
         var surface = cb.Object.FindBelow<ditiseenbs>(includeOff: true);
         surface?.Object.On = template is null && cb.IsIntact;
+        cb.explobject?.Get<Wreck>()?.Show(type, surface);
         cb.explobject?.On = true;
+
+        // The body keeps its air and clouds for later, but they would hang round a ship like a bubble.
+        surface?.Terrain.Air?.Enabled = template is null;
     }
 
     /// <summary>A save may name a ship of a pack that is not installed; one of our own stands in for it.</summary>
-    private SceneObject? ModelFor(string type) => type switch
+    public SceneObject? ModelFor(string type) => type switch
     {
         Flags.No => null,
         ModelStates.BattleStation => deathstar,

@@ -77,8 +77,14 @@ public sealed partial class texturespanel
             Flood(cb, surface, ocean);
         ocean.Object.On = on;
         cb.water = Flags.From(on);
-        Lift(cb.wolkenobject, (float)ocean.Radius);
-        Lift(cb.hurricaneobject, (float)ocean.Radius + StormLift);
+        LiftShells(cb, (float)ocean.Radius);
+    }
+
+    /// <summary>Raises the clouds to a radius, and the storm above them, unless they are higher already.</summary>
+    private static void LiftShells(CelestialBody cb, float radius)
+    {
+        Lift(cb.wolkenobject, radius);
+        Lift(cb.hurricaneobject, radius + StormLift);
 
         static void Lift(SceneObject? shell, float least) => shell?.LocalScale = new Vector3(Math.Max(shell.LocalScale.X, least));
     }

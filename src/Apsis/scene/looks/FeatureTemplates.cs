@@ -13,10 +13,10 @@ public static class FeatureTemplates
         panel.dysonsphere = DysonLook.Build(SceneObject.Template("Dyson structure"));
         panel.beam = GlowLook.Beam(SceneObject.Template("Beam"));
         panel.aura = GlowLook.Aura(SceneObject.Template("Aura"));
-        panel.exploded = SceneObject.Template("Termination");
-        panel.shatteredmoon = SceneObject.Template(ModelStates.ShatteredMoon);
-        panel.deathstar = SceneObject.Template(ModelStates.BattleStation);
-        panel.spacestation = SceneObject.Template(ModelStates.SpaceStation);
+        panel.exploded = WreckLook.Debris(SceneObject.Template("Termination"));
+        panel.shatteredmoon = WreckLook.ShatteredMoon(SceneObject.Template(ModelStates.ShatteredMoon));
+        panel.deathstar = Craft(ModelStates.BattleStation);
+        panel.spacestation = Craft(ModelStates.SpaceStation);
         panel.spaceship1 = Craft(ModelStates.Ship1);
         panel.spaceship2 = Craft(ModelStates.Ship2);
     }

@@ -20,7 +20,7 @@ public static class GlowLook
         return beam;
     }
 
-    private static SceneObject AddLayer(SceneObject parent, string name, string colour, (float Min, float Max) radius, float brightness) =>
+    public static SceneObject AddLayer(SceneObject parent, string name, string colour, (float Min, float Max) radius, float brightness) =>
         new SceneObject(name, parent).Add(new Prominence
         {
             Color = Color.Hex(colour),

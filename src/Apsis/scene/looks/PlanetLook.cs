@@ -31,6 +31,26 @@ public static class PlanetLook
         surface.Terrain.SmallestTriangle = TriangleSizes.For(surface.Relief.Heightmap);
     }
 
+    /// <summary>Makes an object a terrain, with the plain sphere that can stand in for it.</summary>
+    public static TerrainPlanet AddGround(SceneObject surface)
+    {
+        surface.Add(new MeshRenderer { Mesh = Meshes.Sphere, Enabled = false, HasOwnDrawer = true });
+        surface.Add(new TerrainMaterial());
+        surface.Add(new TerrainMaterial { Material = Materials.Get("crater overlay"), Enabled = false });
+        var terrain = surface.Add(new TerrainPlanet());
+        surface.Add(new TerrainHeightmap());
+        return terrain;
+    }
+
+    /// <summary>Makes an object air like the Earth's over a terrain.</summary>
+    public static Atmosphere AddAir(SceneObject shell, TerrainPlanet terrain)
+    {
+        shell.Add(new AtmosphereHeight());
+        shell.Add(new AtmosphereColors());
+        shell.Add(new AtmosphereHaze());
+        return shell.Add(new Atmosphere { Terrain = terrain });
+    }
+
     private static ditiseenbs AddSurface(SceneObject body, BodyFacts facts)
     {
         var surface = new SceneObject(SurfaceName, body)
@@ -38,11 +58,7 @@ public static class PlanetLook
             Layer = Layers.Ground,
             LocalRotation = Quaternion.Euler(0, MapMeridian - facts.Meridian, 0),
         };
-        surface.Add(new MeshRenderer { Mesh = Meshes.Sphere, Enabled = false, HasOwnDrawer = true });
-        surface.Add(new TerrainMaterial());
-        surface.Add(new TerrainMaterial { Material = Materials.Get("crater overlay"), Enabled = false });
-        surface.Add(new TerrainPlanet());
-        surface.Add(new TerrainHeightmap());
+        AddGround(surface);
         surface.Add(new TerrainCollider { Enabled = false });
         surface.Add(new PlanetTemperatureMapGenerator { Enabled = false });
         var marker = surface.Add(new ditiseenbs());
@@ -63,12 +79,10 @@ public static class PlanetLook
     private static Atmosphere AddAtmosphere(CelestialBody cb, BodyFacts facts, TerrainPlanet terrain)
     {
         var shell = new SceneObject("atmosphere", cb.Object) { On = cb.atmosfeer };
-        var height = shell.Add(new AtmosphereHeight());
-        var colors = shell.Add(new AtmosphereColors());
-        shell.Add(new AtmosphereHaze());
+        var air = AddAir(shell, terrain);
+        var (height, colors) = (shell.Require<AtmosphereHeight>(), shell.Require<AtmosphereColors>());
         shell.Add(new Aurora { Enabled = facts.Surface == "earth" });
         shell.Add(new LightningSpawner { Enabled = false });
-        var air = shell.Add(new Atmosphere { Terrain = terrain });
         if (SurfaceCatalogue.Known.AirHeights.TryGetValue(facts.Surface, out float own))
             height.Near = height.Far = own;
         if (facts.Atmosphere == null)

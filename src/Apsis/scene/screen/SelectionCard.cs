@@ -25,7 +25,6 @@ public static class SelectionCard
         gm.landknop = Add(nameof(gm.landknop), "land", "mountain");
         gm.orbitknop = Add(nameof(gm.orbitknop), "orbit", "satellite");
         gm.richtknop = Add(nameof(gm.richtknop), "fly", "rocket");
-        // PENDING(appearance.textureknop): the handler of gm.texturesknop
         gm.texturesknop = Add(nameof(gm.texturesknop), "look", "palette");
         gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal", gm.sliders);
         gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d", gm.alter);

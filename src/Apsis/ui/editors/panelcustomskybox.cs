@@ -32,7 +32,7 @@ public sealed class panelcustomskybox : MaterialEditor
 
         try
         {
-            byte[] jpeg = Images.EncodeJpeg(Images.Decode(File.ReadAllBytes(path), longestSide: LongestSide), JpegQuality);
+            byte[] jpeg = Images.EncodeJpeg(Images.Load(path, longestSide: LongestSide), JpegQuality);
             SafeFile.Write(CustomSky.Path, jpeg);
             CustomSky.Show(jpeg);
         }

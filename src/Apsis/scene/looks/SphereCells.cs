@@ -1,0 +1,48 @@
+namespace Apsis;
+
+/// <summary>Divides a sphere into cells: each is the part that lies nearest to one of a set of directions.</summary>
+public static class SphereCells
+{
+    /// <summary>Directions spread evenly along a spiral, each then pushed aside by up to a share of their spacing.</summary>
+    public static Vector3[] Spread(int count, float disorder, Random random)
+    {
+        const float GoldenAngle = 2.39996323f;
+        float spacing = MathF.Sqrt(4 * MathF.PI / count);
+        return [.. Enumerable.Range(0, count).Select(i =>
+        {
+            float y = 1 - (2 * i + 1f) / count, ring = MathF.Sqrt(1 - y * y);
+            var even = new Vector3(ring * MathF.Cos(i * GoldenAngle), y, ring * MathF.Sin(i * GoldenAngle));
+            return Vector3.Normalize(even + AnyOffset(random) * disorder * spacing);
+        })];
+    }
+
+    /// <summary>A point in the cube of side 1 about the origin.</summary>
+    public static Vector3 AnyOffset(Random random) => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+
+    /// <summary>The corners of one direction's cell, as unit vectors, clockwise as seen from outside.</summary>
+    public static List<Vector3> Corners(Vector3 centre, Vector3[] all)
+    {
+        const int Neighbours = 14;
+        Vector3 right = centre.Perpendicular, up = Vector3.Cross(centre, right);
+        List<Vector3> corners = [centre + 2 * right, centre + 2 * up, centre - 2 * right, centre - 2 * up];
+        foreach (var other in all.OrderByDescending(other => Vector3.Dot(other, centre)).Skip(1).Take(Neighbours))
+            corners = Clip(corners, centre - other);
+        return corners.ConvertAll(Vector3.Normalize);
+    }
+
+    private static List<Vector3> Clip(List<Vector3> polygon, Vector3 keptSide)
+    {
+        List<Vector3> kept = [];
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            Vector3 from = polygon[i], to = polygon[(i + 1) % polygon.Count];
+            float here = Vector3.Dot(from, keptSide), next = Vector3.Dot(to, keptSide);
+            if (here >= 0)
+                kept.Add(from);
+            if (here * next < 0)
+                kept.Add(Vector3.Lerp(from, to, here / (here - next)));
+        }
+
+        return kept;
+    }
+}
