@@ -30,7 +30,17 @@ internal static class ShotCommands
         LabFailure.Unless(changed <= percent, $"{changed:0.###}% of the pixels differ");
     }
 
-    private static double PercentChanged(LabSession lab, string first, string second)
+    /// <summary>As "expect different", for what a side panel leaves free: its own buttons change with every press.</summary>
+    [Command("expect different view")]
+    private static void ExpectDifferentView(LabSession lab, string first, string second, double percent = 0.5)
+    {
+        const double besidePanel = 0.64;
+        double changed = PercentChanged(lab, first, second, besidePanel);
+        LabFailure.Unless(changed >= percent, $"only {changed:0.###}% of the pixels differ");
+    }
+
+    /// <param name="share">How much of the width, from the left, is compared.</param>
+    private static double PercentChanged(LabSession lab, string first, string second, double share = 1)
     {
         const int clearDifference = 24;
         var (a, b) = (Read(first), Read(second));
@@ -42,7 +52,8 @@ internal static class ShotCommands
         SKColor[] Read(string file)
         {
             using var bitmap = SKBitmap.Decode(File.ReadAllBytes(lab.PathOf(file)));
-            return bitmap.Pixels;
+            int width = bitmap.Width;
+            return [.. bitmap.Pixels.Where((_, index) => index % width < share * width)];
         }
     }
 }

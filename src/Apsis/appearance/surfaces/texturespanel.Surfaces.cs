@@ -108,9 +108,11 @@ public sealed partial class texturespanel
 
         bool moonSeas = material.Name.Contains(SurfaceNames.TerraformedMoon);
         bool flooded = moonSeas || material.Name.Contains(SurfaceNames.TerraformedMars);
+
+        // A sea stays on a surface with relief; one without would lie wholly drowned.
         if (flooded || material == bsnormalaarde)
             ocean.Radius = moonSeas ? 0.507 : UsualSeaRadius;
-        else if (heightmap != null)
+        else if (heightmap != null && heightmap != heightmapblack)
             return;
 
         ocean.Object.On = flooded && heightmap != null;

@@ -65,7 +65,7 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
 
     private static float Rock(SceneObject body)
     {
-        Ball(body, Tinted(Materials.Lit, Color.White, Textures.Get("rock")), new RockShape("thumbnail").Deform(Meshes.Sphere, 0.28f));
+        Ball(body, Tinted(Materials.Lit, Color.Hex("#c4ab94"), Textures.Get("rubble")), new RockShape("thumbnail").Deform(Meshes.Sphere, 0.28f));
         return 0.66f;
     }
 
@@ -104,6 +104,7 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
     {
         Ball(body, ground);
         var terrain = PlanetLook.AddGround(new SceneObject("Ground", body) { On = false });
+        terrain.Ground.Material = ground;
         terrain.Air = PlanetLook.AddAir(new SceneObject("Air", body), terrain);
         terrain.Air.Object.Require<AtmosphereHeight>().Far = shell is null ? 0.1f : 0.02f;
         if (shell is null)
