@@ -94,7 +94,7 @@ internal sealed class ParticleBatcher(Gpu gpu)
         float length = trail.Length();
         (float sin, float cos) = length > 0 ? (trail.Y / length, trail.X / length) : MathF.SinCos(particle.Rotation);
         Vector2 along = new Vector2(cos, sin) * (1 + length / 2 / ball.W), across = new(-sin, cos);
-        var traits = new Vector4(cos, sin, particle.Draw(ParticleDraw.Look), 0);
+        var traits = new Vector4(cos, sin, particle.Draw(ParticleDraw.Look), particle.Life);
         Span<ParticleVertex> corners = Quads.Append(4);
         for (int i = 0; i < corners.Length; i++)
         {

@@ -21,6 +21,9 @@ public static class ImpactCommands
     [Command("overlook")]
     private static void Overlook(LabSession lab, string body, float distance, float latitude, float longitude)
     {
+        // A body far from the camera is not turned, so go there before asking which way it faces.
+        lab.Run(FormattableString.Invariant($"follow \"{body}\" {distance} 0 0"));
+        lab.Body(body).Object.Require<afstand>().Spin();
         Vector3 angles = Quaternion.Facing(-Above(lab.Body(body), latitude, longitude)).EulerAngles;
         lab.Run(FormattableString.Invariant($"follow \"{body}\" {distance} {angles.Y} {Maths.AngleBetween(0, angles.X)}"));
     }

@@ -1,6 +1,7 @@
 // For the decals of a great impact, whose box is centred on the struck body and holds all of it.
 #include "projector.glsl"
 #include "noise.glsl"
+#include "incandescence.glsl"
 
 uniform vec3 _ImpactDir;     // as long as the body's radius
 uniform vec3 _ImpactTangent;
@@ -28,11 +29,5 @@ bool findGround(out Ground ground) {
     ground.angle = atan(length(ground.place.xy), ground.place.z);
     ground.share = saturate((1.17 - height) / 0.08) * _alphafactor;
     return height < 1.17;
-}
-
-// The light of something glowing, from a dull red at 0.2 to white at 1.5.
-vec3 incandescence(float heat) {
-    float squared = heat * heat;
-    return vec3(3.6 * squared, 0.95 * squared * squared + 0.06 * squared, 0.16 * squared * squared * squared);
 }
 #endif

@@ -36,11 +36,14 @@ void main() {
     float spent = saturate((_FrontTail - ground.angle) / (3.0 * width) + 2.0 * (broad - 0.5));
     float wall = passed * exp(-0.9 * max(behind, 0.0)) * (1.0 - spent);
 
-    float fires = saturate(3.2 * fine + 1.4 * broad - 2.0 - 0.55 * spent);
-    float heat = wall * (0.55 + 0.9 * fine) * mix(0.75, 1.1, land) + passed * fires * mix(0.3 * (1.0 - spent), 0.95, land);
-    float cover = passed * mix(0.45 * saturate(2.5 * broad - 0.6), 0.92, land);
-    vec3 pall = mix(vec3(0.2, 0.17, 0.15), vec3(0.018, 0.014, 0.012), land) * diffuseLightAt(ground.position, ground.up);
-    vec3 afterglow = vec3(0.05, 0.008, 0.001) * passed * (1.0 - 0.7 * spent);
-    o_Color = vec4(pall * cover * sqrt(ground.share) + (incandescence(heat * sqrt(_Heat)) + afterglow) * ground.share, cover * sqrt(ground.share));
+    // On land the fires burn on in winding lines; the sea is hidden under steam that the wall lights from within.
+    float lines = square(square(1.0 - saturate(5.0 * abs(fine - 0.5))));
+    float fires = lines * saturate(3.0 * broad - 0.55 - 0.8 * spent) * (0.5 + noise(ground.place * 170.0));
+    float heat = wall * (0.75 + 0.9 * fine) * mix(0.9, 1.1, land) + passed * fires * mix(0.22 * (1.0 - spent), 0.85, land);
+    float cover = max(passed * mix(saturate(0.35 + 0.8 * broad - 0.5 * spent), 0.94, land), saturate(3.0 * wall)) * sqrt(ground.share);
+    vec3 pall = mix(vec3(0.16, 0.13, 0.11) * square(broad + 0.4 * fine), vec3(0.018, 0.014, 0.012), land);
+    vec3 afterglow = vec3(0.07, 0.011, 0.001) * passed * broad * (1.0 - 0.7 * spent);
+    vec3 glow = (incandescence(heat * sqrt(_Heat)) + afterglow) * ground.share;
+    o_Color = vec4(pall * diffuseLightAt(ground.position, ground.up) * cover + glow, cover);
 }
 #endif

@@ -1,5 +1,6 @@
 // A particle as a quad that faces the camera. The result is premultiplied.
 #include "particle_common.glsl"
+#include "incandescence.glsl"
 
 uniform sampler2D u_Billows;
 uniform vec4 u_ToScenePixel; // factor and offset from the pixels being drawn to the scene's
@@ -9,6 +10,7 @@ flat VARYING vec4 v_Place;   // its piece of the billows, its depth and its radi
 flat VARYING vec3 v_ToStar;  // in the axes of its picture, z towards the camera
 flat VARYING vec3 v_Starlight;
 flat VARYING vec3 v_OtherLight;
+flat VARYING float v_Youth;  // 1 at birth, and falling fastest then
 
 #ifdef VERTEX
 void main() {
@@ -18,6 +20,7 @@ void main() {
     v_Starlight = starlightAt(a_Ball.xyz);
     v_OtherLight = surroundingLight();
     v_Color = particleColor();
+    v_Youth = square(1.0 - a_Traits.w);
     v_Spot = a_Corner.zw;
     v_Place = vec4(a_Traits.z, fract(a_Traits.z * 37.0), dot(a_Ball.xyz, u_CameraForward), a_Ball.w);
     gl_Position = toClip(a_Ball.xyz + (a_Corner.x * u_CameraRight + a_Corner.y * u_CameraUp) * a_Ball.w);
@@ -49,20 +52,21 @@ void main() {
     vec3 light = v_Color.rgb;
     float covers = u_Covers;
 #if defined(KEYWORD_FIRE) || defined(KEYWORD_SMOKE)
-    vec4 billows = textureLod(u_Billows, v_Place.xy + v_Spot * 0.17, 0.0);
-    float thickness = inside * (0.35 + 1.1 * billows.b) - 0.16;
-    float shape = smoothstep(0.0, 0.55, thickness);
-    vec3 normal = normalize(vec3(0.8 * v_Spot - 2.6 * (billows.rg - 0.5), 0.6));
-    vec3 daylight = v_Starlight * saturate(0.3 + 0.7 * dot(normal, v_ToStar)) + v_OtherLight;
+    vec4 billows = textureLod(u_Billows, v_Place.xy + v_Spot * 0.21, 0.0);
+    float thickness = inside * (0.25 + 1.2 * billows.b) - 0.2;
+    vec3 normal = normalize(vec3(0.9 * v_Spot - 3.4 * (billows.rg - 0.5), 0.55));
+    vec3 daylight = (v_Starlight * saturate(0.15 + 0.85 * dot(normal, v_ToStar)) + 0.4 * v_OtherLight) * 2.4 * square(billows.b);
 
-    // What is redder than it is blue is still burning: hottest in the creases, with soot on the crowns.
+    // What is redder than it is blue is still burning: hottest in the creases, while soot spreads over the crowns.
     float burning = max(light.r - 1.6 * light.b - 0.04, 0.0);
-    float flame = saturate(thickness + 0.3) * square(1.45 - 1.2 * billows.a);
+    float crease = saturate(1.55 - 1.5 * billows.b - 0.3 * billows.a);
 #ifdef KEYWORD_FIRE
-    vec3 soot = vec3(0.045, 0.035, 0.03) + min(light.b, 0.3);
-    light = soot * daylight + light * flame * saturate(4.0 * burning) + vec3(0.0, 0.13, 0.012) * square(flame) * burning;
+    float shape = smoothstep(0.0, 0.3, thickness);
+    float heat = sqrt(sqrt(0.5 * burning)) * (0.7 * v_Youth * v_Youth + crease * (0.55 + 0.9 * v_Youth)) * saturate(0.55 + thickness);
+    light = (vec3(0.04, 0.03, 0.026) + min(light.b, 0.3) * vec3(0.3)) * daylight + incandescence(heat);
 #else
-    light = (vec3(0.07) + 0.5 * min(light, 1.3 * light.b + 0.1)) * daylight + light * flame * saturate(burning);
+    float shape = smoothstep(0.0, 0.4, thickness);
+    light = (vec3(0.04) + 0.45 * min(light, 1.3 * light.b + 0.03)) * daylight + light * square(crease) * saturate(burning);
 #endif
 #elif defined(KEYWORD_FLARE)
     float radius = length(v_Spot);

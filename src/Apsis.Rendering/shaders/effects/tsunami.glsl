@@ -43,7 +43,7 @@ uniform float seedamp, seedsh, seedr1, seedsig, uvoffset, uvsign;
 // A train of three crests, the highest in front, with troughs between so that it adds next to no water.
 float train(float angle) {
     float across = (angle - seedr1) / seedsig;
-    return seedamp * cos(4.2 * across) * exp(-across * across * (across > 0.0 ? 1.6 : 0.22));
+    return seedamp * cos(2.6 * across) * exp(-across * across * (across > 0.0 ? 0.9 : 0.16));
 }
 
 void main() {
@@ -97,7 +97,7 @@ void main() {
     float own = imageLoad(U, here()).r;
 
     // Height and speed are a quarter of a swing apart, so together they give its size at any moment.
-    float swing = length(vec2(own, 0.25 * invom * (own - imageLoad(UPrev, here()).r)));
+    float swing = length(vec2(own, 0.28 * invom * (own - imageLoad(UPrev, here()).r)));
     float envelope = max(swing, imageLoad(Env, here()).r * envdecay);
     vec2 slope = vec2(riseTowards(1, 0, own) - riseTowards(-1, 0, own), riseTowards(0, 1, own) - riseTowards(0, -1, own));
     imageStore(Env, here(), vec4(envelope));

@@ -4,6 +4,9 @@
 #include "lighting.glsl"
 #include "noise.glsl"
 
+// Enough to follow the waves through the night.
+const vec3 NIGHT_SHINE = vec3(0.035, 0.055, 0.085);
+
 uniform float _SimOn;
 uniform sampler2D _WaveTex; // envelope, height, and the height's change over two cells along u and along v
 uniform sampler2D _SimMask;
@@ -40,7 +43,7 @@ vec2 wavesAt(vec3 direction, vec2 uv, out vec3 slope) {
     }
 
     // A wave that has spread over an ocean is low but no less of an event, so the scale follows the highest one part of the way.
-    vec4 waves = textureLod(_WaveTex, uv, 0.0) * (_SimGain * _Amp * 0.75 * inversesqrt(max(_FieldMax, 0.02)));
+    vec4 waves = textureLod(_WaveTex, uv, 0.0) * (_SimGain * _Amp * 1.1 * pow(max(_FieldMax, 0.02), -0.7));
     float ring = max(length(direction.xz), 0.05);
     vec3 east = vec3(-direction.z, 0.0, direction.x) * ((1.0 - 2.0 * _UvMirror) / ring);
     vec3 down = (direction * direction.y - vec3(0.0, 1.0, 0.0)) / ring;
@@ -73,15 +76,15 @@ void main() {
     float shore = _SimOn * saturate(25.0 * (1.0 - textureLod(_SimMask, uv, 0.0).r));
     float cut = smoothstep(0.8, 1.4, distance(direction, _Center) / max(_CraterCut, 1e-6));
 
-    float streaks = fractalNoise(direction * 150.0, 2);
-    float foam = smoothstep(0.25, 0.9, waves.y * (0.45 + 1.1 * streaks) + 2.2 * shore * waves.x);
-    vec3 water = mix(vec3(0.002, 0.012, 0.04), vec3(0.03, 0.26, 0.33), saturate(0.3 + 1.1 * waves.y));
+    float streaks = fractalNoise(direction * 120.0, 2);
+    float foam = smoothstep(0.2, 0.85, waves.y * (0.3 + 1.3 * streaks) + 0.22 * waves.x * streaks + 2.2 * shore * waves.x);
+    vec3 water = mix(vec3(0.008, 0.035, 0.13), vec3(0.13, 0.42, 0.62), saturate(0.35 + 1.3 * waves.y));
 
-    vec3 normal = normalToScene(direction - slope * (0.35 + 70.0 * _DisplaceAmp));
+    vec3 normal = normalToScene(direction - slope * (0.15 + 40.0 * _DisplaceAmp));
     vec3 star = toStar(0, v_Position);
     vec3 sunlight = starlightAt(v_Position) * smoothstep(-0.06, 0.1, dot(normalize(v_Normal), star));
     float glint = pow(max(dot(normal, normalize(star - normalize(v_Position))), 0.0), 70.0) * (1.0 - foam);
-    vec3 daylight = sunlight * max(dot(normal, star), 0.0) + otherLightAt(v_Position, normal) + 0.02;
+    vec3 daylight = sunlight * max(dot(normal, star), 0.0) + otherLightAt(v_Position, normal) + NIGHT_SHINE;
     vec3 light = mix(water, vec3(0.8, 0.86, 0.88), foam) * daylight + 0.5 * glint * sunlight;
     o_Color = vec4(light, saturate(max(smoothstep(0.02, 0.5, waves.x) * 0.7, foam * 0.8) * _Opacity) * sea * cut);
 }

@@ -22,6 +22,9 @@ public sealed partial class planetcrash
     /// <summary>The share of the clouds that earlier impacts had left when this one began.</summary>
     private float cloudsLeft = 1;
 
+    /// <summary>How far the blast has got, from 0 to 1. A later impact's goes on from there, so that no clouds spring back.</summary>
+    private float blown;
+
     private bool RegrowthPending => clouds.Count > 0 && !cloudsregrown && !cloudOwnershipLost;
 
     /// <summary>Takes a cloud material from the effect that held it; returns that effect.</summary>
@@ -50,7 +53,7 @@ public sealed partial class planetcrash
     {
         float original = shell.Material.GetFloat(opacity);
         if (ClaimCloud(shell.Material) is { cloudsregrown: false } previous)
-            original = previous.clouds.Find(held => held.Shell == shell).Original;
+            (original, blown) = (previous.clouds.Find(held => held.Shell == shell).Original, previous.blown);
         float present = original > 0 ? shell.Material.GetFloat(opacity) / original : 1;
         cloudsLeft = Math.Min(cloudsLeft, present);
         clouds.Add((shell, opacity, original));
@@ -61,7 +64,7 @@ public sealed partial class planetcrash
         if (cloudblastdone || cloudOwnershipLost)
             return;
 
-        float blown = Maths.Clamp01(firetime / CLOUDBLOWTIME);
+        blown = Maths.Clamp(firetime / CLOUDBLOWTIME, blown, 1);
         ShowClouds(cloudsLeft * (1 - Maths.SmoothStep((blown - 0.35f) / 0.65f)));
         if (blown >= 1 && firestormtailcover >= 1)
         {

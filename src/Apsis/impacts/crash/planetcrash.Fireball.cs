@@ -81,5 +81,8 @@ public sealed partial class planetcrash
         fireballSmoke.Shape.Radius = 1.15f * fireballDark.Shape.Radius;
         fireballDark.Emit(DarkPuffs);
         fireballSmoke.Emit(SmokePuffs);
+
+        // The splash's rate falls as the speed rises; an impact that is over in one step must still throw something up.
+        ps.Emit(ps.MaxParticles / 3 - ps.Count);
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class planetcrash
     /// <summary>The splash's radius over the contact circle's.</summary>
     private const float SplashSpread = 1.744f;
 
+    /// <summary>The particles' own seconds in which the splash dies down once the victim is gone.</summary>
+    private const float SplashDecay = 2.5f;
+
     /// <summary>The splash: debris thrown up around the contact circle.</summary>
     public ParticleEmitter ps = null!;
 
@@ -22,6 +25,9 @@ public sealed partial class planetcrash
 
     /// <summary>The pull on the splash towards the absorber.</summary>
     public float splashg;
+
+    /// <summary>The particles' own seconds since settling.</summary>
+    private float splashage;
 
     private void SetUpSplash()
     {
@@ -74,7 +80,7 @@ public sealed partial class planetcrash
         float rate = share * envelope * (0.5f + 0.5f * gush) * 28 * 420 * ratefactor / ss.dt;
 
         // A rate that fills the emitter would come in pulses, one for each lifetime.
-        ps.Rate = Math.Min(rate, ps.MaxParticles / ps.StartLifetime.Max);
+        ps.Rate = Math.Min(rate, ps.MaxParticles / ps.StartLifetime.Max) * MathF.Exp(-splashage / SplashDecay);
     }
 
     private void PullSplash() => ps.Motion.Force = -splashg * impactdir;
@@ -87,6 +93,8 @@ public sealed partial class planetcrash
     {
         float pace = Clock.Scale > 0 ? Maths.Clamp(2 * MathF.Pow(Clock.Scale, 0.2f), 0.5f, 2) / Clock.Scale : 0;
         ps.SimulationSpeed = fireballDark.SimulationSpeed = fireballSmoke.SimulationSpeed = glare.SimulationSpeed = pace;
+        if (settled)
+            splashage += pace * Clock.Delta;
     }
 
     private void FadeSplash(float settleT)

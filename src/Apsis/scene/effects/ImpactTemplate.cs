@@ -3,7 +3,7 @@ namespace Apsis;
 /// <summary>Builds the template of the impact effect. The particles' times are about seconds as the user sees them.</summary>
 public static class ImpactTemplate
 {
-    private const string Fire = "particle fire", Smoke = "particle smoke", Splashing = "particle splash";
+    private const string Fire = "particle fireball", Smoke = "particle smoke", Splashing = "particle splash";
 
     public static SceneObject Build(SceneObject mark)
     {
@@ -24,19 +24,22 @@ public static class ImpactTemplate
             pc = mark,
             tsunamimat = Materials.Get("tsunami"),
             tsunamicompute = "tsunami",
-            ejectaFraction = 0.6f,
+            ejectaFraction = 0.75f,
+            ejectaRateScale = 5,
+            scarSizeScale = 1.5f,
+            tsunamiAmpFloor = 0.5f,
             fountainSpeedTie = 0.002f,
             splashGravityFactor = 1.3f,
-            fireballEndSwell = 10,
+            fireballEndSwell = 8,
         });
         return root;
     }
 
     private static ParticleEmitter Splash() => new()
     {
-        MaxParticles = 1500,
+        MaxParticles = 4500,
         StartLifetime = 3.2f,
-        OtherStartColor = new Color(0.75f, 0.55f, 0.45f, 0.25f),
+        OtherStartColor = new Color(0.75f, 0.45f, 0.3f, 0.5f),
         Shape = new EmitterShape { Kind = ShapeKind.Cone, Rotation = EmitterShape.Upright },
     };
 
@@ -45,7 +48,7 @@ public static class ImpactTemplate
     {
         PlaysWhenSwitchedOn = false,
         Space = ParticleSpace.World,
-        MaxParticles = 900,
+        MaxParticles = 500,
         SimulationSpeed = 32,
         StartLifetime = 6 * 32,
         StartSpeed = 1,
@@ -77,8 +80,8 @@ public static class ImpactTemplate
         {
             SharedMaterial = Materials.Get(material),
             SortsByDistance = material is Fire or Smoke,
-            SizeFactor = material == Splashing ? 0.45f : 1,
-            Stretch = material == Splashing ? 0.4f : 0,
+            SizeFactor = material == Splashing ? 0.2f : 1,
+            Stretch = material == Splashing ? 0.16f : 0,
             MaxScreenSize = 2,
             SpeckOpacity = material == ParticleTemplates.RockMaterial ? 0.3f : 0,
         });
