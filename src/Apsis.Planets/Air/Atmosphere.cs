@@ -51,7 +51,7 @@ public sealed class Atmosphere : Component
         floor += altitude * immersion * (1 - Maths.Clamp01(Middle * Middle));
 
         float density = MathF.Pow(MathF.Max(OuterFog - Vacuum, 0) / (EarthFog - Vacuum), 1.8f);
-        var hue = Object.Require<AtmosphereColors>().Outer.ToLinear().AsVector3() + new Vector3(0.002f);
+        var hue = Object.Require<AtmosphereColors>().ShownOuter.ToLinear().AsVector3() + new Vector3(0.002f);
         hue /= MathF.Max(hue.X, MathF.Max(hue.Y, hue.Z));
         float haze = MathF.Max(MathF.Exp(InnerFog - EarthFog), 0.7f);
         return new AirOptics(floor, floor + height, hue * EarthDepth * density, 0.018f * density * density, haze, immersion);

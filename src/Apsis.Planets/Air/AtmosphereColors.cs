@@ -15,6 +15,15 @@ public sealed class AtmosphereColors : Component
     /// <summary>The higher, the more the haze keeps to the limb and leaves the middle of the disc clear.</summary>
     public float InnerSharpness { get; set; } = 2.6f;
 
+    /// <summary>How far the sky has taken the colours of an eclipse, 0 to 1. The air's own colours stay as they are.</summary>
+    public float Eclipse { get; set; }
+
+    /// <summary>The sky's colour as it is drawn.</summary>
+    public Color ShownOuter => Color.Lerp(Outer, new Color(0.2f, 0, 0.15f, 1), Eclipse);
+
+    /// <summary>The horizon's tint as it is drawn.</summary>
+    public Color ShownHorizon => Color.Lerp(Horizon, new Color(1, 0.5f, 0.1f, 1), Eclipse);
+
     /// <summary>Sets the sky's colour, with a paler haze and a nearly white horizon to match.</summary>
     public void Paint(Color sky)
     {

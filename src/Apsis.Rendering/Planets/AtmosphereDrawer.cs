@@ -62,7 +62,7 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
     {
         Double3 up = (view.Frustum.Position - air.Object.ExactPosition).Direction;
         float day = Maths.SmoothStep(((float)Double3.Dot(up, view.ToMainStar) + 0.26f) / 0.26f);
-        float brightness = air.Object.Require<AtmosphereColors>().Outer.ToHsv().Value;
+        float brightness = air.Object.Require<AtmosphereColors>().ShownOuter.ToHsv().Value;
         return 1 - day * optics.Immersion * Maths.Clamp01(optics.Depth.Length() * brightness * brightness * 40 - 0.1f);
     }
 }

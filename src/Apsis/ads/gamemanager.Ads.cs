@@ -19,8 +19,8 @@ public sealed partial class gamemanager
         if (tutorial > 0 || Clock.RealTime - timelastad < AdInterval)
             return;
 
-        // PENDING(views.kiessurface): keep ot as it is while the surface picker is enabled
-        ot = Clock.Scale;
+        if (!ks.Enabled)
+            ot = Clock.Scale;
         Clock.Scale = 0;
 
         int passes = Preferences.GetInt(AdCountPreference) + 1;

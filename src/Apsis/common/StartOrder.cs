@@ -9,4 +9,5 @@ public static class StartOrder
     public const int PhysicsStep = -20;
     public const int Bodies = -15;
     public const int FollowCamera = -10;
+    public const int RidingViews = 10;
 }

@@ -16,6 +16,7 @@ public static class MainScene
         BodyTemplates.Build,
         EffectsBuilder.Build,
         SelectionCard.Build,
+        ViewPanels.Build,
         StartMenu.Build,
         SettingsPanels.Build,
         EditorPanels.Build,

@@ -32,7 +32,8 @@ public sealed partial class gamemanager
         ShowPanel(fullPanel);
         if (va.Enabled)
             (mode, va.Enabled) = (Modes.Follow, false);
-        // PENDING(views.planetorbit): likewise put po ("po") and ps ("ps") aside
+        else if (Riding is { } view && view != sps)
+            (mode, view.Enabled) = (view.Mode, false);
     }
 
     /// <summary>Closes the open panel, and brings back the controls, the time scale and the view that it put aside.</summary>
@@ -44,9 +45,10 @@ public sealed partial class gamemanager
         ui.On = true;
         Resume();
         blockall = false;
-        if (mode == Modes.Follow)
+        if (Riding is { } view)
+            view.Enabled = true;
+        else if (mode == Modes.Follow)
             va.Enabled = true;
-        // PENDING(views.planetorbit): likewise enable po for "po" and ps for "ps"
     }
 
     /// <summary>Names the followed body in the view line.</summary>

@@ -21,6 +21,20 @@ public static class Gestures
         ? Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position)
         : 0;
 
+    /// <summary>The factor by which the wheel or a pinch changes the distance of a camera that circles a body.</summary>
+    public static float Zoom
+    {
+        get
+        {
+            const float Rate = 1.5f;
+            float pinch = Pinch * 0.0025f;
+            float outwards = (pinch > 0 ? pinch : pinch / 1.3f) - Input.Wheel;
+
+            // A fast spin of the wheel must not pass through zero and land on the surface.
+            return MathF.Max(1 + outwards * Rate, 0.25f);
+        }
+    }
+
     /// <summary>Whether the pointer presses on the scene: a finger as it lands, the mouse button for as long as it is held.</summary>
     public static bool Press => (Input.MousePresent ? Input.Held : Input.Pressed) && !ControlInput.PointerOverControl;
 }

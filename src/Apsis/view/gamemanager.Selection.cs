@@ -28,9 +28,8 @@ public sealed partial class gamemanager
     {
         ShowProbe(voyager1, voy1start);
         ShowProbe(voyager2, voy2start);
-        if (tutorial > 0 || o4.Enabled)
+        if (tutorial > 0 || o4.Enabled || po.Enabled)
             return;
-        // PENDING(views.planetorbit): return here too while po.Enabled
 
         if (kiesricht || kiesposupdate)
             Drag();
@@ -45,15 +44,16 @@ public sealed partial class gamemanager
     {
         var body = Selected;
         bool intact = body is { IsIntact: true };
-        // PENDING(views.planetsurface): onSurface = ps.Enabled; keep richtknop on while sps.Enabled
-        bool onSurface = false;
-        followknop.On = centerknop.On = renameknop.On = body != null;
-        infoknop.On = intact;
-        panelbeneden.On &= intact;
+        bool onSurface = Riding == ps, orbiting = Riding == po, aboard = Riding == sps;
+        renameknop.On = body != null;
+        followknop.On = body != null && Riding == null;
+        centerknop.On = body != null && !orbiting;
+        infoknop.On = intact && !orbiting;
+        panelbeneden.On &= infoknop.On;
         alterknop.On = intact && va.Enabled;
-        richtknop.On = body is { IsShip: true };
+        richtknop.On = aboard || body is { IsShip: true };
         slidersknop.On = intact || (body == null && onSurface);
-        landknop.On = orbitknop.On = intact && !onSurface && HasGround(body!);
+        landknop.On = orbitknop.On = intact && !onSurface && !aboard && HasGround(body!);
         texturesknop.On = body != null && CanBeDressed(body, onSurface);
         supernovaknop.On = body?.Object.FindBelow<realsupernova>(includeOff: true) != null;
         explodeknop.On = body?.explodedstate == Flags.Cracked;

@@ -14,6 +14,16 @@ public sealed partial class volgaarde
     /// <summary>All lines of the scene.</summary>
     public List<LineRenderer> lr => lines.All;
 
+    /// <summary>A trail's distance over its width.</summary>
+    public static float TrailThinness(TrailRenderer trail) => trail.Object.Root.Tag switch
+    {
+        Tags.Star => 150,
+        Tags.Planet => 200,
+        Tags.Moon => 500,
+        Tags.Asteroid or Tags.Comet => 5000,
+        _ => float.PositiveInfinity,
+    };
+
     /// <summary>Gives each trail the width that suits its nearest stretch.</summary>
     public void trailbreedtes()
     {
@@ -22,15 +32,7 @@ public sealed partial class volgaarde
         foreach (var trail in tr)
         {
             trail.Emitting = !verreshift;
-            float thinness = trail.Object.Root.Tag switch
-            {
-                Tags.Star => 150,
-                Tags.Planet => 200,
-                Tags.Moon => 500,
-                Tags.Asteroid or Tags.Comet => 5000,
-                _ => float.PositiveInfinity,
-            };
-            trail.SetWidth(Maths.Clamp(NearestApproach(trail, eye) / thinness * zoom, 1e-10f, 500));
+            trail.SetWidth(Maths.Clamp(NearestApproach(trail, eye) / TrailThinness(trail) * zoom, 1e-10f, 500));
         }
     }
 

@@ -36,7 +36,7 @@ public sealed partial class volgaarde
                 (strongest, zwaarstebody) = (pull, root);
 
             body.rootcollider.Radius = PickRadius(body, (float)distance);
-            PlaceLabel(body, (float)distance);
+            body.vis = PlaceLabel(body.label, body, (float)distance, factor, rotation);
         }
 
         dichtste = DistanceTo(target);
@@ -44,7 +44,8 @@ public sealed partial class volgaarde
         (gm.dichtste, gm.dichtstebody, gm.zwaarste) = (dichtste, dichtstebody, zwaarstebody ?? gm.zwaarste);
     }
 
-    private static float PickRadius(CelestialBody body, float distance)
+    /// <summary>The radius that keeps a body large enough to be clicked from this distance.</summary>
+    public static float PickRadius(CelestialBody body, float distance)
     {
         var root = body.Root;
         float own = body.radius / (root.Name is "Phobos" or "Deimos" ? 80_000 : root.Tag == Tags.Galaxy ? 50_000 : 97_000);
@@ -55,14 +56,16 @@ public sealed partial class volgaarde
         return MathF.Max((float)Math.Min(distance / 30, pickparentgap * gap), own);
     }
 
-    private void PlaceLabel(CelestialBody body, float distance)
+    /// <summary>Hangs a label under its body as a camera sees it, and returns whether it is shown.</summary>
+    public static bool PlaceLabel(WorldLabel name, CelestialBody body, float distance, float factor, Quaternion rotation)
     {
         string tag = body.Root.Tag;
-        body.vis = !Tags.IsMinor(tag) || distance <= MinorLabelRange;
+        bool shown = !Tags.IsMinor(tag) || distance <= MinorLabelRange;
         float largest = tag == Tags.Galaxy ? float.MaxValue : tag == Tags.Star ? 1e11f : 600 * factor;
-        var label = body.label.Object;
-        label.On = body.vis;
+        var label = name.Object;
+        label.On = shown;
         label.LocalScale = new Vector3(MathF.Min(distance / 120 * factor, largest));
         label.ExactPosition = body.Root.ExactPosition - rotation * new Double3(0, 1.2 * body.radius / Units.Km, 0);
+        return shown;
     }
 }

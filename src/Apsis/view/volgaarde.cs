@@ -6,10 +6,10 @@ public sealed partial class volgaarde : Component
     public const float LandscapeFactor = 1.4f;
     public const float maxDistance = 8e13f;
 
-    private const float TurnSpeed = 8, ZoomRate = 1.5f, PitchLimit = 90;
+    private const float TurnSpeed = 8, PitchLimit = 90;
 
     /// <summary>The share of the way to the wanted view that each frame covers.</summary>
-    private const float Smoothing = 0.6f;
+    public const float Smoothing = 0.6f;
 
     public gamemanager gm = null!;
 
@@ -151,15 +151,7 @@ public sealed partial class volgaarde : Component
         currentDistance = MathF.Max(currentDistance, minDistance);
     }
 
-    private void Zoom()
-    {
-        float pinch = Gestures.Pinch * 0.0025f;
-        float outwards = (pinch > 0 ? pinch : pinch / 1.3f) - Input.Wheel;
-
-        // A fast spin of the wheel must not pass through zero and land on the surface.
-        desiredDistance *= MathF.Max(1 + outwards * ZoomRate, 0.25f);
-        desiredDistance = Maths.Clamp(desiredDistance, minDistance, maxDistance);
-    }
+    private void Zoom() => desiredDistance = Maths.Clamp(desiredDistance * Gestures.Zoom, minDistance, maxDistance);
 
     private void Turn()
     {

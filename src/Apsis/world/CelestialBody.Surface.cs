@@ -13,6 +13,9 @@ public sealed partial class CelestialBody
 
     public Atmosphere? atmocomp;
 
+    /// <summary>The object from which the camera hangs while it stands on the body or sits in it.</summary>
+    public SceneObject SurfaceAnchor => Object.Child(ObjectNames.SurfaceAnchor)!;
+
     private void FindSurface()
     {
         bs = Object.FindBelow<ditiseenbs>(includeOff: true);

@@ -61,6 +61,6 @@ public sealed partial class gamemanager
                 (mainlight, strongest) = (light, light.Intensity);
         }
 
-        // PENDING(views.EclipseShadowChecker): eclipsechecker.sun = mainlight?.Object.Root
+        eclipsechecker.sun = mainlight?.Object.Root;
     }
 }

@@ -23,10 +23,10 @@ public sealed partial class gamemanager
     /// <summary>Empties the scene, so that the user can build a system from a single star.</summary>
     public void startfromscratch()
     {
-        if (mode is Modes.LowOrbit or Modes.Surface)
+        if (Riding != null)
         {
             sfs = true;
-            // PENDING(views.verlaatsurface): verlaatsurface()
+            verlaatsurface();
             mode = Modes.Follow;
             return;
         }

@@ -57,7 +57,8 @@ public sealed partial class gamemanager
     {
         var body = nieuwenaamobject;
         var heir = benedenpanel.ReferenceOf(body);
-        // PENDING(views.verlaatsurface): if (body.surfacevisit) verlaatsurface()
+        if (body.surfacevisit)
+            verlaatsurface();
         body.ep?.Object.On = false;
         Retire(body);
         if (va.target == body.Root && heir.Active)

@@ -63,7 +63,7 @@ public static class WorldCommands
     {
         var gm = lab.World;
         var record = lab.Body(body);
-        // PENDING(views.verlaatsurface): gm.verlaatsurface()
+        gm.verlaatsurface();
         gm.objecttofollow = gm.va.target = record.Root;
         gm.ShowFollowing(record);
         gm.va.JumpTo(distance, yaw, pitch);

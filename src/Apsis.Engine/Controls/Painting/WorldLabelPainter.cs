@@ -72,7 +72,7 @@ public sealed class WorldLabelPainter
             float size = (float)(em * pixelsPerUnit / distance) / unit, pixels = MathF.Round(Math.Clamp(size, Smallest, Largest) * unit);
             var extent = label.Layout.Set(label.Text, UnitText).Size * pixels;
             var area = new Rect(seen.X - extent.X / 2, Screen.Height - seen.Y + pixels / 4, extent.X, extent.Y);
-            float strength = Maths.Clamp01(2 * size / Vanishing - 1);
+            float strength = Maths.Clamp01(2 * size / Vanishing - 1) * label.Opacity;
             if (strength > 0 && !area.Intersect(view).IsEmpty)
                 placed.Add(new Placed(label, area, pixels, strength, (-label.FontSize, -label.Importance, placed.Count)));
         }

@@ -16,6 +16,9 @@ public sealed class WorldLabel : Component
 
     public Color Color { get; set; } = Theme.Text;
 
+    /// <summary>Fades the label without touching its colour.</summary>
+    public float Opacity { get; set; } = 1;
+
     [field: NotCopied]
     internal TextLayout Layout { get; } = new();
 

@@ -33,7 +33,7 @@ public sealed class textureknop : Component
         // The gate may pause for an advertisement; a pause of the user's own must outlast the panel.
         (cb, ot) = (body, Clock.Scale);
         gm.ad();
-        // PENDING(views.verlaatsurface): gm.verlaatsurface();
+        gm.verlaatsurface();
         (oriexploded, orirings, oriwater, oriatmo, oridyson) = (cb.exploded, cb.rings, cb.water, cb.atmosfeer, cb.dyson);
         orisurface = KeptSurface.Of(cb);
         gm.va.Follow(cb.Root);

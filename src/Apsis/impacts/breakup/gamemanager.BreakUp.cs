@@ -15,7 +15,7 @@ public sealed partial class gamemanager
     public void crackplanet(SceneObject tobecracked)
     {
         objecttofollow = null;
-        // PENDING(views.verlaatsurface): verlaatsurface()
+        verlaatsurface();
         if (tobecracked.FindBelow<CelestialBody>() is { IsIntact: true } body)
             BreakUp(body);
     }
@@ -27,7 +27,8 @@ public sealed partial class gamemanager
             return;
 
         bool refocus = body.surfacevisit || objecttofollow?.Root == body.Root || va.target.Root == body.Root;
-        // PENDING(views.verlaatsurface): if (body.surfacevisit) verlaatsurface()
+        if (body.surfacevisit)
+            verlaatsurface();
         BreakUp(body);
         if (!refocus)
             return;

@@ -18,7 +18,7 @@ public static class BodyBuilder
         root.Tag = models[0].Tag;
         var records = Array.ConvertAll(models, facts => AddModel(gm, root, facts));
         var pick = root.Add(new SphereCollider());
-        var label = new SceneObject("Label", root) { Tag = Tags.Label }.Add(new WorldLabel { Text = root.Name });
+        var label = new SceneObject("Label", root) { Tag = Tags.Label, Layer = Layers.Labels }.Add(new WorldLabel { Text = root.Name });
         AddOverviewLabel(root);
         var trail = new SceneObject("Trail", root).Add(new TrailRenderer { Emitting = false });
 
@@ -100,7 +100,7 @@ public static class BodyBuilder
 
     private static void AddOverviewLabel(SceneObject root)
     {
-        var overview = new SceneObject("Overview", root) { On = false };
+        var overview = new SceneObject("Overview", root) { On = false, Layer = Layers.OverviewLabels };
         overview.Add(new WorldLabel { Text = root.Name });
         overview.Add(new ditiseenoverviewtext());
     }

@@ -46,7 +46,7 @@ public static class EditorPanels
         gm.panelsliders = column.Object;
         column.AddAlways("skyboxknop", "editor.sky", "image", _ => gamemanager.settings.bginst == gamemanager.settings.CustomSky, gm.alterskybox);
         column.Add("starknop", "editor.star", "sun", body => Kinds.IsStar(body.Object.Name), gm.alterstar);
-        column.Add("atmoknop", "editor.air", "haze", body => body.atmosfeer, () => gm.OpenEditor(gm.panelatmo));
+        gm.ps.atmoknop = column.Add("atmoknop", "editor.air", "haze", body => body.atmosfeer, () => gm.OpenEditor(gm.panelatmo));
         column.Add("hurricaneknop", "editor.storm", "tornado", body => body.hurricane == Flags.Yes, gm.alterhurricane);
         column.Add("citylightsknop", "editor.lights", "building-2", body => body.citylights != Flags.No, gm.altercitylights);
         column.Add("ringsknop", "editor.rings", "disc-3", body => body.megaring == Flags.Yes, () => gm.OpenEditor(gm.panelrings));

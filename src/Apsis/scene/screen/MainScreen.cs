@@ -18,15 +18,18 @@ public sealed class MainScreen
         toolbar = Root.AddRow("Tools").Glass(8).Spaced(2).At(Anchor.TopRight, Margin, Margin).InPortrait(bar => bar.At(Anchor.Top, 0, Margin));
         ViewTools = Root.AddColumn("View tools").At(Anchor.BottomRight, Margin, 100).InPortrait(tools => tools.At(Anchor.Right, Margin));
         tips = infoknop.Build(gm);
-        AddViewLine(gm);
+        ViewLine = AddViewLine(gm);
         AddTimeBar(gm);
     }
 
     /// <summary>Everything that hides while a full panel is open.</summary>
     public Box Root { get; }
 
-    /// <summary>A column at the right for the buttons and read-outs of the surface, low-orbit and ship views.</summary>
+    /// <summary>A column at the right for the buttons of the surface, low-orbit and ship views.</summary>
     public Box ViewTools { get; }
+
+    /// <summary>The column at the top left that names the view and holds its read-outs.</summary>
+    public Box ViewLine { get; }
 
     public static void Build(gamemanager gm)
     {
@@ -53,6 +56,8 @@ public sealed class MainScreen
         return button;
     }
 
+    public void ShowTool(Tool place, bool shown) => tools[place].On = shown;
+
     /// <summary>Enters a control in the tips, when the string table has a tip for its caption.</summary>
     public T Explain<T>(T control, string caption, string icon) where T : Control
     {
@@ -60,7 +65,7 @@ public sealed class MainScreen
         return control;
     }
 
-    private void AddViewLine(gamemanager gm)
+    private Box AddViewLine(gamemanager gm)
     {
         var column = Root.AddColumn("View").Spaced(2).Sized(720).At(Anchor.TopLeft, Margin + 8, Margin + 4)
             .InPortrait(line => line.At(Anchor.TopLeft, Margin + 8, BarRoom));
@@ -70,6 +75,7 @@ public sealed class MainScreen
         Explain(column, "hud.turn", "move");
         Explain(column, "hud.zoom", "zoom-in");
         Explain(column, "hud.select", "mouse-pointer-click");
+        return column;
     }
 
     private void AddTimeBar(gamemanager gm)

@@ -21,10 +21,11 @@ public static class SelectionCard
         gm.followknop = Add(nameof(gm.followknop), "follow", "locate-fixed", actions.volgen);
         gm.centerknop = Add(nameof(gm.centerknop), "centre", "crosshair", actions.centreren);
         gm.infoknop = Add(nameof(gm.infoknop), "info", "info", actions.beneden);
-        // PENDING(views.surfaceknop): handlers of gm.landknop and gm.orbitknop (Pressed) and gm.richtknop (gm.controlspaceship)
         gm.landknop = Add(nameof(gm.landknop), "land", "mountain");
+        gm.landknop.Pressed += gm.surfaceknop;
         gm.orbitknop = Add(nameof(gm.orbitknop), "orbit", "satellite");
-        gm.richtknop = Add(nameof(gm.richtknop), "fly", "rocket");
+        gm.orbitknop.Pressed += gm.enterorbit;
+        gm.richtknop = Add(nameof(gm.richtknop), "fly", "rocket", gm.controlspaceship);
         gm.texturesknop = Add(nameof(gm.texturesknop), "look", "palette");
         gm.slidersknop = Add(nameof(gm.slidersknop), "features", "sliders-horizontal", gm.sliders);
         gm.alterknop = Add(nameof(gm.alterknop), "edit", "move-3d", gm.alter);

@@ -41,14 +41,11 @@ public sealed partial class earthrot
         if (RequireEarth() is not { } earth)
             return;
 
+        gm.verlaatsurface();
         gm.va.target = gm.earth;
-        // PENDING(views.verlaatsurface): gm.verlaatsurface();
         gm.tekstverdwijn();
         ApproachEarth();
-        SceneObject marker = earth.Object.Children[0];
-        marker.LocalPosition = SurfacePoint(homelat, homelong);
-        marker.LocalRotation = Quaternion.Between(Vector3.Up, marker.LocalPosition);
-        // PENDING(views.planetsurface): enter the surface view of earth with the rig under marker (target, radius, one frame step), follow camera off
+        gm.ps.Land(earth, SurfacePoint(homelat, homelong));
     }
 
     /// <summary>Sets the simulated date to the present and lets time crawl.</summary>
@@ -94,7 +91,5 @@ public sealed partial class earthrot
         va.Update();
         va.currentDistance = va.desiredDistance = va.minDistance;
         va.Update();
-        va.prevtarget = null;
-        gm.dichtstebody = va.dichtstebody = gm.earth;
     }
 }

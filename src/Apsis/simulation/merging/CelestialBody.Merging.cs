@@ -96,7 +96,8 @@ public sealed partial class CelestialBody
 
         gm.objecttofollow = gm.va.target = Root;
         gm.va.prevtarget = gm.centertarget = null;
-        // PENDING(views.verlaatsurface): if (standingOnVictim) gm.verlaatsurface();
+        if (standingOnVictim)
+            gm.verlaatsurface();
         gm.ShowFollowing(this);
         gm.ShowBodyButtons();
     }

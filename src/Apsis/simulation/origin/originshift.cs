@@ -59,9 +59,9 @@ public sealed class originshift : Component
         if (gm.o4.Enabled)
             return (gm.o4.target.Root.ExactPosition - rig).Length() < MenuLimit ? MenuLimit : double.PositiveInfinity;
 
-        // PENDING(views.planetsurface): if (gm.ps.Enabled) return DriftOnBody(gm.ps.height);
-        // PENDING(views.spaceship): if (gm.sps.Enabled) return DriftOnBody(gm.ps.height);
-        // PENDING(views.planetorbit): if (gm.po.Enabled) return Math.Min(gm.po.radius / 40, CloseLimit);
+        if (gm.Riding is { } view)
+            return view == gm.po ? Math.Min(view.radius / 40, CloseLimit) : DriftOnBody(view == gm.ps ? gm.ps.height : 0);
+
         float radius = gm.va.dichtstebody?.FindBelow<CelestialBody>()?.radius ?? 0;
         return Math.Min(1000 * Math.Max(gm.va.dichtste, radius * 1e-6), FollowLimit) * Math.Max(Clock.Scale, 1);
     }

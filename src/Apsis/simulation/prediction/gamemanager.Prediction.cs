@@ -49,8 +49,7 @@ public sealed partial class gamemanager
         }
     }
 
-    // PENDING(views.spaceship): => sps.richt;
-    private bool ShipIsAiming => false;
+    private bool ShipIsAiming => sps.richt;
 
     /// <summary>A step in which a moon turns half a radian flings it away, on a path that it would never really take.</summary>
     private static bool OrbitsTooFast(CelestialBody body, float timestep) =>
@@ -96,7 +95,9 @@ public sealed partial class gamemanager
     private float PredictionStep(CelestialBody placed)
     {
         const float Longest = 0.5f;
-        // PENDING(views.volgaarde2): if (ShipIsAiming) return MathF.Sqrt(Math.Max(va2.afst, 0)) * 5 / (10 * Units.KmPerSecond);
+        if (ShipIsAiming)
+            return MathF.Sqrt(Math.Max(va2.afst, 0)) * 5 / (10 * Units.KmPerSecond);
+
         float speed = placed.initialvelocity * Units.KmPerSecond;
         return speed > 0 ? Math.Min(MathF.Sqrt(Math.Max(va.afst, 0)) * 5 / speed, Longest) : Longest;
     }
@@ -127,7 +128,6 @@ public sealed partial class gamemanager
 
         line.SetColor(body == placed ? PlacedPathColour : OtherPathColour);
         line.Object.Get<fadepred>()?.Restart();
-        // PENDING(views.spaceship): if (sps.Enabled && !body.vis) path = [];
-        line.SetPoints(path);
+        line.SetPoints(sps.Enabled && !body.vis ? [] : path);
     }
 }

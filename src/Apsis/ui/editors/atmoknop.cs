@@ -94,11 +94,7 @@ public sealed class atmoknop : FeatureEditor
         texturespanel.BindAir(cb);
     }
 
-    protected override void OnApplied()
-    {
-        cb.atmosfeer |= atmosphere.Object.On;
-        // PENDING(views.planetsurface): while gm.ps is enabled, it takes colors.Horizon and colors.Outer as its opening colours
-    }
+    protected override void OnApplied() => cb.atmosfeer |= atmosphere.Object.On;
 
     private float Flashes() => spawner.Enabled ? (LongestDelay - spawner.DelayMax) * FlashUnitsPerSecond : 0;
 }

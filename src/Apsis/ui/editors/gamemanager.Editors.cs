@@ -15,8 +15,7 @@ public sealed partial class gamemanager
     public SceneObject panelcustomplanet = null!, panelcustomgasgiant = null!, panelcustomtemp = null!;
 
     /// <summary>The body under the surface view, while that view is on.</summary>
-    // PENDING(views.planetsurface): ps.Enabled ? the record under ps.target : null
-    public CelestialBody? BodyStoodOn => null;
+    public CelestialBody? BodyStoodOn => Riding == ps ? ps.cb : null;
 
     /// <summary>Shows the feature column, or hides it when it shows.</summary>
     public void sliders()

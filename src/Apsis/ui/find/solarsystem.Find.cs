@@ -10,7 +10,7 @@ public sealed partial class solarsystem
     {
         if (list.BodyAt(option) is not { Active: true } body)
             return;
-        // PENDING(views.verlaatsurface): gm.verlaatsurface()
+        gm.verlaatsurface();
         Visit(body, list);
     }
 
@@ -20,7 +20,7 @@ public sealed partial class solarsystem
         if (list.BodyAt(option) is not { IsIntact: true } source || gm.va.target.FindBelow<CelestialBody>() is not { } old)
             return;
 
-        // PENDING(views.verlaatsurface): gm.verlaatsurface()
+        gm.verlaatsurface();
         old.Root.On = false;
         var copy = CopyOf(source, FreeCloneName(source.Root.Name));
         copy.Root.ExactPosition = copy.currentpos = old.currentpos;

@@ -20,7 +20,8 @@ public sealed class brc4 : Component
     {
         if (gm.Selected is not { } body)
             return;
-        // PENDING(views.verlaatsurface): gm.verlaatsurface()
+        gm.verlaatsurface();
+        gm.objecttofollow = body.Root;
         gm.va.Follow(body.Root);
         gm.ShowView(gm.lscentered, body);
         Centre(body.Root);

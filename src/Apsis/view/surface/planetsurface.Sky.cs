@@ -1,0 +1,75 @@
+namespace Apsis;
+
+public sealed partial class planetsurface
+{
+    /// <summary>Below this field of view the labels fade, but for those within a share of it from the middle, which grow.</summary>
+    private const float labelzoomfov = 10, labelzoomhoek = 0.7f, labelzoomgrootte = 1.6f;
+
+    /// <summary>Below this field of view, air is not drawn round bodies farther off than this many scene units.</summary>
+    private const float verrekijkerfov = 8, verrekijkerafstand = 200;
+
+    /// <summary>How far the clouds are lifted above the place of arrival, and the lightning above them, in the body's units.</summary>
+    private const float CloudLift = 0.01f, LightningLift = 0.005f;
+
+    private const float TintSeconds = 1, ClearingSeconds = 0.5f;
+
+    /// <summary>Whether the star is eclipsed at the camera.</summary>
+    public bool eclipse;
+
+    /// <summary>The scale of the clouds and the radius of the lightning before they were lifted.</summary>
+    private (Vector3? Clouds, float? Lightning) weather;
+
+    private AtmosphereColors? AirColors => cb.atmocomp?.Object.Get<AtmosphereColors>();
+
+    private LightningSpawner? Lightning => cb.atmocomp?.Object.Get<LightningSpawner>();
+
+    protected override void Meet(CelestialBody body, float distance)
+    {
+        body.atmocomp?.Enabled = !body.outofrange && (fov >= verrekijkerfov || distance <= verrekijkerafstand);
+
+        var toBody = (Vector3)(body.Root.ExactPosition - Object.ExactPosition).Direction;
+        bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, toBody) < fov * labelzoomhoek;
+        var label = body.label;
+        label.Object.On = (label.Object.On || sighted) && IsAboveHorizon(toBody);
+        label.Object.LocalScale *= MathF.Min(fov / UsualFieldOfView, 1) * (sighted ? labelzoomgrootte : 1);
+        label.Opacity = sighted ? 1 : MathF.Min(fov / labelzoomfov, 1);
+    }
+
+    private bool IsAboveHorizon(Vector3 way)
+    {
+        float ground = 1 / (1 + height);
+        return Vector3.Dot(way, surfaceloc.Up) > -MathF.Sqrt(1 - ground * ground);
+    }
+
+    /// <summary>Mountains reach through the clouds as they are seen from space; to one standing there they must be overhead.</summary>
+    private void RaiseWeather()
+    {
+        float ceiling = (float)(Footing.Of(cb).RadiusAt(direction) * Lift) + CloudLift;
+        weather = (cb.wolkenobject?.LocalScale, Lightning?.Radius);
+        cb.wolkenobject?.LocalScale = new Vector3(ceiling);
+        Lightning?.Radius = ceiling + LightningLift;
+        cb.atmocomp?.Middle = 0.1f - cb.atmocomp.OuterFog;
+    }
+
+    private void TintSky()
+    {
+        if (AirColors is { } colors)
+            colors.Eclipse = Maths.MoveTowards(colors.Eclipse, eclipse ? 1 : 0, Clock.RealDelta / (eclipse ? TintSeconds : ClearingSeconds));
+    }
+
+    private void RestoreSky()
+    {
+        if (weather.Clouds is { } scale)
+            cb.wolkenobject?.LocalScale = scale;
+        if (weather.Lightning is { } reach)
+            Lightning?.Radius = reach;
+        cb.atmocomp?.Middle = 1;
+        AirColors?.Eclipse = 0;
+        eclipse = false;
+        foreach (var body in gm.bodies)
+        {
+            body.label.Opacity = 1;
+            body.atmocomp?.Enabled = !body.outofrange;
+        }
+    }
+}
