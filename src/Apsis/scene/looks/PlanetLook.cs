@@ -8,15 +8,18 @@ public static class PlanetLook
     /// <summary>A map's longitude 0 lies this many degrees from the surface object's +x towards its +z.</summary>
     private const float MapMeridian = 180;
 
+    private const float GeneratedSeaLevel = 0.492f;
+
+    /// <summary>Slow enough for the ground of a spinning planet to keep the day's warmth through the night.</summary>
+    private const float CoolDownRate = 0.12f;
+
     public static void Dress(CelestialBody cb, BodyFacts facts)
     {
         var surface = AddSurface(cb.Object, facts);
         surface.Terrain.Ocean = AddOcean(cb.Object);
         surface.Terrain.Air = AddAtmosphere(cb, facts, surface.Terrain);
         cb.Object.Add(new cratercontrol());
-
-        // Turned as the surface is, so that a crater lies in the same place on both.
-        cb.planet = new SceneObject("generated planet", cb.Object) { On = false, LocalRotation = surface.Object.LocalRotation }.Add<Planet>();
+        cb.planet = AddGenerator(cb.Object, surface.Object);
         cb.citylightintens = surface.Material.GetFloat(SurfaceValues.NightBrightness);
         if (facts.Clouds)
             cb.wolkenobject = WeatherShells.Clouds(new SceneObject(WeatherShells.CloudName, cb.Object));
@@ -60,11 +63,19 @@ public static class PlanetLook
         };
         AddGround(surface);
         surface.Add(new TerrainCollider { Enabled = false });
-        surface.Add(new PlanetTemperatureMapGenerator { Enabled = false });
+        surface.Add(new PlanetTemperatureMapGenerator { Enabled = false, coolDownRate = CoolDownRate });
         var marker = surface.Add(new ditiseenbs());
         Resurface(marker, SurfaceCatalogue.Known.MaterialOf(facts));
         return marker;
     }
+
+    // Turned as the surface is, so that a crater lies in the same place on both, and with its sea level on the floor of the air.
+    private static Planet AddGenerator(SceneObject body, SceneObject surface) => new SceneObject("generated planet", body)
+    {
+        On = false,
+        LocalRotation = surface.LocalRotation,
+        LocalScale = new Vector3(0.5f / GeneratedSeaLevel),
+    }.Add<Planet>();
 
     private static Ocean AddOcean(SceneObject body)
     {

@@ -21,7 +21,7 @@ public sealed class cutsomplanet : ProceduralEditor
         AddShape(page, "strength", "", (-0.5f, 0.5f), () => ref cb.strength0);
         AddShape(page, "minvalue", "", (-0.5f, 2.5f), () => ref cb.minvalue0);
         AddShape(page, "baseroughness", "", (0, 4), () => ref cb.baseroughness0);
-        AddShape(page, "roughness", "", (0, 300), () => ref cb.roughness0);
+        AddShape(page, "roughness", "", (0.5f, 300), () => ref cb.roughness0).LogScale();
         AddShape(page, "persistence", "", (-1, 1), () => ref cb.persistence0);
         AddShifts(page, "", () => ref cb.transX0, () => ref cb.transY0, () => ref cb.transZ0);
     }
@@ -37,7 +37,7 @@ public sealed class cutsomplanet : ProceduralEditor
     }
 
     private Slider AddShape(Box page, string name, string layer, (float Min, float Max) range, Field field) =>
-        AddField(page, name + layer, $"planet.{name}", range, field, updatesettings);
+        AddField(page, name + layer, $"planet.{name}", range, field, updatesettings).Showing(value => $"{value:0.##}");
 
     private void AddShifts(Box page, string layer, params Field[] axes)
     {
