@@ -8,6 +8,7 @@
 uniform sampler2D _MainTex;
 uniform vec3 _Color;         // of the rock inside
 uniform vec3 _EmissionColor; // of what is molten
+uniform vec3 _HottestColor;
 uniform float _Spread;       // how far all pieces have flown
 uniform vec3 _Wound;         // the side on which they have flown further
 uniform float _WoundSpread;
@@ -44,10 +45,12 @@ void main() {
     vec3 albedo = mix(_Color * strata * (0.4 + 1.2 * grain), sampleMap(_MainTex, mapCoordinates(normalize(v_Whole))).rgb, crust);
 
     // The rock is hotter the deeper it lay, and most of all along its veins.
-    float veins = square(square(saturate(1.0 - 7.0 * abs(fractalNoise(v_Whole * 16.0 + 5.0, 3) - 0.5))));
-    float heat = smoothstep(0.0, 0.2, depth) * (0.25 + 1.1 * grain * grain + 1.2 * veins) + 0.16 * veins * (1.0 - crust);
-    heat *= 1.0 - 0.75 * v_Color.b * step(0.25, v_Color.g);
-    vec3 glow = _EmissionColor * heat + luminance(_EmissionColor) * 0.25 * heat * heat * heat;
+    float veins = square(square(saturate(1.0 - 10.0 * abs(fractalNoise(v_Whole * 16.0 + 5.0, 3) - 0.5))));
+    float molten = smoothstep(0.05, 0.2, depth + 0.22 * (grain - 0.5));
+    float heat = molten * (0.35 + 0.9 * grain) + 0.8 * veins * smoothstep(0.0, 0.1, depth);
+    heat *= 1.0 - 0.9 * v_Color.b * step(0.25, v_Color.g);
+    vec3 glow = _EmissionColor * heat * heat + _HottestColor * square(square(0.7 * min(heat, 1.5)));
+    albedo *= 1.0 - 0.8 * molten;
     o_Color = vec4(albedo * diffuseLightAt(v_Position, normal) + glow, 1.0);
 }
 #endif

@@ -4,6 +4,7 @@ namespace Apsis;
 public static class AppearancePanel
 {
     private const float Width = 620, PictureSize = 148, PortraitPictureSize = 132, ShortcutWidth = 56;
+    private const float PageHeight = 640, PortraitPageHeight = 410, StripGap = 4;
     private const int Columns = 3, PortraitColumns = 5, ContentSlots = 10;
 
     public static void Build(gamemanager gm)
@@ -31,7 +32,7 @@ public static class AppearancePanel
 
     private static PageSet AddSet(texturespanel panel, LookPage[] pages, bool onStar)
     {
-        var set = new PageSet(panel.sheet.Body.AddColumn("Pages").Spaced(4).Hidden());
+        var set = new PageSet(panel.sheet.Body.AddColumn("Pages").Spaced(StripGap).Hidden());
         var strip = set.Holder.AddRow("Page strip").Spaced(6);
         strip.On = pages.Length > 1;
         set.Previous = strip.AddIconButton("chevron-left", panel.vorige).Named("vorige").Quiet();
@@ -40,7 +41,7 @@ public static class AppearancePanel
         {
             var shortcut = strip.AddIconButton(page.Icon).Named($"page {page.Name}").Sized(0, Theme.ControlHeight).AtLeast(ShortcutWidth).Grown();
             var grid = AddPage(set.Holder, page.Name);
-            set.Add(grid.Object.Parent!.Require<Box>(), shortcut);
+            set.Add(pages.Length > 1 ? FullHeight(grid) : grid.Object.Parent!.Require<Box>(), shortcut);
             set.Buttons.AddRange(page.Buttons.Select(entry => AddButton(panel, grid, entry, () => pictures.Of(entry))));
         }
 
@@ -48,13 +49,17 @@ public static class AppearancePanel
         return set;
     }
 
-    /// <summary>Returns the grid of a titled page. All pages are equally tall, so that nothing moves under the pointer.</summary>
+    /// <summary>Returns the grid of a titled page.</summary>
     private static Box AddPage(Box holder, string name)
     {
         var page = holder.AddColumn(name).Spaced(8);
         page.AddSection($"look.page.{name}");
         return page.AddGrid(Columns).Spaced(8).InPortrait(grid => grid.Flowing(Flow.Grid, PortraitColumns));
     }
+
+    /// <summary>Makes a grid's page as tall as a full one, so that turning to it moves nothing under the pointer.</summary>
+    private static Box FullHeight(Box grid, float above = 0) => grid.Object.Parent!.Require<Box>()
+        .AtLeast(0, PageHeight + above).InPortrait(page => page.AtLeast(0, PortraitPageHeight + above));
 
     private static LookButton AddButton(texturespanel panel, Box grid, LookPage.Entry entry, Func<Texture> makePicture)
     {
@@ -69,7 +74,7 @@ public static class AppearancePanel
     private static void AddContentPage(texturespanel panel)
     {
         var grid = AddPage(panel.sheet.Body, "packs");
-        panel.activedlcpanel = grid.Object.Parent!.Require<Box>().Hidden();
+        panel.activedlcpanel = FullHeight(grid, above: Theme.ControlHeight + StripGap).Hidden();
         panel.dlcslots = [.. Enumerable.Range(1, ContentSlots).Select(number =>
         {
             var (button, picture) = AddTile(grid, "");

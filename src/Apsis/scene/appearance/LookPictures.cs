@@ -32,10 +32,10 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
             "air" => Weather(body, panel.terramars),
             "clouds" => Weather(body, panel.fictional1, panel.wolken, panel.normalewolken),
             "customclouds" => Weather(body, panel.mars, panel.wolken, panel.customwolken),
-            "storm" => Weather(body, panel.neptune, panel.hurricane),
+            "storm" => Weather(body, panel.neptune, panel.hurricane, Materials.Get("thumbnail storm")),
             "rings" => With(body, panel.rings, reach: 1.14f, panel.saturn),
             "widering" => With(body, panel.megaring, reach: 2.1f, panel.gas2, scale: 1.5f),
-            "field" => With(body, panel.magfieldobject, reach: 2.2f, panel.bsnormalaarde, scale: 2.4f),
+            "field" => Field(body),
             "aura" => With(body, panel.aura, reach: 0.9f, panel.fictional2),
             "beam" => With(body, panel.beam, reach: 1.5f, panel.neptune),
             "dyson" => With(body, panel.dysonsphere, reach: 0.85f, panel.bsnormalaarde, scale: Units.KmPerScale * texturespanel.DysonScalePerKm),
@@ -87,6 +87,13 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
         return reach;
     }
 
+    private float Field(SceneObject body)
+    {
+        float reach = With(body, panel.magfieldobject, reach: 1.7f, panel.bsnormalaarde, scale: 1.8f);
+        body.Children[^1].Require<MeshRenderer>().Material.Set(LookValues.FieldBrightness, 3.5f);
+        return reach;
+    }
+
     private float Model(SceneObject body, string state)
     {
         var model = panel.ModelFor(state)!.Copy(body);
@@ -113,7 +120,7 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
             return 0.58f;
 
         layer.Require<CloudLayer>().Terrain = terrain;
-        layer.Require<MeshRenderer>().SharedMaterial = clouds ?? layer.Require<MeshRenderer>().SharedMaterial;
+        layer.Require<MeshRenderer>().SharedMaterial = clouds;
         return 0.53f;
     }
 

@@ -33,7 +33,7 @@ public static class WreckLook
         return model.Add(new Wreck
         {
             Shards = new SceneObject("Shards", model).Add(new MeshRenderer { Mesh = Shards, Material = Materials.Get(shards) }),
-            Glow = new SceneObject("Light", model).Add(new Light { Color = glow, Intensity = 3 }),
+            Glow = new SceneObject("Light", model).Add(new Light { Color = glow, Intensity = 2 }),
         });
     }
 
