@@ -54,7 +54,9 @@ public class AppearancePanelTests : RunningSystem
         Assert.Equal((lab.Host.ImageToPick, lab.Host.ImageToPick, ""), (mars.custompath, mars.customheightpath, Body("Earth").custompath));
         Assert.Equal((2048, 1024), (mars.bs!.Material.MainTexture!.Width, mars.bs.Material.MainTexture.Height));
         Assert.Equal((1024, 512), (mars.bs.Relief.Heightmap!.Width, mars.bs.Relief.Heightmap.Height));
-        Assert.Equal(["Mars 2.jpg", "Mars 2_height.jpg"], Directory.GetFiles($"{Folders.User}/textures").Select(Path.GetFileName).Order());
+        Assert.Equal<string?>(
+            ["Mars 2.jpg", "Mars 2_height.jpg"],
+            Directory.GetFiles($"{Folders.User}/textures").Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     [Fact]

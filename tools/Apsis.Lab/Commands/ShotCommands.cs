@@ -4,6 +4,9 @@ namespace Apsis.Lab;
 
 internal static class ShotCommands
 {
+    /// <summary>The share of a landscape window's width that lies left of a side panel.</summary>
+    private const double BesidePanel = 0.64;
+
     [Command("shot")]
     private static void Shot(LabSession lab, string file)
     {
@@ -17,27 +20,27 @@ internal static class ShotCommands
 
     /// <summary>Fails unless at least that percentage of the pixels differs clearly between two shots.</summary>
     [Command("expect different")]
-    private static void ExpectDifferent(LabSession lab, string first, string second, double percent = 0.5)
-    {
-        double changed = PercentChanged(lab, first, second);
-        LabFailure.Unless(changed >= percent, $"only {changed:0.###}% of the pixels differ");
-    }
+    private static void ExpectDifferent(LabSession lab, string first, string second, double percent = 0.5) =>
+        AtLeast(percent, PercentChanged(lab, first, second));
 
     [Command("expect alike")]
-    private static void ExpectAlike(LabSession lab, string first, string second, double percent = 0.5)
-    {
-        double changed = PercentChanged(lab, first, second);
-        LabFailure.Unless(changed <= percent, $"{changed:0.###}% of the pixels differ");
-    }
+    private static void ExpectAlike(LabSession lab, string first, string second, double percent = 0.5) =>
+        AtMost(percent, PercentChanged(lab, first, second));
 
     /// <summary>As "expect different", for what a side panel leaves free: its own buttons change with every press.</summary>
     [Command("expect different view")]
-    private static void ExpectDifferentView(LabSession lab, string first, string second, double percent = 0.5)
-    {
-        const double besidePanel = 0.64;
-        double changed = PercentChanged(lab, first, second, besidePanel);
+    private static void ExpectDifferentView(LabSession lab, string first, string second, double percent = 0.5) =>
+        AtLeast(percent, PercentChanged(lab, first, second, BesidePanel));
+
+    [Command("expect alike view")]
+    private static void ExpectAlikeView(LabSession lab, string first, string second, double percent = 0.5) =>
+        AtMost(percent, PercentChanged(lab, first, second, BesidePanel));
+
+    private static void AtLeast(double percent, double changed) =>
         LabFailure.Unless(changed >= percent, $"only {changed:0.###}% of the pixels differ");
-    }
+
+    private static void AtMost(double percent, double changed) =>
+        LabFailure.Unless(changed <= percent, $"{changed:0.###}% of the pixels differ");
 
     /// <param name="share">How much of the width, from the left, is compared.</param>
     private static double PercentChanged(LabSession lab, string first, string second, double share = 1)
