@@ -5,6 +5,8 @@ public sealed class Camera : Component
 {
     public const string MainTag = "MainCamera";
 
+    public const float UsualFieldOfView = 60;
+
     private static readonly List<Camera> running = [];
 
     /// <summary>The running camera whose object is tagged <see cref="MainTag"/>.</summary>
@@ -17,7 +19,7 @@ public sealed class Camera : Component
     public bool Draws { get; set; } = true;
 
     /// <summary>The vertical angle of view in degrees.</summary>
-    public float FieldOfView { get; set; } = 60;
+    public float FieldOfView { get; set; } = UsualFieldOfView;
 
     /// <summary>Where pointer rays start, in scene units. The picture itself has no near or far limit.</summary>
     public float NearClip { get; set; } = 1e-6f;

@@ -19,6 +19,9 @@ public static class RenderSettings
     /// <summary>The background of every camera that shows the sky.</summary>
     public static Material? Sky { get; set; }
 
+    /// <summary>Turns the sky out of its true place, for a backdrop.</summary>
+    public static Quaternion SkyTurn { get; set; }
+
     /// <summary>The scene's resolution as a fraction of the window's. Controls are always drawn at full resolution.</summary>
     public static float Scale { get; set; }
 
@@ -37,10 +40,11 @@ public static class RenderSettings
     private static void Reset()
     {
         Sky = null;
+        SkyTurn = Quaternion.Identity;
         Scale = 1;
         Quality = HighQuality;
         Bloom = 1;
         Exposure = 1;
-        Ambient = new Color(0.085f, 0.09f, 0.11f, 1);
+        Ambient = new Color(0.115f, 0.13f, 0.17f, 1);
     }
 }

@@ -6,8 +6,11 @@ namespace Apsis.Planets;
 /// </summary>
 public sealed class PatchTree
 {
-    /// <summary>The share of a level's range at which its points start sliding to the coarser level.</summary>
-    public const double MorphStart = 0.72;
+    /// <summary>The least share of a level's range at which its points start sliding to the coarser level.</summary>
+    private const double MorphStart = 0.72;
+
+    /// <summary>How far apart two points of a patch can be, in lengths of its side.</summary>
+    private const double Diagonal = 1.5;
 
     private const int MostPatches = 600;
 
@@ -15,7 +18,7 @@ public sealed class PatchTree
     /// Each level's range in lengths of its own side. The first keep the globe's outline round and the last the horizon's hills
     /// true; in between, the relief is all in the shading, and large triangles are much cheaper to fill.
     /// </summary>
-    private static readonly double[] Reaches = [8, 4, 2.2, 2, 2, 2.4, 2.8];
+    private static readonly double[] Reaches = [8, 4, 2.2, 2, 2.1, 2.2, 2.4, 2.6, 2.8];
 
     private static readonly Comparison<TerrainPatch> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
@@ -29,9 +32,12 @@ public sealed class PatchTree
     /// <summary>The patches of the last <see cref="Choose"/>, nearest first.</summary>
     public IReadOnlyList<TerrainPatch> Chosen => chosen;
 
-    /// <summary>The distance within which a cell of a level is replaced by its quarters.</summary>
-    public double Range(int level) =>
-        level < 0 ? double.MaxValue : stretch * TerrainShape.BaseRadius * Math.PI / 2 / (1 << level) * Reaches[Math.Min(level, Reaches.Length - 1)];
+    /// <summary>The distances between which a level's points slide. They start beyond where a finer neighbour can reach.</summary>
+    public Vector2 Morph(int level)
+    {
+        double end = Range(level - 1);
+        return new Vector2((float)Math.Max(MorphStart * end, Range(level) + Diagonal * Side(level)), (float)end);
+    }
 
     /// <summary>Walks down level by level, building what is missing or out of date.</summary>
     /// <param name="detail">1 or more: stretches every range.</param>
@@ -55,6 +61,11 @@ public sealed class PatchTree
 
         chosen.Sort(NearestFirst);
     }
+
+    private static double Side(int level) => TerrainShape.BaseRadius * Math.PI / 2 / (1 << level);
+
+    /// <summary>The distance within which a cell of a level is replaced by its quarters.</summary>
+    private double Range(int level) => level < 0 ? 1e20 : stretch * Side(level) * Reaches[Math.Min(level, Reaches.Length - 1)];
 
     private void Visit(TerrainPatch patch, TerrainShape shape, in TerrainView view, bool mayQuarter)
     {

@@ -28,11 +28,11 @@ internal sealed class PointOfLightDrawer(Gpu gpu) : ComponentDrawer<PointOfLight
         if (radius >= LargestRadius || !(level > 0) || !view.Sees(ball))
             return;
 
-        float brightness = level * level * (point.Luminous ? 9 : 2.2f) * Math.Min(LargestRadius - radius, 1);
+        float brightness = level * level * level * (point.Luminous ? 30 : 7) * Math.Min(LargestRadius - radius, 1);
 
         // A daylit sky hides all but the very brightest.
         brightness *= Math.Max(view.Darkness, Maths.SmoothStep((level - 0.85f) * 10));
-        float pixels = (point.Luminous ? 7 + 9 * level : 5 + 4 * level) * view.PixelScale;
+        float pixels = (6 + level * level * (point.Luminous ? 24 : 9)) * view.PixelScale;
 
         // The point sits just before the body, which would otherwise hide it.
         Vector3 position = view.Relative(ball.Centre) * (1 - 2 * radius / (float)view.PixelsPerUnit);

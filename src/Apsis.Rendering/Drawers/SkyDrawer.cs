@@ -8,7 +8,6 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     /// <summary>How many of the brightest stars are drawn at a field of view of 60 degrees; a narrower one shows more.</summary>
     private const int NakedEyeStars = 9000;
 
-    private const string ShownName = "u_Shown";
     private const double FarAway = 1e16;
     private const float FigurePixels = 1.4f;
 
@@ -31,13 +30,19 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
         if (shown <= 0)
             return;
 
-        view.Use(sky).Set(ShownName, shown);
+        Prepare(view.Use(sky), shown);
         gpu.SetState(Blend.Opaque, Cull.Front, depthTest: true);
         gpu.Meshes.Draw(dome);
         if (sky.GetColor("_Figures") is { A: > 0 } figureColor)
             DrawFigures(view, figureColor with { A = figureColor.A * shown });
         if (sky.GetFloat("_Stars") > 0)
             DrawStars(view, sky.GetFloat("_Stars") * shown);
+    }
+
+    private static void Prepare(Shader shader, float shown)
+    {
+        shader.Set("u_Shown", shown);
+        shader.Set("u_SkyTurn", Matrix4x4.CreateFromQuaternion(RenderSettings.SkyTurn));
     }
 
     private static T[] Read<T>(string name)
@@ -65,7 +70,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
 
         float zoom = Math.Max(60 / view.Camera!.FieldOfView, 1);
         Shader shader = view.Use("sky_stars");
-        shader.Set(ShownName, brightness);
+        Prepare(shader, brightness);
         shader.Set("u_Zoom", zoom);
         gpu.SetState(Blend.Additive, depthTest: true);
         stars.DrawPoints((int)Math.Min(NakedEyeStars * zoom, stars.Count));
@@ -82,7 +87,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     }
 
     private static StrokePoint Towards(View view, Vector3 direction) =>
-        new(view.Frustum.ToView(view.Frustum.Position + (Double3)direction * FarAway), 0);
+        new(view.Frustum.ToView(view.Frustum.Position + (Double3)(RenderSettings.SkyTurn * direction) * FarAway), 0);
 
     private readonly record struct CatalogueStar(Vector3 Direction, float Magnitude, float ColorIndex);
 }

@@ -66,10 +66,9 @@ internal sealed class TerrainDrawer : ComponentDrawer<TerrainMaterial>
             if (needed != features)
                 shader = pass.Begin(features = needed);
 
-            float coarse = (float)Math.Min(tree.Range(patch.Cell.Level - 1), 1e20);
             shader!.Set("u_PatchCentre", (Vector3)patch.Centre);
             shader.Set("u_PatchFromEye", (Vector3)(patch.Centre - eye));
-            shader.Set("u_Morph", new Vector2(coarse * (float)PatchTree.MorphStart, coarse));
+            shader.Set("u_Morph", tree.Morph(patch.Cell.Level));
             view.Gpu.Meshes.Draw(patch.Mesh);
         }
     }

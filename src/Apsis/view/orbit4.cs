@@ -7,6 +7,10 @@ public sealed class orbit4 : Component
 
     private static readonly string[] Showpieces = [ObjectNames.Earth, "Mimas", "Enceladus", "Pluto"];
 
+    /// <summary>Brings the heart of the Milky Way round behind the menu's Earth.</summary>
+    private static readonly Quaternion Backdrop =
+        Quaternion.Euler(0, -84, 0) * Quaternion.Euler(-5, 12, -65) * Quaternion.Euler(0, -183, 0);
+
     public gamemanager gm = null!;
 
     /// <summary>The menu's main page, its start page and its options page.</summary>
@@ -39,7 +43,6 @@ public sealed class orbit4 : Component
         gm.menuearth.On = gm.menurg.On = false;
         gm.ui.On = gm.canvas2.On = true;
         Enabled = false;
-        gm.selectcamera.FieldOfView = 60;
         Object.Position = new Vector3(20_000, 25_000, 50_000);
         Object.Rotation = Quaternion.Euler(47, 0, 0);
         gm.va.Enabled = true;
@@ -79,9 +82,13 @@ public sealed class orbit4 : Component
         Object.ExactPosition = target.ExactPosition - Object.Rotation * new Double3(0, 0, currentDistance * size);
     }
 
+    protected override void OnSwitchedOff() =>
+        (gm.selectcamera.FieldOfView, RenderSettings.SkyTurn) = (Camera.UsualFieldOfView, Quaternion.Identity);
+
     private void ClearStage()
     {
         runonce = true;
+        RenderSettings.SkyTurn = Backdrop;
         gm.SetTimeScale(MenuTimeScale);
         bodies = gm.bodies;
         foreach (var body in bodies)

@@ -27,21 +27,12 @@ public sealed partial class gamemanager
         BodyBuilder.StyleForTag(body);
 
         PlanetLook.Resurface(body.Object.FindBelow<ditiseenbs>(includeOff: true)!, SurfaceCatalogue.Known.RockFor(record.naam));
+        var surface = body.Object.FindBelow<ditiseenbs>(includeOff: true)!;
+        PlanetLook.Resurface(surface, SurfaceCatalogue.Known.RockFor(record.naam, record.tint));
         MakeIrregular(body, record.naam, record.diameter);
-        if (record.tint.A > 0)
-            Tint(body, record.tint);
         if (record.ringfactor > 0)
             RingLook.AddWide(body, body.Object.LocalScale.X * record.ringfactor);
         root.On = true;
-    }
-
-    private static void Tint(CelestialBody body, Color tint)
-    {
-        foreach (var renderer in body.Object.AllBelow<MeshRenderer>(includeOff: true))
-        {
-            if (renderer.SharedMaterial?.MainTexture != null)
-                renderer.Material.Color = tint;
-        }
     }
 
     private void BuildCatalogue()

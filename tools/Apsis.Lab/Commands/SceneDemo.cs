@@ -58,12 +58,23 @@ internal static class SceneDemo
     private static void AddFountain(Double3 position)
     {
         var fountain = new SceneObject("Fountain") { ExactPosition = position };
+        fountain.Add(new ParticleRenderer { Material = Materials.Get("particle") });
+        fountain.Add(new ParticleEmitter
+        {
+            Shape = new EmitterShape { Kind = ShapeKind.Cone, Radius = 0.02f, Angle = 22, Rotation = EmitterShape.Upright },
+            Motion = new ParticleMotion { Force = new Vector3(0, -1.6f, 0) },
+            Rate = 300,
+            StartLifetime = 2,
+            StartSpeed = Amount.Between(1.1f, 1.8f),
+            StartSize = Amount.Between(0.03f, 0.08f),
+            ColorOverLife = Gradient.Between(new Color(1, 0.9f, 0.6f), new Color(1, 0.3f, 0.1f, 0)),
+        });
     }
 
     private sealed class Circling : Component
     {
         public Double3 Centre { get; init; }
 
-        protected override void OnFrame() => Object.TurnAround(Centre, new Vector3(0.23f, 0.97f, 0), 180 * Clock.Delta);
+        protected override void OnFrame() => Object.TurnAround(Centre, Vector3.Normalize(new Vector3(0.22f, 0.93f, -0.3f)), 180 * Clock.Delta);
     }
 }

@@ -70,6 +70,9 @@ public static class WorldCommands
         gm.va.Update();
         foreach (var other in gm.bodies)
             other.Review();
+
+        // A frame in which no time passes, for all that sizes itself by the camera.
+        Runtime.Frame(0);
     }
 
     /// <summary>Clicks where a body appears in the window.</summary>

@@ -1,12 +1,15 @@
 namespace Apsis.Engine.Controls;
 
-/// <summary>Paints the names in the scene. One that is behind a body, or would lie on a more important one, fades out.</summary>
+/// <summary>Paints the names in the scene. One behind a body is hidden; one that would lie on a greater one fades out.</summary>
 public sealed class WorldLabelPainter
 {
     private const float FadeSeconds = 0.2f;
 
     /// <summary>Sizes in canvas units: text fades out below the first, and is never drawn below the second or above the third.</summary>
     private const float Vanishing = 9, Smallest = 19, Largest = 44;
+
+    /// <summary>Only a body within this share of a name's distance hides its ends, so that no name hides behind its own.</summary>
+    private const double FarBehind = 0.5;
 
     private static readonly TextStyle UnitText = new(1, Literal: true);
 
@@ -33,7 +36,13 @@ public sealed class WorldLabelPainter
         ReserveInsets(camera);
         foreach (var (label, area, pixels, strength, _) in placed)
         {
-            bool free = IsFree(area) && !IsBehindBody(camera.Object.ExactPosition, label.Object.ExactPosition);
+            if (IsBehindBody(camera, label.Object.ExactPosition, area))
+            {
+                label.Presence = 0;
+                continue;
+            }
+
+            bool free = IsFree(area);
             if (free)
                 taken.Add(area);
             label.Presence = painter.Ease(label.Presence, free ? 1 : 0, FadeSeconds);
@@ -100,13 +109,24 @@ public sealed class WorldLabelPainter
         return true;
     }
 
-    private bool IsBehindBody(Double3 eye, Double3 point)
+    /// <summary>A name is wider than the point it hangs from, so its two ends count too.</summary>
+    private bool IsBehindBody(Camera camera, Double3 point, Rect area)
     {
-        var sight = point - eye;
+        var frustum = camera.Frustum;
+        var sight = point - frustum.Position;
+        double unitsPerPixel = Double3.Dot(sight, frustum.Forward) * 2 * frustum.HalfHeight / camera.PixelRect.Height;
+        Double3 middle = sight - frustum.Up * (0.7 * area.Height * unitsPerPixel), half = frustum.Right * (area.Width / 2 * unitsPerPixel);
+        return IsBlocked(frustum.Position, sight, 1) || IsBlocked(frustum.Position, middle - half, FarBehind)
+            || IsBlocked(frustum.Position, middle + half, FarBehind);
+    }
+
+    /// <summary>Whether a body lies across the first share of a line of sight.</summary>
+    private bool IsBlocked(Double3 eye, Double3 sight, double share)
+    {
         foreach (var body in bodies)
         {
             double along = Double3.Dot(body.Centre - eye, sight) / sight.LengthSquared();
-            if (along is > 0 and < 1 && Double3.Distance(eye + sight * along, body.Centre) < body.Radius)
+            if (along > 0 && along < share && Double3.Distance(eye + sight * along, body.Centre) < body.Radius)
                 return true;
         }
 

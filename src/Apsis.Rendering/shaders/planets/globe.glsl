@@ -11,6 +11,9 @@ float angleOf(float y, float x) {
     return y < 0.0 ? -angle : angle;
 }
 
+// Blending two mip levels blurs more than a pixel needs, so maps are read a little finer.
+const float SHARPNESS = 0.68;
+
 struct Place {
     vec2 uv;
     vec3 east;
@@ -23,7 +26,7 @@ Place placeOf(vec3 up, float footprint) {
     float ring = max(length(up.xz), 1e-6);
     vec3 east = vec3(-up.z, 0.0, up.x) / ring;
     vec2 uv = vec2(angleOf(up.z, up.x) / TAU, 0.5 + 2.0 * angleOf(up.y, ring) / TAU);
-    return Place(uv, east, cross(east, up), log2(footprint / TAU * inversesqrt(max(ring, 0.1))));
+    return Place(uv, east, cross(east, up), log2(SHARPNESS * footprint / TAU * inversesqrt(max(ring, 0.1))));
 }
 
 vec4 readMap(sampler2D map, Place place) {

@@ -8,6 +8,7 @@ uniform float _Exposure = 1.0;
 uniform float _Rotation;          // degrees
 uniform float _Local;             // 1 for the sky of the Sun's neighbourhood, which fades as the galaxy is left
 uniform float u_Shown;
+uniform mat4 u_SkyTurn;
 
 VARYING vec2 v_UV;
 
@@ -18,7 +19,7 @@ layout(location = 2) in vec2 a_UV;
 void main() {
     // A picture that is not a map of the real sky is turned round, so that it does not show mirrored from inside.
     v_UV = vec2(mix(-a_UV.x, a_UV.x, _Local) + _Rotation / 360.0, a_UV.y);
-    gl_Position = directionToClip(a_Position);
+    gl_Position = directionToClip(mat3(u_SkyTurn) * a_Position);
     gl_Position.z = 0.0;
 }
 #else

@@ -30,7 +30,7 @@ public sealed class asteroidbelt : OrbitingParticles
 
         // From outside the belt is a sight; from within, its specks would pass for a band of false stars.
         double distance = Camera.Main is { } camera ? Double3.Distance(camera.Object.ExactPosition, Object.ExactPosition) : 0;
-        psr.SpeckOpacity = Maths.Lerp(0.03f, 0.6f, Maths.Fraction(0.5f, 1.5f, (float)distance / ps.Shape.Radius));
+        psr.SpeckOpacity = Maths.Lerp(0.03f, 0.36f, Maths.Fraction(0.5f, 1.5f, (float)distance / ps.Shape.Radius));
         psr.Enabled = Camera.Main?.Object.Get<planetsurface>() is not { Enabled: true };
     }
 }

@@ -51,6 +51,7 @@ public static class PlanetLook
         shell.Add(new AtmosphereHeight());
         shell.Add(new AtmosphereColors());
         shell.Add(new AtmosphereHaze());
+        shell.Add(new ditiseenatmosphere());
         return shell.Add(new Atmosphere { Terrain = terrain });
     }
 

@@ -9,6 +9,7 @@ public sealed record SurfaceCatalogue(
     Dictionary<string, string> Named, string[] Rocks, Dictionary<string, float> Irregular, Dictionary<string, float> AirHeights)
 {
     private const float MoonRelief = 0.015f, RockBump = 0.045f;
+    private const string Rubble = "rubble";
 
     public static SurfaceCatalogue Known => field ??= DataFiles.Read<SurfaceCatalogue>("looks/surfaces.json");
 
@@ -25,6 +26,18 @@ public sealed record SurfaceCatalogue(
 
     /// <summary>The material of a small body that nobody has mapped; always the same one for a name.</summary>
     public Material RockFor(string name) => Ground(Rocks[(gamemanager.stablehash(name) & 0xFFFF) % Rocks.Length], ownRelief: false);
+
+    /// <summary>The same, but grey rubble of the given colour unless that is clear.</summary>
+    public Material RockFor(string name, Color tint)
+    {
+        if (tint.A <= 0)
+            return RockFor(name);
+
+        // These bodies are as dark as coal, and are shown as a camera exposed for them would.
+        var material = Ground(Rubble, ownRelief: false);
+        material.Color = (tint * MathF.Pow(Math.Max(tint.ToHsv().Value, 0.1f), -0.7f)) with { A = 1 };
+        return material;
+    }
 
     // A body with a generated shape has no room for its map's relief, which then only shades it.
     private static Material Ground(string map, bool ownRelief)
