@@ -21,7 +21,8 @@ public sealed partial class solarsystem
     private bool relaxgemeld;
 
     /// <summary>The longest substep, in time units, to which the accuracy option lets a slow device relax.</summary>
-    private static float relaxMaxDt => gamemanager.settings.timestepinst switch { 2 => 0.02f, 3 => tijd.MostGravityStep, _ => 0.06f };
+    private static float relaxMaxDt =>
+        gamemanager.settings.timestepinst switch { 2 => 0.02f, 3 => tijd.MostGravityStep, _ => 0.06f };
 
     private float RelaxedStep => Math.Min(dt * dtrelax, Math.Max(dt, relaxMaxDt));
 

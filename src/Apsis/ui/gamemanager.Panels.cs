@@ -64,7 +64,8 @@ public sealed partial class gamemanager
         if (show)
             ui.On = true;
         else
-            hiddenWithControls = [.. Scene.FindAll<Component>(includeOff: true).Where(part => part is (Stroke or WorldLabel) and { Enabled: true })];
+            hiddenWithControls = [.. Scene.FindAll<Component>(includeOff: true)
+                .Where(part => part is (Stroke or WorldLabel) and { Enabled: true })];
 
         foreach (var part in hiddenWithControls)
             part.Enabled = show;

@@ -14,7 +14,8 @@ public sealed class ArrowMesh : Component
         const float length = shaftLength + headLength;
         Vector3[] outline =
         [
-            new(-shaftHalfWidth, 0, 0), new(shaftHalfWidth, 0, 0), new(shaftHalfWidth, 0, shaftLength), new(-shaftHalfWidth, 0, shaftLength),
+            new(-shaftHalfWidth, 0, 0), new(shaftHalfWidth, 0, 0), new(shaftHalfWidth, 0, shaftLength),
+            new(-shaftHalfWidth, 0, shaftLength),
             new(-headHalfWidth, 0, shaftLength), new(headHalfWidth, 0, shaftLength), new(0, 0, length),
         ];
         Vector3[] corners = [.. outline, .. outline];
@@ -32,6 +33,7 @@ public sealed class ArrowMesh : Component
     protected override void OnAfterFrame()
     {
         if (Camera.Main is { } cam)
-            Object.LocalScale = new Vector3(MathF.Max((float)Double3.Distance(Object.ExactPosition, cam.Object.ExactPosition) * screenSize, 1e-6f));
+            Object.LocalScale = new Vector3(
+                MathF.Max((float)Double3.Distance(Object.ExactPosition, cam.Object.ExactPosition) * screenSize, 1e-6f));
     }
 }

@@ -35,6 +35,8 @@ public static class Gestures
         }
     }
 
-    /// <summary>Whether the pointer presses on the scene: a finger as it lands, the mouse button for as long as it is held.</summary>
+    /// <summary>
+    /// Whether the pointer presses on the scene: a finger as it lands, the mouse button for as long as it is held.
+    /// </summary>
     public static bool Press => (Input.MousePresent ? Input.Held : Input.Pressed) && !ControlInput.PointerOverControl;
 }

@@ -2,7 +2,9 @@ namespace Apsis;
 
 public sealed partial class gamemanager
 {
-    /// <summary>Within this many scene units of another body's surface a new body is made small and time resumes slowly.</summary>
+    /// <summary>
+    /// Within this many scene units of another body's surface a new body is made small and time resumes slowly.
+    /// </summary>
     private const float CloseQuarters = 10;
 
     /// <summary>Whether the pointer has moved the new body or its aim for at least a frame.</summary>
@@ -25,7 +27,8 @@ public sealed partial class gamemanager
         if (PointOnPlane is not { } point)
             return;
 
-        double gap = bodies.Select(body => Double3.Distance(point, body.currentpos) - body.radius / Units.Km).DefaultIfEmpty(1e9).Min();
+        double gap = bodies.Select(body => Double3.Distance(point, body.currentpos) - body.radius / Units.Km).DefaultIfEmpty(1e9)
+            .Min();
         CreateBody(point);
         if (gap < CloseQuarters)
             MakeRoom((float)gap);

@@ -5,7 +5,9 @@ public sealed partial class gamemanager
     /// <summary>The dates at which the two probes left the last planet on their way; their rails hold from then on.</summary>
     private static readonly DateTime voy1start = new(1980, 11, 1), voy2start = new(1989, 8, 25);
 
-    /// <summary>The buttons of the selected body that concern the view: follow, centre, land, low orbit and the ship's aim.</summary>
+    /// <summary>
+    /// The buttons of the selected body that concern the view: follow, centre, land, low orbit and the ship's aim.
+    /// </summary>
     public Button followknop = null!, centerknop = null!, landknop = null!, orbitknop = null!, richtknop = null!;
 
     /// <summary>Its buttons for figures, appearance, editing, the feature column and renaming.</summary>
@@ -92,7 +94,8 @@ public sealed partial class gamemanager
             if (Clock.RealTime - newselected > 0.5f)
                 objecttofollow = null;
         }
-        else if (hit.Collider.Object.Root is var root && root.FindBelow<CelestialBody>() != null && !root.Name.Contains(ObjectNames.SupernovaShell))
+        else if (hit.Collider.Object.Root is var root && root.FindBelow<CelestialBody>() != null
+            && !root.Name.Contains(ObjectNames.SupernovaShell))
         {
             (objecttofollow, newselected) = (root, Clock.RealTime);
             ShowBodyButtons();

@@ -79,7 +79,8 @@ public sealed class orbit4 : Component
         gm.selectcamera.FieldOfView = Screen.IsPortrait ? 50 : 27;
         ReadPointer();
         Ease();
-        Object.ExactPosition = target.ExactPosition - Object.Rotation * new Double3(0, 0, currentDistance * size);
+        var aside = Screen.IsPortrait ? new Double3(0, 0.19, 1) : new Double3(0.1, 0, 1);
+        Object.ExactPosition = target.ExactPosition - Object.Rotation * aside * (currentDistance * size);
     }
 
     protected override void OnSwitchedOff() =>

@@ -109,7 +109,8 @@ public sealed partial class volgaarde : Component
     }
 
     /// <summary>Puts the rig where its rotation and distance say.</summary>
-    public void Place() => Object.ExactPosition = target.ExactPosition - rotation * new Double3(sidestep.X, sidestep.Y, 1) * currentDistance;
+    public void Place() =>
+        Object.ExactPosition = target.ExactPosition - rotation * new Double3(sidestep.X, sidestep.Y, 1) * currentDistance;
 
     protected override void OnSwitchedOn() => currentDistance = DistanceTo(target);
 

@@ -9,7 +9,9 @@ public sealed partial class CelestialBody
     public static Quaternion LockFrame(Vector3 direction) =>
         Quaternion.Facing(direction, MathF.Abs(direction.Y) < 0.99f ? Vector3.Up : Vector3.Forward);
 
-    /// <summary>Turns the body to the one that it is locked to, or ends the lock when that one is gone, broken or too far.</summary>
+    /// <summary>
+    /// Turns the body to the one that it is locked to, or ends the lock when that one is gone, broken or too far.
+    /// </summary>
     public void applyforcelock()
     {
         if (forcelockoffset == default)

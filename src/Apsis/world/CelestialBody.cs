@@ -99,7 +99,9 @@ public sealed partial class CelestialBody : Component
     /// <summary>Distance to the main camera in scene units, refreshed every tenth frame.</summary>
     public float afstand;
 
-    /// <summary>Whether the body is too small on screen for its detailed form; setting it has the next upkeep look again.</summary>
+    /// <summary>
+    /// Whether the body is too small on screen for its detailed form; setting it has the next upkeep look again.
+    /// </summary>
     public bool outofrange = true;
 
     /// <summary>Whether the body is on screen.</summary>

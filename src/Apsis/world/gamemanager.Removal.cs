@@ -14,6 +14,7 @@ public sealed partial class gamemanager
             moonsverwijderd = true;
             RefreshBodies();
             LetGoOfRemoved();
+            FollowSurvivor();
         }
 
         berekenmode = SimpleRails;
@@ -47,7 +48,8 @@ public sealed partial class gamemanager
     }
 
     private static bool IsMajor(SceneObject root) =>
-        root.Tag is Tags.Star or Tags.Galaxy || root.Name == ObjectNames.Moon || (root.Tag == Tags.Planet && !DistantDwarfs.Contains(root.Name));
+        root.Tag is Tags.Star or Tags.Galaxy || root.Name == ObjectNames.Moon
+            || (root.Tag == Tags.Planet && !DistantDwarfs.Contains(root.Name));
 
     private void HideEverything()
     {
@@ -60,6 +62,24 @@ public sealed partial class gamemanager
         RefreshBodies();
         RefreshStars();
         rebuildfinddropdowns();
+    }
+
+    /// <summary>When the followed body is gone, the camera takes the one whose tide was strongest at its place.</summary>
+    private void FollowSurvivor()
+    {
+        if (va.target.Active)
+            return;
+
+        var place = va.target.ExactPosition;
+        if (bodies.MaxBy(body => body.mass / Math.Pow(Double3.Distance(body.Root.ExactPosition, place), 3)) is not { } heir)
+        {
+            volgtekst.Text = Strings.Get("hud.empty");
+            return;
+        }
+
+        va.Follow(heir.Root);
+        va.desiredDistance = va.currentDistance;
+        ShowFollowing(heir);
     }
 
     /// <summary>A removed body can be neither selected nor held still.</summary>

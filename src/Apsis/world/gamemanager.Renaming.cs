@@ -56,18 +56,11 @@ public sealed partial class gamemanager
     public void verwijderobject()
     {
         var body = nieuwenaamobject;
-        var heir = benedenpanel.ReferenceOf(body);
         if (body.surfacevisit)
             verlaatsurface();
         body.ep?.Object.On = false;
         Retire(body);
-        if (va.target == body.Root && heir.Active)
-        {
-            va.Follow(heir);
-            va.desiredDistance = va.currentDistance;
-            ShowFollowing(heir.FindBelow<CelestialBody>()!);
-        }
-
+        FollowSurvivor();
         EnterGravity();
         sluitaf();
     }

@@ -58,15 +58,28 @@ public sealed class EditingTests : RunningSystem
     public void ACancelledEditLeavesNothingBehind()
     {
         var body = Body("Saturn");
-        object Figures() => (body.mass, body.radius, body.densiteit, body.currentvelocity, body.Model.LocalScale, body.Root.Rotation);
+        object Figures() =>
+            (body.mass, body.radius, body.densiteit, body.currentvelocity, body.Model.LocalScale, body.Root.Rotation);
         lab.Run("speed 0\nfollow Saturn 8 0 40\nframes 30");
         var (before, distance) = (Figures(), Distance("Saturn", "Titan"));
-        lab.Run("press Edit\nslide slmassa 20%\nslide slradius 95%\npress Position\nclick 0.3 0.7\npress Direction\nclick 0.2 0.3");
+        lab.Run("press Edit\nslide slmassa 20%\nslide slradius 95%\npress Position");
+        lab.Run("click 0.3 0.7\npress Direction\nclick 0.2 0.3");
         Assert.NotEqual(distance, Distance("Saturn", "Titan"), 0.01);
 
         lab.Run("press Cancel\nexpect mode banen");
         Assert.Equal(before, Figures());
         Assert.Equal(distance, Distance("Saturn", "Titan"), 1e-9);
+    }
+
+    [Theory]
+    [InlineData("press Remove")]
+    [InlineData("press Replace\nchoose Planets Jupiter")]
+    public void TheSystemCarriesOnWithoutItsSun(string how)
+    {
+        lab.Run($"follow Sun 100 0 0\nframes 2\npress Rename\n{how}\nframes 30\npress Find");
+        lab.Run("choose Planets Earth\npress Figures\nframes 30");
+        Assert.All(Gm.bodies, body => Assert.True(body.currentpos.IsFinite));
+        Assert.InRange(Body("Earth").temp, -274, -200);
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class PlacementTests : RunningSystem
         lab.Run("speed 0");
         foreach (var (index, type) in BodyType.All.Index())
         {
-            lab.Run($"follow Sun 9000 0 40\n{Place}choose Type \"{type.Name}\"\nslide slmassa 100%\nslide slradius 0%\npress Launch");
+            lab.Run($"follow Sun 9000 0 40\n{Place}choose Type \"{type.Name}\"");
+            lab.Run("slide slmassa 100%\nslide slradius 0%\npress Launch");
             var body = lab.Body($"{type.Name}{index + 1}");
             Assert.Same(body, Assert.Single(body.Root.AllBelow<CelestialBody>()));
             Assert.Equal(type.Model, body.Object.Name);
@@ -72,9 +73,24 @@ public sealed class PlacementTests : RunningSystem
     [Fact]
     public void ANewBodyNeverTakesAKeyOrANameThatIsInUse()
     {
-        Body("Mars").Root.Name = "Planet1";
-        Body("Venus").Rename("Planet2");
-        lab.Run($"follow Sun 9000 0 40\n{Place}press Launch");
-        Assert.Equal("Planet3", Gm.va.target.Name);
+        lab.Run($"speed 0\nfollow Sun 9000 0 40\n{Place}press Launch\npress Find");
+        lab.Run("choose Planets Planet1\npress Rename\npress Remove");
+        lab.Run($"follow Sun 9000 0 40\n{Place}press Launch\nsave names.dat\nload names.dat");
+        Body("Venus").Rename("Planet3");
+        lab.Run($"follow Sun 7000 0 40\n{Place}press Launch\nexpect following Planet4\nexpect body Planet2");
+    }
+
+    [Fact]
+    public void APlanetFarFromItsStarIsNotOfferedABinaryOrbit() =>
+        lab.Run($"follow Sun 90000 0 40\n{Place}press \"Set orbit\"\nexpect hidden \"Yes, both\"\nexpect shown Eccentricity");
+
+    [Fact]
+    public void AnEmptySystemCanLoseItsLastBodyAndBeFilledAgain()
+    {
+        Gm.startfromscratch();
+        lab.Run($"{Place}press Launch\nframes 5\npress Rename\npress Remove\nframes 30");
+        lab.Run("expect bodies 0 0\nexpect no text Following");
+        lab.Run("press Add\npress \"Sky coordinates\"\nenter distinput 0.0001\npress OK\npress Launch\nframes 30");
+        Assert.True(Assert.Single(Gm.bodies).currentpos.IsFinite);
     }
 }

@@ -12,7 +12,7 @@ public sealed class StartUpTests : IDisposable
         lab.Run("start");
         Assert.Equal(["Sun", "menurg", "menuearth"], Scene.FindAll<CelestialBody>().Select(body => body.naam));
         Assert.Equal(1 / 32f, Clock.Scale);
-        Assert.Equal(0.4, Double3.Distance(lab.World.selectcamera.Object.ExactPosition, lab.World.menuearth.ExactPosition), 3);
+        Assert.Equal(0.4, Double3.Distance(lab.World.selectcamera.Object.ExactPosition, lab.World.menuearth.ExactPosition), 2);
 
         lab.Run("press Play\npress \"Solar system\"\nframes 20\nexpect no body menuearth\nexpect apart Earth Sun 1470 1525");
         Assert.Equal(lab.World.allbodies.Length - 2, lab.World.bodies.Length);
@@ -24,7 +24,8 @@ public sealed class StartUpTests : IDisposable
     public void ARestartThatBeginsPausedAppliesTheEventCameraOnce()
     {
         lab.Run("start 2000-01-01T00:00\nspeed 0");
-        (gamemanager.startjaar.eventtarget, gamemanager.startjaar.eventdist, gamemanager.startjaar.eventts) = ("Halley", 1500, 16);
+        (gamemanager.startjaar.eventtarget, gamemanager.startjaar.eventdist, gamemanager.startjaar.eventts) =
+            ("Halley", 1500, 16);
         lab.World.herstart();
         lab.Run("await scene\nframes 30\nexpect following Halley\nexpect text \"Following Halley\"");
         Assert.Equal((16, 1500), (Clock.Scale, lab.World.va.desiredDistance));
@@ -38,15 +39,16 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void AProbeTakesPartOnlyFromItsDate()
     {
-        lab.Run("start 1980-10-25T00:00\nexpect no body Voyager1\nframes 180\nexpect body \"Voyager 1\"\nexpect no body Voyager2");
+        lab.Run("start 1980-10-25T00:00\nexpect no body Voyager1\nframes 180");
+        lab.Run("expect body \"Voyager 1\"\nexpect no body Voyager2");
         lab.Run("expect apart Voyager1 Sun 13000 16000");
     }
 
     [Fact]
     public void RemovedMoonsNeitherPullNorReturn()
     {
-        lab.Run("start 2024-01-01T00:00").World.removemoons();
-        lab.Run("frames 5\nexpect body Moon\nexpect body Pluto\nexpect body Arcturus");
+        lab.Run("start 2024-01-01T00:00\nfollow Io 1 0 0").World.removemoons();
+        lab.Run("frames 5\nexpect following Jupiter\nexpect body Moon\nexpect body Pluto\nexpect body Arcturus");
         Assert.All(["Io", "Eris", "Halley", "Bennu", "Voyager1"], name => Assert.Null(lab.FindBody(name)));
     }
 

@@ -11,6 +11,18 @@ public sealed class ViewTests : RunningSystem
         lab.Run($"follow \"{body}\" {distance} 20 20\nspeed 64\nexpect steady 90");
 
     [Fact]
+    public void AFastBodyStaysInRangeOfTheCameraThatFollowsItsNeighbour()
+    {
+        lab.Run("follow Jupiter 12 0 60\nspeed 2048\nframes 30");
+        for (int frame = 0; frame < 20; frame++)
+        {
+            lab.Frames();
+            Assert.False(Body("Io").outofrange);
+            Assert.Same(Body("Jupiter").Root, Gm.zwaarste);
+        }
+    }
+
+    [Fact]
     public void ZoomAndPitchStopAtTheirLimits()
     {
         lab.Run("follow Phobos 0.01 0 0\nwheel 80\ndrag 0.5 0.02 0.5 0.8\ndrag 0.5 0.02 0.5 0.8\nframes 20");
@@ -59,7 +71,8 @@ public sealed class ViewTests : RunningSystem
         Body("Mars").Rename("<b>Io</b> (red)");
         lab.Run("press Find");
         Assert.Equal(["Planets", "Mercury", "Venus", "Earth"], Gm.planeten.Options[..4]);
-        Assert.Equal(["Moon (Earth)", "Dysnomia (Eris)"], Gm.manen.Options.Select(Markup.Plain).Where(name => name.Contains("(E")));
+        Assert.Equal(["Moon (Earth)", "Dysnomia (Eris)"], Gm.manen.Options.Select(Markup.Plain)
+            .Where(name => name.Contains("(E")));
         lab.Run("choose Planets \"<b>Io</b> (red)\"\nexpect following Mars\nexpect shown Find");
         Assert.Equal(4, Clock.Scale);
     }

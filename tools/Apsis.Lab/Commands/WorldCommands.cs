@@ -9,13 +9,15 @@ public static class WorldCommands
     extension(LabSession lab)
     {
         /// <summary>The world state of the scene that is loaded now.</summary>
-        public gamemanager World => Scene.Find<gamemanager>() ?? throw new LabFailure("the game is not running: begin with 'start'");
+        public gamemanager World =>
+            Scene.Find<gamemanager>() ?? throw new LabFailure("the game is not running: begin with 'start'");
 
         /// <summary>The active body with this key or display name.</summary>
         public CelestialBody Body(string name) => lab.FindBody(name) ?? throw new LabFailure($"there is no body '{name}'");
 
         public CelestialBody? FindBody(string name) =>
-            Array.Find(lab.World.bodies, body => body.Root.Name == name) ?? Array.Find(lab.World.bodies, body => body.schrijfnaam == name);
+            Array.Find(lab.World.bodies, body => body.Root.Name == name)
+                ?? Array.Find(lab.World.bodies, body => body.schrijfnaam == name);
     }
 
     /// <summary>Lets frames pass until a main scene that is being loaded has started.</summary>

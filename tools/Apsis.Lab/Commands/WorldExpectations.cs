@@ -7,7 +7,8 @@ internal static class WorldExpectations
     private static void Present(LabSession lab, string body) => lab.Body(body);
 
     [Command("expect no body")]
-    private static void Absent(LabSession lab, string body) => LabFailure.Unless(lab.FindBody(body) == null, $"'{body}' is still there");
+    private static void Absent(LabSession lab, string body) =>
+        LabFailure.Unless(lab.FindBody(body) == null, $"'{body}' is still there");
 
     [Command("expect bodies")]
     private static void Count(LabSession lab, int least, int most) => Within(lab.World.bodies.Length, least, most);
@@ -21,7 +22,8 @@ internal static class WorldExpectations
         LabFailure.Unless(lab.World.va.target == lab.Body(body).Root, $"the camera follows '{lab.World.va.target}'");
 
     [Command("expect mode")]
-    private static void Mode(LabSession lab, string mode) => LabFailure.Unless(lab.World.rekenmode == mode, $"it is '{lab.World.rekenmode}'");
+    private static void Mode(LabSession lab, string mode) =>
+        LabFailure.Unless(lab.World.rekenmode == mode, $"it is '{lab.World.rekenmode}'");
 
     /// <summary>Earth masses.</summary>
     [Command("expect speed")]
@@ -32,7 +34,8 @@ internal static class WorldExpectations
 
     /// <summary>Kilometres.</summary>
     [Command("expect radius")]
-    private static void Radius(LabSession lab, string body, double least, double most) => Within(lab.Body(body).radius, least, most);
+    private static void Radius(LabSession lab, string body, double least, double most) =>
+        Within(lab.Body(body).radius, least, most);
 
     /// <summary>Scene units between two centres.</summary>
     [Command("expect apart")]
@@ -54,5 +57,6 @@ internal static class WorldExpectations
         }
     }
 
-    private static void Within(double value, double least, double most) => LabFailure.Unless(value >= least && value <= most, $"it is {value}");
+    private static void Within(double value, double least, double most) =>
+        LabFailure.Unless(value >= least && value <= most, $"it is {value}");
 }

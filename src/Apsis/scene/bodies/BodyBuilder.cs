@@ -10,15 +10,21 @@ public static class BodyBuilder
 
     /// <summary>The trail colours of added bodies, by their number.</summary>
     private static readonly Color[] AddedTrails =
-        [new(0, 0, 1), new(1, 0, 0), new(0, 1, 0), new(1, 0.92156863f, 0.015686275f), new(0, 1, 1), new(0, 0, 1), new(0.5f, 0.5f, 0.5f), new(1, 0, 1)];
+    [
+        new(0, 0, 1), new(1, 0, 0), new(0, 1, 0), new(1, 0.92156863f, 0.015686275f),
+        new(0, 1, 1), new(0, 0, 1), new(0.5f, 0.5f, 0.5f), new(1, 0, 1),
+    ];
 
-    /// <summary>Gives a root one model for each set of facts, of which only the first is on, and returns that one's record.</summary>
+    /// <summary>
+    /// Gives a root one model for each set of facts, of which only the first is on, and returns that one's record.
+    /// </summary>
     public static CelestialBody Build(gamemanager gm, SceneObject root, params BodyFacts[] models)
     {
         root.Tag = models[0].Tag;
         var records = Array.ConvertAll(models, facts => AddModel(gm, root, facts));
         var pick = root.Add(new SphereCollider());
-        var label = new SceneObject("Label", root) { Tag = Tags.Label, Layer = Layers.Labels }.Add(new WorldLabel { Text = root.Name });
+        var label =
+            new SceneObject("Label", root) { Tag = Tags.Label, Layer = Layers.Labels }.Add(new WorldLabel { Text = root.Name });
         AddOverviewLabel(root);
         var trail = new SceneObject("Trail", root).Add(new TrailRenderer { Emitting = false });
 
@@ -38,7 +44,9 @@ public static class BodyBuilder
         return records[0];
     }
 
-    /// <summary>Sizes the label and the trail for what the root's tag says the body is. Of colliding labels the heavier body's stays.</summary>
+    /// <summary>
+    /// Sizes the label and the trail for what the root's tag says the body is. Of colliding labels the heavier body's stays.
+    /// </summary>
     public static void StyleForTag(CelestialBody body)
     {
         bool minor = Tags.IsMinor(body.Root.Tag);
@@ -52,7 +60,8 @@ public static class BodyBuilder
     public static void StyleAdded(CelestialBody body, int number)
     {
         StyleForTag(body);
-        ColourTrail(body.tr, body.Root.Tag is Tags.Moon or Tags.Asteroid ? Color.White : AddedTrails[number % AddedTrails.Length]);
+        ColourTrail(body.tr, body.Root.Tag is Tags.Moon or Tags.Asteroid
+            ? Color.White : AddedTrails[number % AddedTrails.Length]);
     }
 
     private static void ColourTrail(TrailRenderer trail, Color colour) => trail.Gradient = new Gradient

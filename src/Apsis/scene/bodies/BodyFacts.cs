@@ -43,7 +43,9 @@ public sealed record BodyFacts
         init => surface = value;
     }
 
-    /// <summary>Where the maps' longitude 0 points at spin phase 0, in degrees from +x towards +z; it turns moons to their planet.</summary>
+    /// <summary>
+    /// Where the maps' longitude 0 points at spin phase 0, in degrees from +x towards +z; it turns moons to their planet.
+    /// </summary>
     public float Meridian { get; init; } = 270;
 
     /// <summary>The colour of the atmosphere, when it has one.</summary>

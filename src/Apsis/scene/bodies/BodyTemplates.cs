@@ -3,7 +3,8 @@ namespace Apsis;
 /// <summary>Builds the templates from which new bodies and catalogue bodies are copied.</summary>
 public static class BodyTemplates
 {
-    private static readonly BodyFacts Rock = new() { Name = "neotemp", Tag = Tags.Asteroid, Radius = 250, Albedo = 0.1f, Surface = "rock" };
+    private static readonly BodyFacts Rock =
+        new() { Name = "neotemp", Tag = Tags.Asteroid, Radius = 250, Albedo = 0.1f, Surface = "rock" };
 
     public static void Build(gamemanager gm)
     {

@@ -12,7 +12,8 @@ public static class ProbeLook
 
     public static void Dress(CelestialBody body)
     {
-        var model = new SceneObject("probe", body.Object) { LocalRotation = Quaternion.Euler(90, 0, 0), LocalScale = new(Enlargement) };
+        var model =
+            new SceneObject("probe", body.Object) { LocalRotation = Quaternion.Euler(90, 0, 0), LocalScale = new(Enlargement) };
         model.Add(new MeshRenderer { Mesh = Model });
         body.forcelock = ObjectNames.Sun;
 
@@ -27,11 +28,13 @@ public static class ProbeLook
     {
         var parts = new MeshBuilder { Color = Dish };
         Vector2[] bowl = [new(0, 0), new(0.06f, 0.008f), new(0.11f, 0.028f), new(0.145f, 0.052f)];
-        parts.Add(Meshes.MakeLathe("Dish", 40, [.. bowl, .. bowl.Reverse().Select(point => point + new Vector2(0, 0.003f))]), default, Vector3.One);
+        parts.Add(Meshes.MakeLathe("Dish", 40, [.. bowl, .. bowl.Reverse().Select(point => point + new Vector2(0, 0.003f))]),
+            default, Vector3.One);
         parts.Add(Meshes.Cone, new(0, 0.1f, 0), new(0.035f, 0.02f, 0.035f));
 
         parts.Color = Foil;
-        parts.Add(Meshes.MakeLathe("Bus", 10, new(0, -0.045f), new(0.07f, -0.045f), new(0.07f, 0), new(0, 0)), default, Vector3.One);
+        parts.Add(Meshes.MakeLathe("Bus", 10, new(0, -0.045f), new(0.07f, -0.045f), new(0.07f, 0), new(0, 0)), default,
+            Vector3.One);
         parts.Add(Meshes.Box, new(0.25f, -0.02f, 0), new(0.05f, 0.04f, 0.06f));
 
         parts.Color = Frame;
@@ -48,6 +51,7 @@ public static class ProbeLook
         return parts.Build("Probe");
 
         void Rod(Vector3 from, Vector3 to, float width) =>
-            parts.Add(Meshes.Cylinder, (from + to) / 2, new(width, (to - from).Length(), width), Quaternion.Between(Vector3.Up, to - from));
+            parts.Add(Meshes.Cylinder, (from + to) / 2, new(width, (to - from).Length(), width),
+                Quaternion.Between(Vector3.Up, to - from));
     }
 }

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>The main controls: they keep to the edges and leave the sky free. Other builders add their buttons through it.</summary>
+/// <summary>
+/// The main controls: they keep to the edges and leave the sky free. Other builders add their buttons through it.
+/// </summary>
 public sealed class MainScreen
 {
     /// <summary>The room that the toolbar takes at the top, and the time bar at the bottom.</summary>
@@ -15,8 +17,10 @@ public sealed class MainScreen
     private MainScreen(gamemanager gm)
     {
         Root = gm.canvas.AddGroup(nameof(gm.ui));
-        toolbar = Root.AddRow("Tools").Glass(8).Spaced(2).At(Anchor.TopRight, Margin, Margin).InPortrait(bar => bar.At(Anchor.Top, 0, Margin));
-        ViewTools = Root.AddColumn("View tools").At(Anchor.BottomRight, Margin, 100).InPortrait(tools => tools.At(Anchor.Right, Margin));
+        toolbar = Root.AddRow("Tools").Glass(8).Spaced(2).At(Anchor.TopRight, Margin, Margin)
+            .InPortrait(bar => bar.At(Anchor.Top, 0, Margin));
+        ViewTools = Root.AddColumn("View tools").At(Anchor.BottomRight, Margin, 100)
+            .InPortrait(tools => tools.At(Anchor.Right, Margin));
         tips = infoknop.Build(gm);
         ViewLine = AddViewLine(gm);
         AddTimeBar(gm);
@@ -38,7 +42,8 @@ public sealed class MainScreen
         gm.ui = screen.Root.Object;
         screen.AddTool(Tool.Tips, "hud.tips", "circle-help", null).OnHold(screen.tips.Show, screen.tips.Hide);
 
-        gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().OverScene().Colored(Color.Hex("#FFD9A0"))
+        gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().OverScene()
+            .Colored(Color.Hex("#FFD9A0"))
             .At(Anchor.Top, 0, BarRoom).Sized(760).InPortrait(line => line.At(Anchor.Top, 0, BarRoom + 100));
 
         gm.canvas2 = Canvas.Create(nameof(gm.canvas2), sortOrder: -1).Hidden();
@@ -70,7 +75,8 @@ public sealed class MainScreen
         var column = Root.AddColumn("View").Spaced(2).Sized(720).At(Anchor.TopLeft, Margin + 8, Margin + 4)
             .InPortrait(line => line.At(Anchor.TopLeft, Margin + 8, BarRoom));
         gm.volgtekst = column.AddLabel().Named(nameof(gm.volgtekst)).Font(Theme.HeadingText, bold: true).Verbatim().OverScene();
-        gm.va.afstandtekst = column.AddLabel().Named(nameof(volgaarde.afstandtekst)).Colored(Theme.MutedText).OneLine().OverScene();
+        gm.va.afstandtekst = column.AddLabel().Named(nameof(volgaarde.afstandtekst)).Colored(Theme.MutedText).OneLine()
+            .OverScene();
 
         Explain(column, "hud.turn", "move");
         Explain(column, "hud.zoom", "zoom-in");

@@ -26,7 +26,8 @@ public static class PlacementPanels
 
     private static void AddPrompt(gamemanager gm)
     {
-        var prompt = gm.canvas.AddColumn(nameof(gm.bodyplacement)).Glass(18).Aligned(Align.Center).At(Anchor.Top, 0, Theme.ScreenMargin)
+        var prompt = gm.canvas.AddColumn(nameof(gm.bodyplacement)).Glass(18).Aligned(Align.Center)
+            .At(Anchor.Top, 0, Theme.ScreenMargin)
             .AtMost(1000).Hidden();
         gm.placementtext = prompt.AddLabel().Named("prompt").Centered().Verbatim();
         var buttons = prompt.AddRow("Choices");

@@ -5,7 +5,8 @@ public static class SelectionCard
 {
     public static void Build(gamemanager gm)
     {
-        var card = gm.screen.Root.AddColumn("Selection").Glass(16).Sized(520).At(Anchor.BottomLeft, Theme.ScreenMargin, Theme.ScreenMargin)
+        var card = gm.screen.Root.AddColumn("Selection").Glass(16).Sized(520)
+            .At(Anchor.BottomLeft, Theme.ScreenMargin, Theme.ScreenMargin)
             .InPortrait(column => column.At(Anchor.BottomLeft, Theme.ScreenMargin, MainScreen.BarRoom)).Hidden();
         var header = card.AddRow("Header").Padded(8, 0);
         gm.text = header.AddLabel().Named("bodyname").Font(Theme.HeadingText, bold: true).Verbatim().Grown();

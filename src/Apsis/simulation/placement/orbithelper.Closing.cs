@@ -14,7 +14,7 @@ public sealed partial class orbithelper
 
         baryselect = NotAsked;
         gm.panelorbithelper.On = false;
-        gm.panel.On = true;
+        gm.ShowBeside(gm.panel);
     }
 
     /// <summary>The new body has been confirmed, so its partner keeps its new velocity.</summary>

@@ -4,7 +4,9 @@ public sealed partial class gamemanager
 {
     private const int PastPathPoints = 240;
 
-    /// <summary>On rails a planet's past is known, so an empty trail is filled at once: Neptune's would take hours to grow.</summary>
+    /// <summary>
+    /// On rails a planet's past is known, so an empty trail is filled at once: Neptune's would take hours to grow.
+    /// </summary>
     private void RetraceEmptyTrails()
     {
         if (rekenmode != Modes.Rails || centertarget != null)
@@ -12,7 +14,8 @@ public sealed partial class gamemanager
 
         for (int row = 0; row < tot; row++)
         {
-            if (railBodies[row] is { parent: null, Root.Tag: Tags.Planet, tr: { Active: true, Emitting: true, Count: < 2 } } planet)
+            if (railBodies[row] is { parent: null, Root.Tag: Tags.Planet } planet
+                && planet.tr is { Active: true, Emitting: true, Count: < 2 })
                 Retrace(railRows[row], planet);
         }
     }

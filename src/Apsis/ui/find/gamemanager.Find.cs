@@ -63,12 +63,15 @@ public sealed partial class gamemanager
     }
 
     private static bool IsListed(CelestialBody body) =>
-        !body.tbd && body.Root.Name is not (ObjectNames.MenuEarth or ObjectNames.SupernovaShell) && !body.Root.Name.Contains("remnant");
+        !body.tbd && body.Root.Name is not (ObjectNames.MenuEarth or ObjectNames.SupernovaShell)
+            && !body.Root.Name.Contains("remnant");
 
-    private static double DistanceBetween(CelestialBody body, SceneObject other) => Double3.Distance(body.Root.ExactPosition, other.ExactPosition);
+    private static double DistanceBetween(CelestialBody body, SceneObject other) =>
+        Double3.Distance(body.Root.ExactPosition, other.ExactPosition);
 
-    private static string SuffixOf(CelestialBody body) => findsuffixoverride.GetValueOrDefault(body.schrijfnaam) ?? body.Root.Tag switch
+    private static string SuffixOf(CelestialBody body) => body.Root.Tag switch
     {
+        _ when findsuffixoverride.TryGetValue(body.schrijfnaam, out string? suffix) => suffix,
         Tags.Moon => body.parent?.FindBelow<CelestialBody>()?.schrijfnaam ?? "moon",
         Tags.Comet => "comet",
         Tags.Asteroid => "asteroid",

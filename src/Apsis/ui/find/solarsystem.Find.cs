@@ -46,7 +46,8 @@ public sealed partial class solarsystem
         return copy;
     }
 
-    private static string FreeCloneName(string name) => Scene.FindNamed(name, includeOff: true) == null ? name : FreeCloneName(name + CloneMark);
+    private static string FreeCloneName(string name) =>
+        Scene.FindNamed(name, includeOff: true) == null ? name : FreeCloneName(name + CloneMark);
 
     private void Visit(CelestialBody body, BodyList list)
     {

@@ -23,7 +23,8 @@ public sealed class paneltext : Component
         snelhtext.Text = $"{gm.velocity}{speed.ToString(speed < 10 ? "n3" : speed < 100 ? "n1" : "n0")} km/s";
 
         double density = sliderdynamicrange.DensityOf(earths, km);
-        denstext.Text = $"density: {density.ToString(density < 1 ? "n8" : density < 100 ? "n2" : density < 1e6 ? "n0" : "G2")} kg/m3";
+        denstext.Text =
+            $"density: {density.ToString(density < 1 ? "n8" : density < 100 ? "n2" : density < 1e6 ? "n0" : "G2")} kg/m3";
     }
 
     public void ShowNote(string note) => (notetext.Text, notetext.On) = (note, note.Length > 0);

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>Keeps the new body's mass, radius and density within its type's limits, and writes the sliders into the body.</summary>
+/// <summary>
+/// Keeps the new body's mass, radius and density within its type's limits, and writes the sliders into the body.
+/// </summary>
 public sealed class sliderdynamicrange : Component
 {
     public gamemanager gm = null!;
@@ -17,7 +19,9 @@ public sealed class sliderdynamicrange : Component
     private Slider radius => gm.slradius;
     private Slider snelh => gm.slsnelh;
 
-    /// <summary>Moves a slider's range by a tenth when its value nears an end, to span a factor of twenty within hard bounds.</summary>
+    /// <summary>
+    /// Moves a slider's range by a tenth when its value nears an end, to span a factor of twenty within hard bounds.
+    /// </summary>
     public static void checkrange(Slider slider, float min, float max)
     {
         float value = slider.Value, low = slider.Min, high = slider.Max;
@@ -132,9 +136,11 @@ public sealed class sliderdynamicrange : Component
 
     private static double RadiusOf(double earths, double density) => Math.Cbrt(DensityOf(earths, 1) / density);
 
-    private double AllowedDensity(double earths, double km) => Maths.Clamp(DensityOf(earths, km), gm.mindensiteit, gm.maxdensiteit);
+    private double AllowedDensity(double earths, double km) =>
+        Maths.Clamp(DensityOf(earths, km), gm.mindensiteit, gm.maxdensiteit);
 
-    private double AllowedMass(double earths) => Maths.Clamp(earths, gm.mingewicht * Units.SunMass, gm.maxgewicht * Units.SunMass);
+    private double AllowedMass(double earths) =>
+        Maths.Clamp(earths, gm.mingewicht * Units.SunMass, gm.maxgewicht * Units.SunMass);
 
     private void Apply(double earths, double km)
     {

@@ -38,6 +38,7 @@ public sealed class sphericalpanel : Component
         }
 
         gm.Placed!.MoveTo(position);
+        gm.berekentraject();
         if (dist != 0)
             gm.va.desiredDistance = (float)Math.Abs(dist) * 1.5f * gm.va.factor;
     }

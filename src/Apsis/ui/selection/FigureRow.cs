@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>One figure of a body between its two step buttons. A figure that can be typed turns into a text field when pressed.</summary>
+/// <summary>
+/// One figure of a body between its two step buttons. A figure that can be typed turns into a text field when pressed.
+/// </summary>
 public sealed class FigureRow
 {
     /// <summary>Nothing in the scene is near this large; beyond it squares overflow single precision.</summary>

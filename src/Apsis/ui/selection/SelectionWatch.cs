@@ -3,6 +3,9 @@ namespace Apsis;
 /// <summary>Keeps the selected body's card in step with the selection, whoever changes it: a click, a merge or a load.</summary>
 public sealed class SelectionWatch : Component
 {
+    /// <summary>A name of more letters than this fits the card only in smaller type.</summary>
+    private const int LongName = 13;
+
     private readonly ReadingText temperature = new(before: "(", after: ")");
     private (CelestialBody? Body, string? State, string? Model, int BreakUp, bool Following) shown;
     private Color labelColour;
@@ -32,6 +35,7 @@ public sealed class SelectionWatch : Component
             return;
 
         gm.text.Text = body.schrijfnaam;
+        gm.text.FontSize = body.schrijfnaam.Length > LongName ? Theme.BodyText : Theme.HeadingText;
         gm.temptekst.Text = temperature.Of(new Reading(body.temp, "n1", gm.IsMetric ? "C" : "F", 1));
         gm.infoknop.Tint = gm.panelbeneden.On ? Theme.Green : Color.White;
     }

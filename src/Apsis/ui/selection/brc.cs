@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>A press-and-hold button that steps one figure of the selected body; its object's name says which, and which way.</summary>
+/// <summary>
+/// A press-and-hold button that steps one figure of the selected body; its object's name says which, and which way.
+/// </summary>
 public sealed class brc : Component
 {
     private const int FirstRepeat = 14, FramesPerTenfold = 40;
@@ -90,7 +92,8 @@ public sealed class brc : Component
                 body.luminosity = (float)Units.Luminosity(body.radius, initemp);
                 break;
             case "snelh":
-                body.currentvelocity = body.currentvelocity.Normalized * Math.Clamp(body.currentvelocity.Length() + step, 0, 300_000);
+                body.currentvelocity =
+                    body.currentvelocity.Normalized * Math.Clamp(body.currentvelocity.Length() + step, 0, 300_000);
                 break;
             case "afst":
                 var outwards = body.currentpos - benedenpanel.ReferenceOf(body).ExactPosition;

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>One of the types that a new body can have, as data/bodies/types.json gives them in the order of the dropdown.</summary>
+/// <summary>
+/// One of the types that a new body can have, as data/bodies/types.json gives them in the order of the dropdown.
+/// </summary>
 public sealed record BodyType
 {
     public const string BlackHole = "Black Hole", Comet = "Comet", Asteroid = "Asteroid", Planet = "Planet", Moon = "Moon";
@@ -28,18 +30,22 @@ public sealed record BodyType
 
     public float MaxDensity { get; init; } = float.PositiveInfinity;
 
-    /// <summary>The surface temperature in kelvin from which a star's luminosity follows; 0 for what does not shine by heat.</summary>
+    /// <summary>
+    /// The surface temperature in kelvin from which a star's luminosity follows; 0 for what does not shine by heat.
+    /// </summary>
     public float Temperature { get; init; }
 
     public static int IndexOf(string name) => Array.FindIndex(All, type => type.Name == name);
 
-    /// <summary>The type that an existing body was made as or, for a built-in one, the type that fits its tag and model.</summary>
+    /// <summary>
+    /// The type that an existing body was made as or, for a built-in one, the type that fits its tag and model.
+    /// </summary>
     public static string Of(CelestialBody body) => body switch
     {
         { type.Length: > 0 } => body.type,
         { Root.Tag: Tags.Moon } => Moon,
         { Root.Tag: Tags.Asteroid } => Asteroid,
         { Object.Name: Kinds.Planet } => Planet,
-        _ => (Array.Find(All, type => type.Model == body.Object.Name && body.radius <= type.MaxRadius) ?? All[IndexOf(Star)]).Name,
+        _ => Array.Find(All, type => type.Model == body.Object.Name && body.radius <= type.MaxRadius)?.Name ?? Star,
     };
 }

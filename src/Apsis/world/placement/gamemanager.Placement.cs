@@ -20,7 +20,8 @@ public sealed partial class gamemanager
     private SceneObject? followedBefore;
 
     /// <summary>What an edited body was like, for a cancel to put back.</summary>
-    private (float Mass, float Radius, float Day, Double3 Position, Double3 Velocity, Quaternion Tilt, Quaternion Turn, string Lock) ori;
+    private (float Mass, float Radius, float Day, Double3 Position, Double3 Velocity, Quaternion Tilt, Quaternion Turn,
+        string Lock) ori;
 
     /// <summary>Starts placing a new body.</summary>
     public void nieuwe()
@@ -37,7 +38,8 @@ public sealed partial class gamemanager
             return;
 
         BeginPlacement(body);
-        ori = (body.mass, body.radius, body.dag, body.currentpos, body.currentvelocity, body.hoekrotation, body.Model.Rotation, body.forcelock);
+        ori = (body.mass, body.radius, body.dag, body.currentpos, body.currentvelocity, body.hoekrotation, body.Model.Rotation,
+            body.forcelock);
         va.Follow(body.Root);
         starchild = body.Model;
         type = nieuwlichaam = BodyType.Of(body);
@@ -51,7 +53,7 @@ public sealed partial class gamemanager
         });
         Aim(body.currentpos + body.currentvelocity.Direction);
         AddArrow();
-        panel.On = true;
+        ShowBeside(panel);
         sdr.pasaan();
         berekentraject();
     }
@@ -60,7 +62,7 @@ public sealed partial class gamemanager
     public void tosphericalpanel()
     {
         kiespos = gridplane.On = bodyplacement.On = false;
-        sphericalpanel.On = true;
+        ShowBeside(sphericalpanel);
     }
 
     /// <summary>Lets the pointer choose the position again.</summary>
@@ -73,10 +75,19 @@ public sealed partial class gamemanager
     public void nieuwe2()
     {
         kiesricht = kiesposupdate = dragging = bodyplacement.On = false;
-        panel.On = va.Enabled = true;
+        va.Enabled = true;
+        ShowBeside(panel);
     }
 
-    public void openorbithelper() => (panel.On, panelorbithelper.On) = (false, true);
+    public void openorbithelper()
+    {
+        panel.On = false;
+        ShowBeside(panelorbithelper);
+    }
+
+    /// <summary>Shows a side panel, and has the camera keep the body in the room that is left.</summary>
+    public void ShowBeside(SceneObject sidePanel) =>
+        (sidePanel.On, va.Beside) = (true, sidePanel.FindBelow<Panel>(includeOff: true));
 
     /// <summary>Leaves the placement.</summary>
     public void nieuwecancel()
@@ -170,7 +181,8 @@ public sealed partial class gamemanager
     {
         body.MoveTo(ori.Position);
         body.Resize(ori.Radius);
-        (body.mass, body.dag, body.currentvelocity, body.hoekrotation, body.forcelock) = (ori.Mass, ori.Day, ori.Velocity, ori.Tilt, ori.Lock);
+        (body.mass, body.dag, body.currentvelocity, body.hoekrotation, body.forcelock) =
+            (ori.Mass, ori.Day, ori.Velocity, ori.Tilt, ori.Lock);
         body.UpdateDensity();
         body.Root.Rotation = Quaternion.Identity;
         body.Model.Rotation = ori.Turn;
@@ -201,7 +213,8 @@ public sealed partial class gamemanager
 
     private void ClearPredictions()
     {
-        foreach (var line in Scene.FindAll<LineRenderer>(includeOff: true).Where(line => line.Object.Name.Contains(ObjectNames.Prediction)))
+        foreach (var line in Scene.FindAll<LineRenderer>(includeOff: true)
+            .Where(line => line.Object.Name.Contains(ObjectNames.Prediction)))
             (line.Count, line.Enabled) = (0, false);
     }
 

@@ -56,10 +56,13 @@ public sealed partial class gamemanager
         ShowLifeZones(true);
     }
 
-    /// <summary>Gives a new planet, moon or asteroid a surface that suits its type and mass; each new body gets the next one.</summary>
+    /// <summary>
+    /// Gives a new planet, moon or asteroid a surface that suits its type and mass; each new body gets the next one.
+    /// </summary>
     public void SuitSurface(CelestialBody body)
     {
-        Material[] giants = [tp.gas1, tp.gas2, tp.gas3, tp.gas4], solids = [tp.fictional1, tp.fictional2, tp.fictional3, tp.fictional4];
+        Material[] giants = [tp.gas1, tp.gas2, tp.gas3, tp.gas4];
+        Material[] solids = [tp.fictional1, tp.fictional2, tp.fictional3, tp.fictional4];
         var material = type switch
         {
             BodyType.Planet => (body.mass > GiantMass ? giants : solids)[aantalnieuwe % giants.Length],
@@ -76,7 +79,8 @@ public sealed partial class gamemanager
     }
 
     /// <summary>The root of the body that a new moon belongs to.</summary>
-    public SceneObject? maanouder() => oh.cb1?.Root ?? objecttofollow ?? (followedBefore is { Active: true } ? followedBefore : null);
+    public SceneObject? maanouder() =>
+        oh.cb1?.Root ?? objecttofollow ?? (followedBefore is { Active: true } ? followedBefore : null);
 
     private void SetLimits(BodyType limits)
     {
