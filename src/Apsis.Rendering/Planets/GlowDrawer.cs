@@ -6,6 +6,10 @@ internal abstract class GlowDrawer<T>(double smallestRadius) : ComponentDrawer<T
 {
     protected override void Collect(View view, T glow)
     {
+        // Aurorae and lightning need their air, which is put aside while a model stands in for the planet.
+        if (glow.Object.Get<Atmosphere>() is { Enabled: false })
+            return;
+
         Ball reach = glow.Reach;
         if (view.PixelRadius(reach) >= smallestRadius && view.Sees(reach))
             view.Queue(this, glow, glow.DrawnMaterial.Queue, view.DistanceTo(reach.Centre), glow.SortOrder);

@@ -68,13 +68,13 @@ public sealed partial class texturespanel
     public void veranderbeam(SceneObject go)
     {
         var cb = BodyOf(go);
-        cb.beamobject = Flip(cb.beamobject, () => Attach(beam, cb.Model));
+        cb.beamobject = Flip(cb.beamobject, () => AttachGlow(beam, cb));
     }
 
     public void veranderaura(SceneObject go)
     {
         var cb = BodyOf(go);
-        cb.auraobject = Flip(cb.auraobject, () => Attach(aura, cb.Model));
+        cb.auraobject = Flip(cb.auraobject, () => AttachGlow(aura, cb));
     }
 
     public void veranderparticlering(SceneObject go)
@@ -155,6 +155,14 @@ public sealed partial class texturespanel
         var copy = template.Copy(parent, on: false);
         KeepLastChildLast(copy);
         return copy;
+    }
+
+    private static SceneObject AttachGlow(SceneObject template, CelestialBody cb)
+    {
+        var glow = Attach(template, cb.Model);
+        if (cb.IsBlackHole)
+            GlowLook.SuitBlackHole(glow);
+        return glow;
     }
 
     /// <summary>The anchor of the low-orbit view must stay a root's last child.</summary>

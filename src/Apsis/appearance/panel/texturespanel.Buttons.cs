@@ -117,7 +117,7 @@ public sealed partial class texturespanel
         46 or 1001 => (veranderdyson, cb => cb.dyson),
         50 or 1000 or 2012 => (veranderbeam, cb => cb.beamobject is { On: true }),
         51 => (go => veranderwolken(go, Flags.Custom), cb => cb.wolken == Flags.Custom),
-        52 => (go => veranderhurricane(go, 0, 0, 0), cb => cb.hurricane == Flags.Yes),
+        52 => (SwitchStormInView, cb => cb.hurricane == Flags.Yes),
         54 => (verandercustomtex, cb => cb.custompath.Length > 0 && Wears(cb, custom)),
         55 => (verandercustomheight, cb => cb.customheightpath.Length > 0),
         56 or 1003 or 2010 => (veranderaura, cb => cb.auraobject is { On: true }),
@@ -133,6 +133,14 @@ public sealed partial class texturespanel
 
     private (Action<SceneObject>, Predicate<CelestialBody>) Generated(int kind) =>
         (go => verandercustom(go, kind), cb => cb.customplanet && cb.customtype == kind);
+
+    /// <summary>A new storm forms under the camera; at a fixed place it would be out of sight half the time.</summary>
+    private void SwitchStormInView(SceneObject go)
+    {
+        var toCamera = (Vector3)BodyOf(go).Object.ToWorld.InversePoint(gm.va.Object.ExactPosition).Direction;
+        var angles = Quaternion.Facing(-toCamera).EulerAngles;
+        veranderhurricane(go, angles.X, angles.Y, 0);
+    }
 
     private bool Shows(CelestialBody cb, int i) =>
         (SurfaceOf(i) is { } material && Wears(cb, material)) || ModelStateOf(i) == cb.exploded || GalaxyOf(i) == cb.galaxy

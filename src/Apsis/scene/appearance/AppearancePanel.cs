@@ -20,9 +20,9 @@ public static class AppearancePanel
         panel.tk = gm.texturesknop.Object.Add(new textureknop
         {
             gm = gm,
-            planetpages = AddSet(panel, sets["planet"], onStar: false),
-            sunpages = AddSet(panel, sets["star"], onStar: true),
-            bhpages = AddSet(panel, sets["blackhole"], onStar: true),
+            planetpages = AddSet(panel, sets["planet"], centre: null),
+            sunpages = AddSet(panel, sets["star"], Materials.Get("thumbnail star")),
+            bhpages = AddSet(panel, sets["blackhole"], Materials.Get("thumbnail hole")),
         });
         gm.texturesknop.Pressed += panel.tk.Open;
         AddContentPage(panel);
@@ -30,13 +30,13 @@ public static class AppearancePanel
         sheet.Footer.AddButton("common.apply", () => panel.sluit(1), "check").Named("apply").Primary().Grown();
     }
 
-    private static PageSet AddSet(texturespanel panel, LookPage[] pages, bool onStar)
+    private static PageSet AddSet(texturespanel panel, LookPage[] pages, Material? centre)
     {
         var set = new PageSet(panel.sheet.Body.AddColumn("Pages").Spaced(StripGap).Hidden());
         var strip = set.Holder.AddRow("Page strip").Spaced(6);
         strip.On = pages.Length > 1;
         set.Previous = strip.AddIconButton("chevron-left", panel.vorige).Named("vorige").Quiet();
-        var pictures = new LookPictures(panel, onStar);
+        var pictures = new LookPictures(panel, centre);
         foreach (var page in pages)
         {
             var shortcut = strip.AddIconButton(page.Icon).Named($"page {page.Name}").Sized(0, Theme.ControlHeight).AtLeast(ShortcutWidth).Grown();

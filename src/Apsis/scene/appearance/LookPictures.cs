@@ -1,7 +1,8 @@
 namespace Apsis;
 
 /// <summary>Stages the thumbnails of the appearance panel: each feature's own template, about a small planet or star.</summary>
-public sealed class LookPictures(texturespanel panel, bool onStar)
+/// <param name="centre">The material of the body in the middle; without one, each feature gets a planet that suits it.</param>
+public sealed class LookPictures(texturespanel panel, Material? centre)
 {
     public Texture Of(LookPage.Entry entry)
     {
@@ -78,7 +79,7 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
         return Ball(new SceneObject("Lights", body) { LocalScale = new Vector3(1.01f) }, lights);
     }
 
-    private float Centre(SceneObject body, Material planet) => Ball(body, onStar ? Materials.Get("thumbnail star") : planet);
+    private float Centre(SceneObject body, Material planet) => Ball(body, centre ?? planet);
 
     private float With(SceneObject body, SceneObject feature, float reach, Material planet, float scale = 1)
     {
@@ -138,7 +139,7 @@ public sealed class LookPictures(texturespanel panel, bool onStar)
         }
 
         Ball(body, Tinted(Materials.Lit, Color.Hex("#d8c8b0")), swarm.Build("Pebbles"));
-        Centre(new SceneObject("Centre", body) { LocalScale = new Vector3(onStar ? 0.6f : 1) }, panel.neptune);
+        Centre(new SceneObject("Centre", body) { LocalScale = new Vector3(centre is null ? 1 : 0.6f) }, panel.neptune);
         return 1.28f;
     }
 }

@@ -20,6 +20,15 @@ public static class GlowLook
         return beam;
     }
 
+    /// <summary>Draws a glow after the lens, which would take it for background and bend it, and as wide as the hole's shadow.</summary>
+    public static void SuitBlackHole(SceneObject glow)
+    {
+        const float ShadowSize = 1.8f;
+        glow.LocalScale = new Vector3(ShadowSize);
+        foreach (var layer in glow.AllBelow<Prominence>(includeOff: true))
+            (layer.Object.Layer, layer.SharedMaterial) = (Layers.Lens, Materials.Get("prominence over lens"));
+    }
+
     public static SceneObject AddLayer(SceneObject parent, string name, string colour, (float Min, float Max) radius, float brightness) =>
         new SceneObject(name, parent).Add(new Prominence
         {
