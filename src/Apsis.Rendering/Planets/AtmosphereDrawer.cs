@@ -50,8 +50,12 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
         var renderers = air.Object.Require<AtmosphereHaze>().Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is { Active: true, Mesh: { } mesh } renderer)
-                view.DrawInFrame(shader, frame, mesh.DetailFor?.Invoke(view.PixelRadius(renderer.Reach)) ?? mesh, renderer.Object.ToWorld);
+            if (renderers[i] is not { Active: true, Mesh: { } mesh } renderer)
+                continue;
+
+            // The same level of detail as the ground's, or the two would fight over depth.
+            mesh = mesh.DetailFor?.Invoke(view.PixelRadius(renderer.Reach)) ?? mesh;
+            view.DrawInFrame(shader, frame, mesh, renderer.Object.ToWorld);
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class ProceduralPlanetTests : RunningSystem
         Assert.Equal(6, mars.planet.Object.Children.Length);
 
         Gm.tp.verandercustom(mars.Root, kind);
-        Assert.Equal((true, false, PlanetKind.None, 0), (mars.bs.Object.On, mars.customplanet, mars.customtype, mars.planet.Faces.Count));
+        Assert.Equal((true, false, PlanetKind.None), (mars.bs.Object.On, mars.customplanet, mars.customtype));
+        Assert.Empty(mars.planet.Faces);
     }
 
     [Fact]
@@ -78,7 +79,7 @@ public sealed class ProceduralPlanetTests : RunningSystem
     [Fact]
     public void CancelTakesBackShapeZonesAndOcean()
     {
-        lab.Run("follow Mars 2000 0 0\nframes 30\npick Mars\ngenerate Mars 1");
+        lab.Run("follow Mars 2000 0 0\nframes 30\npick Mars\nfeature Mars planet");
         var look = LookOf(Body("Mars"));
         lab.Run("""
             press slidersknop
@@ -102,6 +103,7 @@ public sealed class ProceduralPlanetTests : RunningSystem
     {
         var points = Enumerable.Range(0, 5000).Select(_ => 20 * Rng.InSphere).ToArray();
         Assert.InRange(points.Max(point => MathF.Abs(SpaceNoise.Evaluate(point))), 0.85f, 1);
-        Assert.InRange(points.Max(point => MathF.Abs(SpaceNoise.Evaluate(point) - SpaceNoise.Evaluate(point + 0.005f * Rng.OnSphere))), 0, 0.05f);
+        var jumps = points.Select(point => SpaceNoise.Evaluate(point) - SpaceNoise.Evaluate(point + 0.005f * Rng.OnSphere));
+        Assert.InRange(jumps.Max(MathF.Abs), 0, 0.05f);
     }
 }

@@ -4,7 +4,8 @@ namespace Apsis.Tests.Appearance;
 
 public sealed class TemperatureTests : RunningSystem
 {
-    private static PlanetTemperatureMapGenerator MapOf(string body) => Body(body).bs!.Object.Require<PlanetTemperatureMapGenerator>();
+    private static PlanetTemperatureMapGenerator MapOf(string body) =>
+        Body(body).bs!.Object.Require<PlanetTemperatureMapGenerator>();
 
     [Theory]
     [InlineData(0.02f, 1, -270 + 0.02f * 391)]
@@ -54,7 +55,8 @@ public sealed class TemperatureTests : RunningSystem
         Assert.False(MapOf("Earth").Enabled);
 
         lab.Run(edit + "press apply");
-        Assert.Equal(("desert", "desert"), (material.MainTexture!.Name, TextureSelector.texturesList[earth.textureCollection.Y].Map));
+        Assert.Equal("desert", material.MainTexture!.Name);
+        Assert.Equal("desert", TextureSelector.texturesList[earth.textureCollection.Y].Map);
         Assert.Same(Texture.Black, material.GetTexture(SurfaceValues.NightMap));
         Assert.True(MapOf("Earth").Enabled);
     }

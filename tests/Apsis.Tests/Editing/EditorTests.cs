@@ -29,6 +29,9 @@ public class EditorTests : RunningSystem
         { "craterknop", "Mars", "crater", "randomcraters" },
         { "particleknop", "Mars", "particles", "" },
         { "flattenknop", "Mars", "", "" },
+        { "customplanetknop", "Mars", "planet", "" },
+        { "customgasgiantknop", "Mars", "giant", "turbulence" },
+        { "customtempknop globalLocal", "Mars", "climate", "" },
         { "skyboxknop", "Mars", "", "" },
     };
 

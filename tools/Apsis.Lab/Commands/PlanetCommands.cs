@@ -17,12 +17,4 @@ internal static class PlanetCommands
     [Command("surface")]
     private static void Surface(LabSession lab, string body, string material) =>
         lab.World.tp.selecteer2(lab.Body(body).Root, Materials.Get(material));
-
-    /// <summary>Gives a body a newly drawn procedural planet: 1 rocky, 2 asteroid, 3 gas giant.</summary>
-    [Command("generate")]
-    private static void Generate(LabSession lab, string body, int kind)
-    {
-        texturespanel.HideProceduralPlanet(lab.Body(body));
-        lab.World.tp.verandercustom(lab.Body(body).Root, kind);
-    }
 }

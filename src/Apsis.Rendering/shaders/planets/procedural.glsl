@@ -27,7 +27,8 @@ struct Look {
 // The colour table at a row and a place in one half of it, 0 for the ocean and 1 for the land.
 vec3 tableAt(float row, float side, float along) {
     float rows = float(textureSize(_texture, 0).y);
-    return textureLod(_texture, vec2(0.5 * side + 0.005 + 0.49 * saturate(along), (0.5 + saturate(row) * (rows - 1.0)) / rows), 0.0).rgb;
+    vec2 uv = vec2(0.5 * side + 0.005 + 0.49 * saturate(along), (0.5 + saturate(row) * (rows - 1.0)) / rows);
+    return textureLod(_texture, uv, 0.0).rgb;
 }
 
 // Value noise about 0, with its gradient in xyz.
@@ -48,12 +49,12 @@ vec4 hillsAt(vec3 up, float footprint) {
     mat3 axes = turn;
     vec4 sum = vec4(0.0);
     float frequency = 22.0, height = 1.0;
-    for (int i = 0; i < 6 && frequency * footprint < 0.9; i++) {
+    for (int i = 0; i < 11 && frequency * footprint < 0.9; i++) {
         vec4 octave = slopedNoise(axes * up * frequency + _grain.xyz * 16.0) * saturate(2.0 - frequency * footprint / 0.45);
         sum += vec4(octave.xyz * axes * sqrt(height), octave.w * height);
         axes = turn * axes;
         frequency *= 2.3;
-        height *= 0.68;
+        height = max(0.68 * height, 0.3);
     }
     return vec4(sum.xyz - up * dot(sum.xyz, up), sum.w);
 }
@@ -90,7 +91,8 @@ Look rockyLook(vec3 up, vec3 normal, float footprint) {
 
     // Gentle relief is lit as if it were steeper, as on a map.
     vec3 lean = (normal - up) * clamp(sqrt(0.2 / span), 1.0, 6.0);
-    vec3 rough = hills.xyz * _grain.w * (0.05 + 0.22 * saturate(height) + 0.15 * dug);
+    float underfoot = 1.0 - smoothstep(2e-5, 4e-4, footprint);
+    vec3 rough = hills.xyz * _grain.w * (0.05 + 0.15 * underfoot + 0.22 * saturate(height) + 0.15 * dug);
     return Look(mix(land, sea, water), normalize(up + (lean - rough) * (1.0 - water)), water);
 }
 
@@ -102,7 +104,8 @@ Look asteroidLook(vec3 up, vec3 normal, float footprint) {
     vec3 slope = pits.xyz + 0.13 * _grain.w * hills.xyz;
     float height = v_UV.y / max(abs(_elevationMinMax.y), 1e-12);
     vec3 albedo = tableAt(v_UV.x, step(0.0, height), height < 0.0 ? 1.0 + height : height);
-    albedo *= vec3(3.7, 3.3, 2.85) * (0.55 + 0.6 * saturate(height) + 0.35 * hills.w - 0.14 * pits.w) / (1.0 + 3.5 * luminance(albedo));
+    float shade = 0.55 + 0.6 * saturate(height) + 0.35 * hills.w - 0.14 * pits.w;
+    albedo *= vec3(3.7, 3.3, 2.85) * shade / (1.0 + 3.5 * luminance(albedo));
     return Look(albedo, normalize(normal - slope + normal * dot(slope, normal)), 0.0);
 }
 

@@ -22,7 +22,7 @@ public sealed class ColourSettings
 
     private static Color RandomColour() => new(Rng.Value, Rng.Value, Rng.Value);
 
-    /// <summary>The biomes lie in bands from south (height 0) to north (height 1), which noise and mountains push about.</summary>
+    /// <summary>Biomes lie in bands from south (0) to north (1), which noise and mountains push about.</summary>
     public sealed class BiomeColourSettings
     {
         public Biome[] biomes = [.. Enumerable.Range(0, CelestialBody.ZoneCount).Select(_ => new Biome())];

@@ -17,7 +17,7 @@ public sealed class NoiseSettings
         /// <summary>The number of octaves.</summary>
         public int numLayers = 1;
 
-        /// <summary>The first octave's frequency, and the factors on frequency and amplitude from each octave to the next.</summary>
+        /// <summary>The first octave's frequency, and the factors on frequency and amplitude for each next one.</summary>
         public float baseRoughness = 1, roughness = 2, persistence = 0.5f;
 
         /// <summary>Shifts the pattern.</summary>

@@ -104,8 +104,8 @@ public sealed partial class Planet : Component
     private void AddFaces()
     {
         terrainFaces = Array.ConvertAll(FaceDirections, up => new TerrainFace(shapeGenerator, resolution, up));
-        faces = Array.ConvertAll(
-            terrainFaces, face => new SceneObject("mesh", Object).Add(new MeshRenderer { Mesh = face.mesh, Material = Material }));
+        faces = Array.ConvertAll(terrainFaces, face =>
+            new SceneObject("mesh", Object).Add(new MeshRenderer { Mesh = face.mesh, Material = Material }));
     }
 
     private IEnumerable<TerrainFace> ShownFaces() => terrainFaces.Where((_, i) => faces[i].Object.On);

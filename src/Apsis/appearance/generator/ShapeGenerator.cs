@@ -13,7 +13,8 @@ public sealed class ShapeGenerator
     public void UpdateSettings(ShapeSettings shape, float finest = float.PositiveInfinity)
     {
         settings = shape;
-        noiseFilters = Array.ConvertAll(shape.noiseLayers, layer => NoiseFilterFactory.CreateNoiseFilter(layer.noiseSettings, finest));
+        noiseFilters = Array.ConvertAll(shape.noiseLayers, layer =>
+            NoiseFilterFactory.CreateNoiseFilter(layer.noiseSettings, finest));
         elevationMinMax = new MinMax();
     }
 
@@ -41,7 +42,7 @@ public sealed class ShapeGenerator
         return float.IsFinite(elevation) ? elevation : 0;
     }
 
-    /// <summary>The distance from the centre. The sea fills every hollow but a crater, and no crater digs through the centre.</summary>
+    /// <summary>The distance from the centre. The sea fills every hollow but a crater; none reaches the centre.</summary>
     public float GetScaledElevation(float elevation, bool incrater) =>
         settings.planetRadius * (1 + MathF.Max(elevation, incrater ? -0.95f : 0));
 }

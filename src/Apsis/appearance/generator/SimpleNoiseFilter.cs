@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>Rolling hills. Octaves near the <paramref name="finest"/> frequency fade to their mean; they would only speckle.</summary>
+/// <summary>Rolling hills. Octaves near the <paramref name="finest"/> frequency would speckle, so they fade out.</summary>
 public sealed class SimpleNoiseFilter(NoiseSettings.SimpleNoiseSettings settings, float finest) : INoiseFilter
 {
     public float Evaluate(Vector3 point)

@@ -14,6 +14,16 @@ public static class SpaceNoise
         new(1, 0, -1), new(-1, 0, -1), new(0, 1, 1), new(0, -1, 1), new(0, 1, -1), new(0, -1, -1),
     ];
 
+    /// <summary>The direction that each entry of the permutation picks.</summary>
+    private static readonly Vector4[] Slopes = [.. Source.ToArray().Select(entry => new Vector4(Grad3[entry % Grad3.Length], 0))];
+
+    /// <summary>Where a cell's four corners lie along the axis with the shortest, the middle and the longest offset.</summary>
+    private static readonly Vector4[] Corners =
+    [
+        .. new Vector4[] { new(0, 0, 0, 1), new(0, 0, 1, 1), new(0, 1, 1, 1) }
+            .Select(steps => steps - new Vector4(0, 1, 2, 3) * Unskew),
+    ];
+
     /// <summary>The customary permutation of gradient noise.</summary>
     private static ReadOnlySpan<byte> Source =>
     [
@@ -32,18 +42,25 @@ public static class SpaceNoise
 
     public static float Evaluate(Vector3 point)
     {
-        Vector3 cell = point + new Vector3(Vector3.Sum(point) * Skew);
-        cell = new Vector3(MathF.Floor(cell.X), MathF.Floor(cell.Y), MathF.Floor(cell.Z));
-        Vector3 offset = point - cell + new Vector3(Vector3.Sum(cell) * Unskew);
-        int i = (int)cell.X, j = (int)cell.Y, k = (int)cell.Z;
+        float skew = (point.X + point.Y + point.Z) * Skew;
+        float cellX = MathF.Floor(point.X + skew), cellY = MathF.Floor(point.Y + skew), cellZ = MathF.Floor(point.Z + skew);
+        float unskew = (cellX + cellY + cellZ) * Unskew;
+        float x = point.X - cellX + unskew, y = point.Y - cellY + unskew, z = point.Z - cellZ + unskew;
+        int i = Whole(cellX), j = Whole(cellY), k = Whole(cellZ);
 
         // The way to the cell's far corner goes along the longest offset first and the shortest last.
-        int xy = offset.X >= offset.Y ? 1 : 0, yz = offset.Y >= offset.Z ? 1 : 0, xz = offset.X >= offset.Z ? 1 : 0;
+        int xy = x >= y ? 1 : 0, yz = y >= z ? 1 : 0, xz = x >= z ? 1 : 0;
         int rankX = xy + xz, rankY = 1 - xy + yz, rankZ = 2 - xz - yz;
-        return 32 * (Corner(offset, i, j, k, 0, 0, 0)
-            + Corner(offset, i, j, k, rankX >> 1, rankY >> 1, rankZ >> 1)
-            + Corner(offset, i, j, k, (rankX + 1) >> 1, (rankY + 1) >> 1, (rankZ + 1) >> 1)
-            + Corner(offset, i, j, k, 1, 1, 1));
+        Vector4 a = Slope(i, j, k), b = Slope(i + (rankX >> 1), j + (rankY >> 1), k + (rankZ >> 1));
+        Vector4 c = Slope(i + ((rankX + 1) >> 1), j + ((rankY + 1) >> 1), k + ((rankZ + 1) >> 1)), d = Slope(i + 1, j + 1, k + 1);
+
+        // From here on each of the four corners has a lane of its own.
+        Vector4 dx = new Vector4(x) - Corners[rankX], dy = new Vector4(y) - Corners[rankY], dz = new Vector4(z) - Corners[rankZ];
+        Vector4 reach = Vector4.MaxNative(new Vector4(0.6f) - dx * dx - dy * dy - dz * dz, Vector4.Zero);
+        Vector4 rise = dx * new Vector4(a.X, b.X, c.X, d.X) + dy * new Vector4(a.Y, b.Y, c.Y, d.Y)
+            + dz * new Vector4(a.Z, b.Z, c.Z, d.Z);
+        reach *= reach;
+        return 32 * Vector4.Sum(reach * reach * rise);
     }
 
     /// <summary>Pushes a point aside by three unrelated noises.</summary>
@@ -53,16 +70,13 @@ public static class SpaceNoise
             return point;
 
         Vector3 q = point * frequency;
-        var push = new Vector3(Evaluate(q), Evaluate(q + new Vector3(5.2f, 1.3f, 0)), Evaluate(q + new Vector3(1.7f, 9.2f, 3.1f)));
+        var push = new Vector3(
+            Evaluate(q), Evaluate(q + new Vector3(5.2f, 1.3f, 0)), Evaluate(q + new Vector3(1.7f, 9.2f, 3.1f)));
         return point + strength * push;
     }
 
+    private static int Whole(float number) => float.ConvertToIntegerNative<int>(number);
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Corner(Vector3 offset, int i, int j, int k, int x, int y, int z)
-    {
-        Vector3 from = offset - new Vector3(x, y, z) + new Vector3((x + y + z) * Unskew);
-        float reach = float.MaxNative(0.6f - from.LengthSquared(), 0);
-        int hash = Source[(i + x + Source[(j + y + Source[(k + z) & 255]) & 255]) & 255];
-        return reach * reach * (reach * reach) * Vector3.Dot(Grad3[hash % 12], from);
-    }
+    private static Vector4 Slope(int i, int j, int k) => Slopes[(i + Source[(j + Source[k & 255]) & 255]) & 255];
 }

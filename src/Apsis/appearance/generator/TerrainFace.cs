@@ -11,12 +11,17 @@ public sealed class TerrainFace
     /// <summary>A coarser mesh is drawn while its cells stay this many pixels wide at most.</summary>
     private const double CellPixels = 7;
 
+    private static readonly int[] Strides = [1, 2, 4, 8];
+
     private readonly ShapeGenerator shapeGenerator;
     private readonly int resolution;
     private readonly Vector3 localUp, axisA, axisB;
 
     /// <summary>The ground with a margin of one point, so that the normals along an edge agree with the next face's.</summary>
     private readonly Vector3[] ground;
+
+    /// <summary>Whether each vertex lies in a crater.</summary>
+    private readonly bool[] cratered;
 
     /// <summary>The mesh, then versions of it that use every second, fourth and eighth vertex.</summary>
     private readonly Mesh[] levels;
@@ -28,8 +33,9 @@ public sealed class TerrainFace
         axisB = Vector3.Cross(localUp, axisA);
         ground = new Vector3[(resolution + 2) * (resolution + 2)];
         int count = resolution * resolution;
+        cratered = new bool[count];
         var (positions, normals, uvs, colors) = (new Vector3[count], new Vector3[count], new Vector2[count], new Color[count]);
-        levels = [.. ((int[])[1, 2, 4, 8]).Where(stride => (resolution - 1) % stride == 0).Select(stride => new Mesh("planet face")
+        levels = [.. Strides.Where(stride => (resolution - 1) % stride == 0).Select(stride => new Mesh("planet face")
         {
             Positions = positions, Normals = normals, UVs = uvs, Colors = colors, Triangles = Triangles(stride),
         })];
@@ -42,8 +48,10 @@ public sealed class TerrainFace
     {
         Jobs.For(new GroundJob(this), resolution + 2, RowsPerBatch);
         Jobs.For(new NormalJob(this), resolution, 4 * RowsPerBatch);
-        foreach (Vector2 uv in mesh.UVs)
-            shapeGenerator.elevationMinMax.AddValue(uv.Y);
+
+        // Craters are left out of the range, or digging one would repaint the whole planet.
+        for (int i = 0; i < cratered.Length; i++)
+            shapeGenerator.elevationMinMax.AddValue(cratered[i] ? 0 : mesh.UVs[i].Y);
         Publish();
     }
 
@@ -89,8 +97,10 @@ public sealed class TerrainFace
                 Vector3 point = face.Direction(x, y);
                 float elevation = face.shapeGenerator.CalculateUnscaledElevation(point, out bool incrater);
                 face.ground[i] = point * face.shapeGenerator.GetScaledElevation(elevation, incrater);
-                if (x >= 0 && x < size && y >= 0 && y < size)
-                    (face.mesh.Positions[x + y * size], face.mesh.UVs[x + y * size].Y) = (face.ground[i], elevation);
+                if (x < 0 || x == size || y < 0 || y == size)
+                    continue;
+                int at = x + y * size;
+                (face.mesh.Positions[at], face.mesh.UVs[at].Y, face.cratered[at]) = (face.ground[i], elevation, incrater);
             }
         }
     }
@@ -104,7 +114,8 @@ public sealed class TerrainFace
             for (int i = start * size; i < end * size; i++)
             {
                 int at = i % size + 1 + (i / size + 1) * down;
-                face.mesh.Normals[i] = Vector3.Normalize(Vector3.Cross(ground[at + 1] - ground[at - 1], ground[at + down] - ground[at - down]));
+                Vector3 across = ground[at + 1] - ground[at - 1], along = ground[at + down] - ground[at - down];
+                face.mesh.Normals[i] = Vector3.Normalize(Vector3.Cross(across, along));
             }
         }
     }

@@ -2,7 +2,7 @@ namespace Apsis;
 
 public sealed partial class texturespanel
 {
-    /// <summary>Shows a new procedural planet of a <see cref="PlanetKind"/>, or puts the surface back when one of any kind shows.</summary>
+    /// <summary>Shows a new planet of a <see cref="PlanetKind"/>, or puts the surface back when any kind is shown.</summary>
     public void verandercustom(SceneObject go, int kind)
     {
         var cb = BodyOf(go);

@@ -11,7 +11,7 @@ public sealed class PlanetTemperatureMapGenerator : Component
 
     private const int lookupLength = 256;
 
-    /// <summary>The distance in scene units at which a star overhead gives an insolation of 1, and the least square of that ratio.</summary>
+    /// <summary>The distance in scene units that gives an insolation of 1, and the floor of the squared ratio to it.</summary>
     private const float UnitDistance = 1000, LeastSquare = 1e-4f;
 
     /// <summary>Red less blue rises evenly from -1 to 1, which is how the surface shader reads the temperature back.</summary>

@@ -16,11 +16,11 @@ public static class TextureSelector
     public static Int3 IdentifyTextures(Material material) =>
         new(IndexIn(material, Cold), IndexIn(material, Normal), IndexIn(material, Hot));
 
-    /// <summary>The list index of the texture in a slot; -1 for an unlisted one, so that loading leaves the body its own.</summary>
+    /// <summary>The list index of a slot's texture; -1 if unlisted, so that loading leaves the body its own.</summary>
     public static int IndexIn(Material material, int slot) =>
         Array.FindIndex(texturesList, entry => entry.Map == material.GetTexture(ValueOf(slot))?.Name);
 
-    /// <summary>Puts a list entry into a slot; the normal one brings its seas and lights. An index outside the list does nothing.</summary>
+    /// <summary>Puts a list entry into a slot; the normal one brings its seas and lights. Other indices do nothing.</summary>
     public static void UpdateMaterialTextures(Material material, int slot, int index)
     {
         if (texturesList.ElementAtOrDefault(index) is not { } entry)

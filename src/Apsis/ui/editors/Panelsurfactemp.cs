@@ -99,9 +99,11 @@ public sealed class Panelsurfactemp : MaterialEditor
         setHeatMap = AddToggle(page, nameof(setHeatMap), "climate.heatmap", () => ShowsHeatMap, showheatmap);
         totalHeat = AddSlider(page, nameof(totalHeat), "climate.heat", (0.05f, 2000), () => temperatureGenerator.maxHeat,
             () => temperatureGenerator.maxHeat = totalHeat.Value).LogScale();
-        heatupFactor = AddSlider(page, nameof(heatupFactor), "climate.heatup", (-200, 500), () => temperatureGenerator.maxTargetTemperature,
+        heatupFactor = AddSlider(page, nameof(heatupFactor), "climate.heatup", (-200, 500),
+            () => temperatureGenerator.maxTargetTemperature,
             () => temperatureGenerator.maxTargetTemperature = heatupFactor.Value).Showing(InCelsius);
-        cooldownFactor = AddSlider(page, nameof(cooldownFactor), "climate.cooldown", (0.01f, 10), () => temperatureGenerator.coolDownRate,
+        cooldownFactor = AddSlider(page, nameof(cooldownFactor), "climate.cooldown", (0.01f, 10),
+            () => temperatureGenerator.coolDownRate,
             () => temperatureGenerator.coolDownRate = cooldownFactor.Value).LogScale();
     }
 

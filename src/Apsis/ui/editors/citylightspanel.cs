@@ -3,7 +3,7 @@ namespace Apsis;
 /// <summary>Sets the colour and brightness of the lights on a body's night side.</summary>
 public sealed class citylightspanel : FeatureEditor
 {
-    /// <summary>The surface's material, or those of a procedural planet's faces.</summary>
+    /// <summary>The surface's material, or that of a procedural planet's faces.</summary>
     private List<Material> materials = [];
 
     private string brightnessProperty = "";

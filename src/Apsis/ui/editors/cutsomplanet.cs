@@ -52,8 +52,8 @@ public sealed class cutsomplanet : ProceduralEditor
         {
             var zonePage = zones.AddPage($"editor.planet.zone{zone + 1}");
             AddZone(zonePage, zone);
-            AddField(zonePage, $"zone{zone + 1}strength", "planet.tint", (0, 1), () => ref cb.ZoneStrength(zone), updatecolorsettings)
-                .Showing(AsPercent);
+            AddField(zonePage, $"zone{zone + 1}strength", "planet.tint", (0, 1), () => ref cb.ZoneStrength(zone),
+                updatecolorsettings).Showing(AsPercent);
         }
 
         var depths = zones.AddPage("editor.planet.ocean").AddTabs("Depths");
