@@ -10,8 +10,8 @@ public class AppearancePanelTests : RunningSystem
         var earth = Open("Earth");
         var before = Look();
 
-        Press("page own", "look.gas1", "page weather", "look.water", "look.air", "look.storm", "page around", "look.rings", "look.dyson",
-            "page models", "look.exploded", "cancel");
+        Press("page own", "look.gas1", "page weather", "look.water", "look.air", "look.storm");
+        Press("page around", "look.rings", "look.dyson", "page models", "look.exploded", "cancel");
 
         Assert.Equal(before, Look());
         Assert.Equal(Flags.Yes, earth.hurricane);
@@ -51,7 +51,8 @@ public class AppearancePanelTests : RunningSystem
         Gm.tp.verandercustomheight(mars.Root);
         Open("Earth");
 
-        Assert.Equal((lab.Host.ImageToPick, lab.Host.ImageToPick, ""), (mars.custompath, mars.customheightpath, Body("Earth").custompath));
+        Assert.Equal((lab.Host.ImageToPick, lab.Host.ImageToPick), (mars.custompath, mars.customheightpath));
+        Assert.Empty(Body("Earth").custompath);
         Assert.Equal((2048, 1024), (mars.bs!.Material.MainTexture!.Width, mars.bs.Material.MainTexture.Height));
         Assert.Equal((1024, 512), (mars.bs.Relief.Heightmap!.Width, mars.bs.Relief.Heightmap.Height));
         Assert.Equal<string?>(
@@ -67,7 +68,8 @@ public class AppearancePanelTests : RunningSystem
         byte[] whole = File.ReadAllBytes(Path.Combine(Folders.Assets, "textures", "io.jpg"));
         byte[] enormous = Images.EncodePng(new Bitmap(20_000, 1));
 
-        foreach (string path in (string[])[Write([1, 2, 3]), Write(whole[..(whole.Length / 2)]), Write(enormous), $"{Folders.User}/missing"])
+        string[] paths = [Write([1, 2, 3]), Write(whole[..(whole.Length / 2)]), Write(enormous), $"{Folders.User}/missing"];
+        foreach (string path in paths)
         {
             lab.Host.ImageToPick = path;
             Gm.tp.verandercustomtex(mars.Root);
@@ -89,5 +91,6 @@ public class AppearancePanelTests : RunningSystem
         return Body(body);
     }
 
-    private void Press(params string[] controls) => lab.Run(string.Join('\n', controls.Select(control => $"press \"{control}\"")));
+    private void Press(params string[] controls) =>
+        lab.Run(string.Join('\n', controls.Select(control => $"press \"{control}\"")));
 }

@@ -65,12 +65,14 @@ public class FeatureSwitchTests : RunningSystem
         Panel.veranderwater(earth.Root);
 
         // The last is a pack's ship, which a save may name although the pack is not installed.
-        foreach (string state in (string[])[ModelStates.Impacted, ModelStates.Exploded, ModelStates.SpaceStation, ModelStates.Ship4])
+        string[] states = [ModelStates.Impacted, ModelStates.Exploded, ModelStates.SpaceStation, ModelStates.Ship4];
+        foreach (string state in states)
         {
             var previous = earth.explobject;
             Panel.veranderexploded(earth.Root, state);
             Panel.veranderwater(earth.Root);
-            Assert.Equal((state, Flags.No, false, true), (earth.exploded, earth.water, earth.bs!.Object.On, earth.explobject!.On));
+            Assert.Equal((state, Flags.No), (earth.exploded, earth.water));
+            Assert.Equal((false, true), (earth.bs!.Object.On, earth.explobject!.On));
             Assert.True(previous == earth.explobject || previous is not { On: true });
         }
 
@@ -87,7 +89,8 @@ public class FeatureSwitchTests : RunningSystem
         Assert.Equal((Flags.No, 0f), (earth.citylights, earth.bs!.Material.GetFloat(SurfaceValues.NightBrightness)));
 
         Panel.verandercitylights(earth.Root, Panel.citylightsalien2, 30, Color.White);
-        Assert.Equal(("alien2", Panel.citylightsalien2), (earth.citylights, earth.bs.Material.GetTexture(SurfaceValues.NightMap)));
+        Assert.Equal("alien2", earth.citylights);
+        Assert.Equal(Panel.citylightsalien2, earth.bs.Material.GetTexture(SurfaceValues.NightMap));
         Assert.Equal(Panel.citylightsearth, Panel.bsnormalaarde.GetTexture(SurfaceValues.NightMap));
     }
 }

@@ -36,6 +36,10 @@ public static class ImpactCommands
     private static void Impacts(LabSession lab, string body, int count) =>
         LabFailure.Unless(lab.Body(body).Root.AllBelow<planetcrash>().Count == count, "another number of impacts is running");
 
+    [Command("await marks")]
+    private static void AwaitMarks(LabSession lab, string body, int count) =>
+        lab.Until(() => lab.Body(body).dppool.Count(mark => mark.Active) >= count, $"{count} marks on '{body}'");
+
     [Command("expect marks")]
     private static void Marks(LabSession lab, string body) =>
         LabFailure.Unless(lab.Body(body).dppool.Exists(mark => mark.Active), $"nothing has marked '{body}'");

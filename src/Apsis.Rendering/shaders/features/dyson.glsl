@@ -25,7 +25,8 @@ void main() {
 
     // No star shines on the outside of a shell round a star, so the sky's glow is let to show its shape.
     float facing = abs(dot(normal, normalize(v_Position)));
-    float sheen = 0.12 + 0.5 * pow(saturate(dot(normal, normalize(u_CameraUp - u_CameraForward))), 3.0) + 0.3 * square(1.0 - facing);
+    float upward = saturate(dot(normal, normalize(u_CameraUp - u_CameraForward)));
+    float sheen = 0.12 + 0.5 * upward * square(upward) + 0.3 * square(1.0 - facing);
     vec3 light = albedo * (0.5 * diffuseLightAt(v_Position, normal) + sheen);
 
     float power = 0.35 + 2.5 * _intensity / (_intensity + 4.0);

@@ -7,5 +7,8 @@ public static class ModelStates
     public const string Impacted = "impacted", Exploding = "exploding", Exploded = "exploded";
 
     public const string BattleStation = "deathstar", ShatteredMoon = "shatteredmoon", SpaceStation = "spacestation";
-    public const string Ship1 = "spaceship1", Ship2 = "spaceship2", Ship3 = "spaceship3", Ship4 = "spaceship4", Ship5 = "spaceship5";
+    public const string Ship1 = "spaceship1", Ship2 = "spaceship2";
+
+    /// <summary>The ships of the free content pack.</summary>
+    public const string Ship3 = "spaceship3", Ship4 = "spaceship4", Ship5 = "spaceship5";
 }

@@ -23,7 +23,7 @@ public sealed record PictureUse(int Width, int Height, Func<string, string> File
         return resized;
     }
 
-    /// <summary>Keeps a copy of a picture file under a body's name and returns it; nothing, with a log line, when that fails.</summary>
+    /// <summary>Keeps a copy of a picture file under a body's name and returns it, or logs why it cannot.</summary>
     public Texture? Import(string path, string bodyName)
     {
         try

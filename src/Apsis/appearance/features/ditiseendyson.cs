@@ -10,7 +10,7 @@ public sealed class ditiseendyson : Component
 
     public MeshRenderer Shell = null!;
 
-    /// <summary>Whether the structure hangs under the body's own object and so turns with it; changing it keeps its size.</summary>
+    /// <summary>Whether the structure hangs under the body's own object; changing this keeps its size.</summary>
     public bool TurnsWithBody
     {
         get => Object.Parent != Object.Root;

@@ -8,7 +8,7 @@ public sealed partial class texturespanel
     /// <inheritdoc cref="exploded"/>
     public SceneObject spaceship1 = null!, spaceship2 = null!;
 
-    /// <summary>Shows one of the <see cref="ModelStates"/> in place of the body's surface, or the surface again for "nee".</summary>
+    /// <summary>Shows one of the <see cref="ModelStates"/> in place of the surface, or the surface for "nee".</summary>
     public void veranderexploded(SceneObject go, string type)
     {
         var cb = BodyOf(go);

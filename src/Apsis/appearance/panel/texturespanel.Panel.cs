@@ -45,7 +45,7 @@ public sealed partial class texturespanel
 
     public void dlcclick() => ShowTab(content: true);
 
-    /// <summary>Closes the panel. 0 takes back the surface, model, rings, water, air and Dyson structure; the rest always stays.</summary>
+    /// <summary>Closes the panel. 0 takes back the surface, model, rings, water, air and Dyson structure.</summary>
     public void sluit(int toepassen)
     {
         var cb = tk.cb;

@@ -39,7 +39,8 @@ public static class AppearancePanel
         var pictures = new LookPictures(panel, centre);
         foreach (var page in pages)
         {
-            var shortcut = strip.AddIconButton(page.Icon).Named($"page {page.Name}").Sized(0, Theme.ControlHeight).AtLeast(ShortcutWidth).Grown();
+            var shortcut = strip.AddIconButton(page.Icon).Named($"page {page.Name}")
+                .Sized(0, Theme.ControlHeight).AtLeast(ShortcutWidth).Grown();
             var grid = AddPage(set.Holder, page.Name);
             set.Add(pages.Length > 1 ? FullHeight(grid) : grid.Object.Parent!.Require<Box>(), shortcut);
             set.Buttons.AddRange(page.Buttons.Select(entry => AddButton(panel, grid, entry, () => pictures.Of(entry))));
@@ -67,7 +68,8 @@ public static class AppearancePanel
         button.Clicked += () => panel.selecteer(entry.Index);
         if (entry.Badge is { } badge)
             AddBadge(button, badge, Theme.Popup, Theme.Text).Floating(Anchor.TopLeft, 2, 2);
-        var tick = AddBadge(button, "check", Theme.Green, Theme.TextOnAccent).Named("On").Floating(Anchor.TopRight, 2, 2).Hidden();
+        var tick = AddBadge(button, "check", Theme.Green, Theme.TextOnAccent).Named("On")
+            .Floating(Anchor.TopRight, 2, 2).Hidden();
         return new LookButton(entry.Index, button, picture, tick, makePicture);
     }
 
@@ -87,7 +89,8 @@ public static class AppearancePanel
     private static (Button Button, Picture Picture) AddTile(Box grid, string caption)
     {
         var button = grid.AddBlankButton(caption).Flowing(Flow.Column).Spaced(2).Padded(6, 8);
-        var picture = button.AddPicture(null, PictureSize, PictureSize).InPortrait(small => small.Sized(PortraitPictureSize, PortraitPictureSize));
+        var picture = button.AddPicture(null, PictureSize, PictureSize)
+            .InPortrait(small => small.Sized(PortraitPictureSize, PortraitPictureSize));
         button.Label = button.AddLabel(caption).Named("Caption").Font(Theme.TinyText).OneLine().Centered();
         return (button, picture);
     }

@@ -4,6 +4,8 @@ namespace Apsis;
 /// <param name="centre">The material of the body in the middle; without one, each feature gets a planet that suits it.</param>
 public sealed class LookPictures(texturespanel panel, Material? centre)
 {
+    private const float DysonScale = Units.KmPerScale * texturespanel.DysonScalePerKm;
+
     public Texture Of(LookPage.Entry entry)
     {
         if (entry.Picture is { } baked)
@@ -39,7 +41,7 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
             "field" => Field(body),
             "aura" => With(body, panel.aura, reach: 0.9f, panel.fictional2),
             "beam" => With(body, panel.beam, reach: 1.5f, panel.neptune),
-            "dyson" => With(body, panel.dysonsphere, reach: 0.85f, panel.bsnormalaarde, scale: Units.KmPerScale * texturespanel.DysonScalePerKm),
+            "dyson" => With(body, panel.dysonsphere, reach: 0.85f, panel.bsnormalaarde, DysonScale),
             "particlering" or "belt" => Swarm(body),
             _ => Centre(body, panel.mars),
         };
@@ -66,7 +68,8 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
 
     private static float Rock(SceneObject body)
     {
-        Ball(body, Tinted(Materials.Lit, Color.Hex("#c4ab94"), Textures.Get("rubble")), new RockShape("thumbnail").Deform(Meshes.Sphere, 0.28f));
+        var lumps = new RockShape("thumbnail").Deform(Meshes.Sphere, 0.28f);
+        Ball(body, Tinted(Materials.Lit, Color.Hex("#c4ab94"), Textures.Get("rubble")), lumps);
         return 0.66f;
     }
 
@@ -135,7 +138,8 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
         {
             var turn = Quaternion.Euler(0, 360 * random.NextSingle(), 0);
             var size = new Vector3(0.016f + 0.05f * MathF.Pow(random.NextSingle(), 5));
-            swarm.Add(Meshes.Box, turn * new Vector3(0.9f + 0.45f * random.NextSingle(), 0, 0), size, Quaternion.Euler(i, 7 * i, 0));
+            var place = turn * new Vector3(0.9f + 0.45f * random.NextSingle(), 0, 0);
+            swarm.Add(Meshes.Box, place, size, Quaternion.Euler(i, 7 * i, 0));
         }
 
         Ball(body, Tinted(Materials.Lit, Color.Hex("#d8c8b0")), swarm.Build("Pebbles"));

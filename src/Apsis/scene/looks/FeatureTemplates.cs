@@ -21,5 +21,6 @@ public static class FeatureTemplates
         panel.spaceship2 = Craft(ModelStates.Ship2);
     }
 
-    private static SceneObject Craft(string name) => DataFiles.Read<Model>($"models/{name}.json").BuildInto(SceneObject.Template(name));
+    private static SceneObject Craft(string name) =>
+        DataFiles.Read<Model>($"models/{name}.json").BuildInto(SceneObject.Template(name));
 }

@@ -20,7 +20,7 @@ public static class GlowLook
         return beam;
     }
 
-    /// <summary>Draws a glow after the lens, which would take it for background and bend it, and as wide as the hole's shadow.</summary>
+    /// <summary>Draws a glow after the lens, which would bend it as background, and as wide as the hole's shadow.</summary>
     public static void SuitBlackHole(SceneObject glow)
     {
         const float ShadowSize = 1.8f;
@@ -29,7 +29,8 @@ public static class GlowLook
             (layer.Object.Layer, layer.SharedMaterial) = (Layers.Lens, Materials.Get("prominence over lens"));
     }
 
-    public static SceneObject AddLayer(SceneObject parent, string name, string colour, (float Min, float Max) radius, float brightness) =>
+    public static SceneObject AddLayer(
+        SceneObject parent, string name, string colour, (float Min, float Max) radius, float brightness) =>
         new SceneObject(name, parent).Add(new Prominence
         {
             Color = Color.Hex(colour),

@@ -17,7 +17,8 @@ public static class SphereCells
     }
 
     /// <summary>A point in the cube of side 1 about the origin.</summary>
-    public static Vector3 AnyOffset(Random random) => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+    public static Vector3 AnyOffset(Random random) =>
+        new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
 
     /// <summary>The corners of one direction's cell, as unit vectors, clockwise as seen from outside.</summary>
     public static List<Vector3> Corners(Vector3 centre, Vector3[] all)

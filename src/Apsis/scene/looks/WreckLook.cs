@@ -14,7 +14,8 @@ public static class WreckLook
     {
         var wreck = Build(model, "wreck exploded", "molten core", Color.Hex("#ff7a30"));
         var wound = wreck.Shards.DrawnMaterial.GetVector("_Wound").AsVector3();
-        wreck.Plume = new SceneObject("Plume", model) { LocalPosition = wound * 0.4f, LocalRotation = Quaternion.Between(Vector3.Up, wound) };
+        wreck.Plume = new SceneObject("Plume", model) { LocalPosition = wound * 0.4f };
+        wreck.Plume.LocalRotation = Quaternion.Between(Vector3.Up, wound);
         GlowLook.AddLayer(wreck.Plume, "Fire", "#ff7428", (0, 0.42f), brightness: 3).LocalScale = new Vector3(1, 1.9f, 1);
 
         wreck.Blast = new SceneObject("Blast", model);
@@ -24,7 +25,8 @@ public static class WreckLook
         return model;
     }
 
-    public static SceneObject ShatteredMoon(SceneObject model) => Build(model, "shattered moon", "cold core", Color.Hex("#58c8ff")).Object;
+    public static SceneObject ShatteredMoon(SceneObject model) =>
+        Build(model, "shattered moon", "cold core", Color.Hex("#58c8ff")).Object;
 
     private static Wreck Build(SceneObject model, string shards, string core, Color glow)
     {
@@ -63,7 +65,8 @@ public static class WreckLook
     /// <summary>A piece of crust over a root that narrows towards the core.</summary>
     private static void AddPlate(MeshBuilder builder, Vector3 centre, List<Vector3> corners, float root)
     {
-        (float Width, float Radius)[] outline = [(0, root), (0.75f, root + 0.04f), (1, 0.42f), (1, 0.5f), (0.66f, 0.5f), (0.33f, 0.5f), (0, 0.5f)];
+        (float Width, float Radius)[] outline =
+            [(0, root), (0.75f, root + 0.04f), (1, 0.42f), (1, 0.5f), (0.66f, 0.5f), (0.33f, 0.5f), (0, 0.5f)];
         builder.Sheet(corners.Count * PointsPerSide, outline.Length - 1, (u, v) =>
         {
             float along = u * corners.Count;
