@@ -50,6 +50,9 @@ internal static class Program
     {
         Log.Error(message);
         Console.Error.WriteLine(message);
+
+        // A window that could not be drawn in would stand empty behind the message.
+        SDL_Quit();
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Game.Name, message, null);
     }
 }

@@ -54,8 +54,23 @@ internal sealed class SceneCapture(gamemanager gm)
             buildyourown = gm.buildyourown ? 1 : 0,
             bginst = settings.bginst,
         };
-        // PENDING(lead.surface): surface view and custom sky
+        if (gm.BodyStoodOn is { } ground)
+        {
+            (scene.onsurface, scene.surfacebody, scene.surfaceloc) = (1, ground.naam, ground.SurfaceAnchor.LocalPosition);
+            scene.camerarot = gm.ps.Object.LocalRotation.EulerAngles;
+        }
+
+        if (scene.bginst == settings.CustomSky)
+            CaptureSky(scene, Skies.Custom);
         return scene;
+    }
+
+    private void CaptureSky(savedata scene, Material sky)
+    {
+        if (sky.MainTexture is { } picture)
+            TryAddImage(SaveStore.SkyImage, picture, "custom sky");
+        (scene.bgrot, scene.bgexposure) = (sky.GetFloat(LookValues.SkyRotation), sky.GetFloat(LookValues.SkyExposure));
+        scene.bgtint = sky.GetColor(LookValues.SkyTint);
     }
 
     private savebodies BodyRecord(CelestialBody body)
@@ -66,6 +81,15 @@ internal sealed class SceneCapture(gamemanager gm)
         return record;
     }
 
-    // PENDING(lead.supernova): free shells
-    private List<savesn> ShellRecords() => [];
+    private static List<savesn> ShellRecords()
+    {
+        var records = new List<savesn>();
+        foreach (var shell in Scene.FindAll<realsupernova>())
+        {
+            if (shell.Object.Parent == null)
+                Attempt("supernova skipped", () => records.Add(shell.Record()));
+        }
+
+        return records;
+    }
 }

@@ -50,11 +50,14 @@ internal sealed partial class SceneRestore
                 RestoreBody(body, record);
         }
 
-        foreach (var record in records.Where(record => !present.Contains(record.naam!)))
-            CreateBody(record);
-
+        var created = records.FindAll(record => !present.Contains(record.naam!)).ConvertAll(CreateBody);
         gm.RefreshBodies();
         gm.RefreshStars();
+        created.ForEach(Tail.Connect);
+
+        // An added body has no rail, and would be put on top of the Sun.
+        if (created.Count > 0)
+            scene.mode = Modes.Gravity;
         LinkParents(records);
         gm.rebuildfinddropdowns();
     }
@@ -81,7 +84,7 @@ internal sealed partial class SceneRestore
         gm.RefreshBodies();
     }
 
-    private void CreateBody(savebodies record)
+    private CelestialBody CreateBody(savebodies record)
     {
         var (kind, tag) = KindOf(record);
         var body = BodyTemplates.Make(gm, kind, record.naam!);
@@ -89,6 +92,7 @@ internal sealed partial class SceneRestore
         body.Root.On = true;
         RestoreBody(body, record);
         BodyBuilder.StyleAdded(body, ++gm.aantalnieuwe);
+        return body;
     }
 
     private void RestoreBody(CelestialBody body, savebodies record)

@@ -8,24 +8,33 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
     /// <summary>Scaled seconds for which bodies that are still to start keep the state they were given.</summary>
     private const float SettlingSeconds = 0.3f;
 
-    public gamemanager World => gm;
+    private const int MilkyWaySky = 4;
 
     public void Apply(List<savebodies> bodies, List<savesn> shells)
     {
         gm.nieuwgeladen = true;
         RestoreOortCloud();
         RestoreBodies(bodies);
+        shells.ForEach(shell => Attempt("a supernova", () => realsupernova.Restore(gm, shell)));
         RestoreClock();
         RestoreBarycentres();
         RestoreCamera();
-        // PENDING(lead.rest): shells, surface view, background, belts, galaxies, tails
+        if (scene.onsurface == 1 && BodyNamed(scene.surfacebody) is { } ground)
+            Attempt("the surface view", () => gm.ps.Enter(ground, scene.surfaceloc, scene.camerarot));
+        Attempt("the sky", RestoreSky);
         gm.banenklaar = true;
         gm.CallAfter(SettlingSeconds, gm.stopng);
     }
 
-    /// <summary>A picture from the side folder; throws when it is missing or unreadable.</summary>
-    public Texture ReadImage(string file, PixelFormat format = PixelFormat.Color) =>
-        new(file, Images.Decode(File.ReadAllBytes(store.ImagePath(file)), format));
+    /// <summary>A body's picture from the side folder; nothing, with a log line, when it is missing or unreadable.</summary>
+    public Texture? ReadPicture(PictureUse use, string naam)
+    {
+        string file = use.FileName(naam);
+        Texture? picture = null;
+        Attempt($"the picture {file}", () =>
+            picture = new Texture(file, Images.Load(store.ImagePath(file), use.Format, use.Width)) { Wrap = use.Wrap });
+        return picture;
+    }
 
     /// <summary>Saves come from strangers: one part that cannot be brought back does not cost the rest.</summary>
     private static void Attempt(string what, Action part)
@@ -46,6 +55,20 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
         if (scene.mode == Modes.Gravity)
             gm.EnterGravity();
         gm.SetTimeScale(MathF.Max(scene.tijdschaal, SlowestTimeScale));
+    }
+
+    /// <summary>Saves from before the sky was kept show the Milky Way.</summary>
+    private void RestoreSky()
+    {
+        settings.bginst = scene.bginst is > 0 and <= settings.CustomSky ? scene.bginst : MilkyWaySky;
+        gm.options.switchbg();
+        if (scene.bginst != settings.CustomSky)
+            return;
+
+        CustomSky.Show(File.ReadAllBytes(store.ImagePath(SaveStore.SkyImage)));
+        Skies.Custom.Set(LookValues.SkyRotation, scene.bgrot);
+        Skies.Custom.Set(LookValues.SkyExposure, scene.bgexposure);
+        Skies.Custom.Set(LookValues.SkyTint, scene.bgtint);
     }
 
     private void RestoreOortCloud()

@@ -23,6 +23,9 @@ public sealed partial class CelestialBody
     /// <summary>The particle systems that run only while the camera is near; a black hole's disk comes first.</summary>
     public ParticleEmitter[] pss = [];
 
+    /// <summary>The body's quantities come from a save, and are not to be derived again from its size and look.</summary>
+    public bool FromSave { get; set; }
+
     public override int Order => StartOrder.Bodies;
 
     /// <summary>Shows a localized name, or the body's key when there is no translation.</summary>
@@ -74,9 +77,13 @@ public sealed partial class CelestialBody
 
     private void DeriveQuantities()
     {
-        radius = Model.LocalScale.X * Units.KmPerScale;
         Object.Require<RigidBody>().Mass = mass;
-        UpdateDensity();
+        if (!FromSave)
+        {
+            radius = Model.LocalScale.X * Units.KmPerScale;
+            UpdateDensity();
+        }
+
         if (dag == 0)
             dag = IsBlackHole ? 120 : 100_000;
     }
@@ -104,7 +111,7 @@ public sealed partial class CelestialBody
     /// <summary>A black hole shines by its disk, which is the third child of its holder.</summary>
     private void SetUpBlackHole()
     {
-        if (!snprogenitor && Model.Children is [_, _, var disk, ..] && disk.Get<Renderer>() is { } renderer)
+        if (!snprogenitor && !FromSave && Model.Children is [_, _, var disk, ..] && disk.Get<Renderer>() is { } renderer)
             luminosity = renderer.DrawnMaterial.GetFloat("_intensity") * Model.LocalScale.X / 400;
         if (galaxyobject == null)
             return;

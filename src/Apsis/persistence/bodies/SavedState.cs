@@ -23,14 +23,13 @@ internal static class SavedState
         forcelock = body.forcelock,
         forcelockoffset = body.forcelockoffset,
         forcelockdist = body.forcelockdist,
-        magfieldstrength = body.magFieldStrength,
         snprogenitor = body.snprogenitor ? 1 : 0,
     };
 
     public static void Restore(CelestialBody body, gamemanager.savebodies record)
     {
         (body.mass, body.radius, body.densiteit) = ((float)record.massa, (float)record.radius, record.densiteit);
-        (body.luminosity, body.magFieldStrength) = (record.luminosity, record.magfieldstrength);
+        (body.luminosity, body.FromSave) = (record.luminosity, true);
         body.snprogenitor = record.snprogenitor == 1;
         body.Model.LocalScale = record.grootte;
         body.currentvelocity = record.currentvel;

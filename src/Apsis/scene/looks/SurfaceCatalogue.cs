@@ -10,6 +10,7 @@ public sealed record SurfaceCatalogue(
 {
     private const float MoonRelief = 0.015f, RockBump = 0.045f;
     private const string Rubble = "rubble";
+    private const string GroundPrefix = "ground of ";
 
     public static SurfaceCatalogue Known => field ??= DataFiles.Read<SurfaceCatalogue>("looks/surfaces.json");
 
@@ -39,11 +40,22 @@ public sealed record SurfaceCatalogue(
         return material;
     }
 
+    /// <summary>The surface material that a save names; nothing when this game has none of that name.</summary>
+    public Material? MaterialNamed(string name)
+    {
+        if (Materials.Names.Contains(name))
+            return Materials.Get(name) is var material && material.Has(SurfaceValues.Hills) ? material : null;
+
+        string map = name.StartsWith(GroundPrefix, StringComparison.Ordinal) ? name[GroundPrefix.Length..] : "";
+        bool generatedShape = map is Kinds.Comet or Rubble || Rocks.Contains(map) || Irregular.ContainsKey(map);
+        return map.All(char.IsAsciiLetterOrDigit) && Textures.Exists(map) ? Ground(map, ownRelief: !generatedShape) : null;
+    }
+
     // A body with a generated shape has no room for its map's relief, which then only shades it.
     private static Material Ground(string map, bool ownRelief)
     {
         var material = Materials.Get("airless ground").Copy();
-        material.Name = "ground of " + map;
+        material.Name = GroundPrefix + map;
         material.MainTexture = Textures.Get(map);
         material.Set(ownRelief ? SurfaceNames.OwnHeightMap : SurfaceValues.BumpMap, Textures.Get(map + "_height"));
         material.Set(ownRelief ? SurfaceNames.OwnDisplacement : SurfaceValues.Bump, ownRelief ? MoonRelief : RockBump);

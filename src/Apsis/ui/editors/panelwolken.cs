@@ -10,17 +10,17 @@ public sealed class panelwolken : MaterialEditor
     protected override void Build(Box body)
     {
         slots = body.AddTabs();
-        AddColor(slots.AddPage("editor.clouds.day"), "fcp", "_Cloudcolor");
-        AddColor(slots.AddPage("editor.clouds.night"), "fcp", "_NightColor");
-        AddColor(slots.AddPage("editor.clouds.twilight"), "fcp", "_SunTint");
+        AddColor(slots.AddPage("editor.clouds.day"), "fcp", CloudValues.DayColor);
+        AddColor(slots.AddPage("editor.clouds.night"), "fcp", CloudValues.NightColor);
+        AddColor(slots.AddPage("editor.clouds.twilight"), "fcp", CloudValues.TwilightColor);
         AddNumber(body, "opacity", "opacity", (0, 1), SurfaceValues.CloudAlpha).Showing(AsPercent);
-        AddNumber(body, "coverage", "clouds.coverage", (0, 1), "_Coverage").Showing(AsPercent);
-        AddNumber(body, "softness", "clouds.softness", (0.01f, 1), "_Softness").Showing(AsPercent);
-        AddNumber(body, "contrast", "clouds.contrast", (0.2f, 5), "_Cloudpower").LogScale();
-        AddNumber(body, "scale", "detail", (0.5f, 30), "_Cloudscale").LogScale();
-        AddNumber(body, "speed", "speed", (0, 1), "_Cloudspeed");
-        AddNumber(body, "warpscale", "clouds.warp", (0, 10), "_Distortscale");
-        AddNumber(body, "warpspeed", "clouds.warpspeed", (0, 1), "_Distortspeed");
+        AddNumber(body, "coverage", "clouds.coverage", (0, 1), CloudValues.Coverage).Showing(AsPercent);
+        AddNumber(body, "softness", "clouds.softness", (0.01f, 1), CloudValues.Softness).Showing(AsPercent);
+        AddNumber(body, "contrast", "clouds.contrast", (0.2f, 5), CloudValues.Contrast).LogScale();
+        AddNumber(body, "scale", "detail", (0.5f, 30), CloudValues.Scale).LogScale();
+        AddNumber(body, "speed", "speed", (0, 1), CloudValues.Speed);
+        AddNumber(body, "warpscale", "clouds.warp", (0, 10), CloudValues.WarpScale);
+        AddNumber(body, "warpspeed", "clouds.warpspeed", (0, 1), CloudValues.WarpSpeed);
     }
 
     protected override bool Find() => Take(cb.wolkenobject?.Get<MeshRenderer>());

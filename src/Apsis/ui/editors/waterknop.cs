@@ -11,14 +11,17 @@ public sealed class waterknop : MaterialEditor
 
     protected override bool Pauses => true;
 
+    /// <summary>Gives a sea a colour, and its depths one to match.</summary>
+    public static void Paint(Material sea, Color color)
+    {
+        var (hue, saturation, value) = color.ToHsv();
+        sea.Color = color;
+        sea.Set(SurfaceValues.DeepColor, Color.FromHsv(hue, saturation, MathF.Min(2.5f * value, 1)));
+    }
+
     public void changelevel() => ocean.Radius = level.Value;
 
-    public void changecolor()
-    {
-        var (hue, saturation, value) = colorpicker.Color.ToHsv();
-        mat.Color = colorpicker.Color;
-        mat.Set(SurfaceValues.DeepColor, Color.FromHsv(hue, saturation, MathF.Min(2.5f * value, 1)));
-    }
+    public void changecolor() => Paint(mat, colorpicker.Color);
 
     protected override void Build(Box body)
     {
