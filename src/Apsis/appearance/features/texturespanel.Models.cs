@@ -22,6 +22,7 @@ public sealed partial class texturespanel
 
         var template = ModelFor(type);
         cb.explobject = template is null ? null : cb.Object.Child(template.Name) ?? Attach(template, cb.Object);
+        cb.explobject?.LocalPosition = OffsetOf(template);
         cb.exploded = type;
         var surface = cb.Object.FindBelow<ditiseenbs>(includeOff: true);
         surface?.Object.On = template is null && cb.IsIntact;
@@ -31,6 +32,10 @@ public sealed partial class texturespanel
         // The body keeps its air and clouds for later, but they would hang round a ship like a bubble.
         surface?.Terrain.Air?.Enabled = template is null;
     }
+
+    /// <summary>What puts a model's middle on its body's: two of the pack's ships are not drawn about theirs.</summary>
+    private Vector3 OffsetOf(SceneObject? template) =>
+        Vector3.Forward * (template == spaceship4 ? -0.5f : template == spaceship5 ? 0.15f : 0);
 
     /// <summary>A save may name a ship of a pack that is not installed; one of our own stands in for it.</summary>
     public SceneObject? ModelFor(string type) => type switch
