@@ -57,7 +57,7 @@ public sealed partial class gamemanager
         slidersknop.On = intact || (body == null && onSurface);
         landknop.On = orbitknop.On = intact && !onSurface && !aboard && HasGround(body!);
         texturesknop.On = body != null && CanBeDressed(body, onSurface);
-        supernovaknop.On = body?.Object.FindBelow<realsupernova>(includeOff: true) != null;
+        supernovaknop.On = intact && body!.Object.FindBelow<realsupernova>(includeOff: true) != null;
         explodeknop.On = body?.explodedstate == Flags.Cracked;
         crackknop.On = intact && body!.exploded == Flags.No && crackableplanets switch
         {

@@ -70,7 +70,7 @@ public sealed partial class CelestialBody
         outofrange = inRadii > FarInRadii;
         bool near = Object.Name == Kinds.NeutronStar ? afstand <= 100_000 || gm.nz == Root : !outofrange;
         foreach (var emitter in pss)
-            emitter.Object.On = near;
+            emitter.Object.On = near && IsIntact;
     }
 
     private void ReviewPlanet(bool far)

@@ -4,6 +4,7 @@
 #include "mesh.glsl"
 #include "lighting.glsl"
 #include "noise.glsl"
+#include "incandescence.glsl"
 
 uniform sampler2D _MainTex;
 uniform vec4 _Color = vec4(1.0);
@@ -15,16 +16,11 @@ VARYING vec3 v_Up;
 #ifdef VERTEX
 void main() {
     vec3 centre = a_Color.xyz - a_Position;
-    emitVertex(a_Position + centre * (_Opening * (0.085 + 0.035 * sin(dot(centre, vec3(17.0, 23.0, 11.0))))), a_Normal);
+    float lift = 0.085 + 0.035 * sin(dot(centre, vec3(17.0, 23.0, 11.0)));
+    emitVertex(a_Position + centre * (_Opening * lift), a_Normal);
     v_Up = normalToScene(a_Color.xyz);
 }
 #else
-// The light of rock from dull red at 0.3 to white at 1.
-vec3 molten(float heat) {
-    float squared = square(max(heat, 0.0));
-    return vec3(5.0 * squared, 1.7 * square(squared), 0.45 * squared * square(squared));
-}
-
 void main() {
     vec3 place = v_Color.xyz;
     float radius = length(place), warmth = 0.62 + 0.38 * saturate(_EmissionColor.w / 80.0);
@@ -35,7 +31,8 @@ void main() {
     // On the surface: soot along the breaks, and small cracks that branch off them.
     float edge = smoothstep(0.62, 1.0, v_UV.y + 0.5 * (rough - 0.5)) * _Opening;
     vec3 top = map * (1.0 - 0.75 * edge * edge);
-    float topHeat = edge * pow(vein, 26.0) * 0.8 + 0.55 * smoothstep(0.955, 1.0, v_UV.y + 0.05 * (rough - 0.5)) * min(6.0 * _Opening, 1.0);
+    float lip = smoothstep(0.955, 1.0, v_UV.y + 0.05 * (rough - 0.5)) * min(6.0 * _Opening, 1.0);
+    float topHeat = 0.8 * edge * pow(vein, 26.0) + 0.55 * lip;
 
     // Below it: a cold crust, a layered mantle with molten veins, and the core.
     float depth = saturate((1.0 - radius) / 0.58);
@@ -47,8 +44,9 @@ void main() {
     vec3 facet = normalize(cross(dFdx(v_Position / length(u_Model[0].xyz)), dFdy(v_Position / length(u_Model[0].xyz))));
     facet = faceforward(facet, v_Position, facet);
     vec3 normal = normalize(mix(mix(normalize(v_Normal), facet, 0.6 * step(0.5, v_UV.y)), normalize(v_Up), v_UV.x));
-    vec3 light = starlightAt(v_Position) * max(dot(normal, toStar(0, v_Position)), 0.0) + min(otherLightAt(v_Position, normal), 1.2);
-    vec3 glow = molten(mix(rockHeat, topHeat, v_UV.x) * warmth);
+    vec3 light = starlightAt(v_Position) * max(dot(normal, toStar(0, v_Position)), 0.0);
+    light += min(otherLightAt(v_Position, normal), 1.2);
+    vec3 glow = incandescence(1.15 * mix(rockHeat, topHeat, v_UV.x) * warmth);
     glow += (1.0 - v_UV.y) * (1.0 - v_UV.x) * _EmissionColor.rgb * 0.1 * square(square(rough + 0.3 * pow(vein, 4.0)));
     o_Color = vec4(mix(rock, top, v_UV.x) * (light + 0.015) + glow, 1.0);
 }

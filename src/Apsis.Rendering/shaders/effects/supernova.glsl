@@ -22,7 +22,8 @@ vec2 gasAt(vec3 p) {
     float fine = noise(p * 13.0 + 2.0 * third);
     float field = 0.52 * first + 0.27 * second + 0.14 * third + 0.07 * fine;
     float ridge = saturate(1.0 - abs(field - 0.5) * 7.0);
-    return vec2(saturate(2.4 * (0.5 * broad + 0.5 * field) - 0.75), square(square(ridge)) * (0.25 + 1.5 * third * fine + 0.5 * second));
+    float threads = square(square(ridge)) * (0.25 + 1.5 * third * fine + 0.5 * second);
+    return vec2(saturate(1.2 * (broad + field) - 0.75), threads);
 }
 
 // One side of a sheet. Seen edge-on it is brighter, and frays out before its outline shows.
@@ -30,18 +31,21 @@ vec3 sheet(Crossing path, float radius, float side, float grain, vec3 cloud, vec
     float inside = square(radius) - dot(path.nearest, path.nearest), chord = sqrt(max(inside, 0.0)), facing = chord / radius;
     point = path.nearest + path.ray * (side * chord);
     vec2 gas = gasAt(point * (grain / radius) + 31.0 * radius);
-    float shown = smoothstep(0.0, 0.5, facing + 0.12 * gas.y - 0.12 - 0.62 * square(1.0 - gas.x)) * smoothstep(0.0, 0.25 * radius, path.ahead + side * chord);
+    float shown = smoothstep(0.0, 0.5, facing + 0.12 * gas.y - 0.12 - 0.62 * square(1.0 - gas.x));
+    shown *= smoothstep(0.0, 0.25 * radius, path.ahead + side * chord);
     return (cloud * square(gas.x) + thread * gas.y * (0.03 + 1.6 * square(gas.x))) * (shown * 0.75 / (facing + 0.2));
 }
 
 #ifdef KEYWORD_LOBE
 vec3 glowAlong(Crossing path, float heat) {
+    // Near the star the shell is all that is seen, and the lobes cost nothing.
+    float shown = smoothstep(0.2, 1.2, distance(u_LocalCamera, vec3(0.0, -0.5, 0.0)));
     vec3 light = vec3(0.0), point;
-    for (float side = 1.0; side >= (length(u_LocalCamera) > 0.52 ? -1.0 : 1.0); side -= 2.0) {
-        vec3 gas = sheet(path, 0.49, side, 3.4, vec3(0.1, 0.09, 0.42), vec3(0.2, 0.1, 0.36), point);
+    for (int i = 0; i < (shown > 0.0 ? 2 : 0); i++) {
+        vec3 gas = sheet(path, 0.49, i == 0 ? 1.0 : -1.0, 3.4, vec3(0.1, 0.09, 0.42), vec3(0.2, 0.1, 0.36), point);
         light += gas * mix(vec3(2.2, 0.8, 0.6), vec3(0.3, 0.6, 0.6), saturate(point.y + 0.6)) * smoothstep(-0.45, -0.15, point.y);
     }
-    return light * (0.55 + 1.5 * heat) * mix(0.1, 1.0, smoothstep(0.2, 1.2, distance(u_LocalCamera, vec3(0.0, -0.5, 0.0))));
+    return light * (0.55 + 1.5 * heat) * shown;
 }
 #else
 const float RADII[3] = float[](0.99, 0.88, 0.72);
@@ -60,9 +64,10 @@ vec3 flashAlong(Crossing path) {
     vec2 gas = gasAt(around * (5.0 * angle / front) + inward * (3.0 * _Flash));
     float behind = 1.0 - angle / (front * (0.85 + 0.25 * gas.x));
     float wave = smoothstep(0.0, 0.12, behind) * exp(-4.0 * max(behind, 0.0)) * (0.15 + gas.x + 1.5 * gas.y);
-    vec3 blaze = vec3(0.35, 0.55, 1.0) * (0.012 / (angle * angle + 0.0002) + square(rays) * 0.5 * exp(-4.0 * angle) / (angle + 0.03));
+    float blaze = 0.012 / (angle * angle + 0.0002) + square(rays) * 0.5 * exp(-4.0 * angle) / (angle + 0.03);
     vec3 fire = mix(vec3(1.0, 0.1, 0.02), vec3(1.0, 0.55, 0.18), saturate(wave * left)) * wave * 3.0 * square(left);
-    return (blaze * square(square(left)) + fire + 5.0 * exp(-70.0 * _Flash)) * saturate((1.0 - length(path.nearest)) * 4.0 + step(far, 0.5));
+    float within = saturate((1.0 - length(path.nearest)) * 4.0);
+    return (vec3(0.35, 0.55, 1.0) * blaze * square(square(left)) + fire + 5.0 * exp(-70.0 * _Flash)) * within;
 }
 
 vec3 glowAlong(Crossing path, float heat) {
@@ -76,7 +81,8 @@ vec3 glowAlong(Crossing path, float heat) {
     light += vec3(0.1, 0.3, 0.8) * 0.4 * exp(-5.0 * miss * miss) * outside * saturate(path.ahead);
     light *= mix(min(luminance(light), 0.22) * smoothstep(0.2, 1.0, _Flash), 0.8, outside);
     float fireball = square(saturate(1.0 - miss * miss)) * outside;
-    light = mix(light, vec3(5.0, 2.2, 0.8) * (luminance(light) * 2.0 + fireball * heat), heat);
+    vec3 burning = vec3(3.0, 0.75, 0.16) * (luminance(light) * 1.3 + 0.25 * fireball * heat);
+    light = mix(light, burning + square(square(fireball)) * fireball * heat, heat);
 
     // As a loop, so that it costs nothing once it is over.
     for (int i = 0; i < (_Flash < 1.0 ? 1 : 0); i++)

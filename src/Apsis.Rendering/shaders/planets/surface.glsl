@@ -25,6 +25,7 @@ void main() {
 #else
 #include "ground.glsl"
 #include "cloudlight.glsl"
+#include "incandescence.glsl"
 
 uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform sampler2D _EmissionMap, _GlowMap, u_CloudMap;
@@ -86,7 +87,10 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, vec2 nearnes
     waves = addGrain(ground, grain, up, footprint, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);
-    ground.glow += vec3(1.6, 0.5 * embers + 0.1, 0.08 * embers) * embers * (1.1 - saturate(2.5 * ground.albedo.g));
+
+    // Hot ground melts along the contour lines of its own map, which makes rivers of lava at no cost.
+    float vein = abs(2.0 * fract(7.0 * sqrt(ground.albedo.g)) - 1.0);
+    ground.glow += incandescence(embers * (0.1 + 0.75 * vein * square(vein)));
     return ground;
 }
 

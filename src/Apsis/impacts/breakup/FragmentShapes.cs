@@ -16,45 +16,21 @@ public static class FragmentShapes
     /// <summary>The share of its size that a fragment collides with, so that neighbours do not touch at rest.</summary>
     private const float scaleFactor = 0.95f;
 
-    /// <summary>The rings of a wedge's top, as shares of the way from its middle to its edge, and the radii of its sides.</summary>
-    private static readonly float[] TopRings = [0, 0.35f, 0.65f, 0.88f, 1], SideRings = [1, 0.96f, 0.89f, 0.8f, 0.69f, 0.56f, CoreRadius];
+    /// <summary>The rings of a wedge's top, as shares of the way from its middle to its edge.</summary>
+    private static readonly float[] TopRings = [0, 0.35f, 0.65f, 0.88f, 1];
+
+    /// <summary>The radii of the rings of its sides.</summary>
+    private static readonly float[] SideRings = [1, 0.96f, 0.89f, 0.8f, 0.69f, 0.56f, CoreRadius];
 
     /// <summary>Each mesh lies about its own centre. A vertex's colour holds its place in the whole ball.</summary>
     public static (Vector3 Centre, Mesh Mesh, CollisionMesh Solid)[] All => field ??= Cut();
 
     private static (Vector3, Mesh, CollisionMesh)[] Cut()
     {
-        var random = new Random(11);
-        Vector3 Jitter() => new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
-        Vector3[] seeds = [.. Enumerable.Range(0, Wedges).Select(i => Vector3.Normalize(EvenSphere.Point(i, Wedges) + 0.5f * Jitter()))];
-
-        var pieces = seeds.Select(seed => Wedge(CellOf(seed, seeds))).ToList();
+        Vector3[] seeds = SphereCells.Spread(Wedges, 0.97f, new Random(11));
+        var pieces = seeds.Select(seed => Wedge(SphereCells.Corners(seed, seeds))).ToList();
         pieces.Insert(explodeplanet.CoreIndex, Core());
         return [.. pieces];
-    }
-
-    /// <summary>The corners of the part of the sphere that is nearer to this seed than to any other.</summary>
-    private static List<Vector3> CellOf(Vector3 seed, Vector3[] seeds)
-    {
-        Vector3 across = 3 * Vector3.Normalize(seed.Perpendicular), along = Vector3.Cross(seed, across);
-        List<Vector3> corners = [seed + across, seed + along, seed - across, seed - along];
-        foreach (Vector3 other in seeds.Where(other => other != seed))
-        {
-            List<Vector3> kept = [];
-            for (int i = 0; i < corners.Count; i++)
-            {
-                Vector3 from = corners[i], to = corners[(i + 1) % corners.Count];
-                float before = Vector3.Dot(from, seed - other), after = Vector3.Dot(to, seed - other);
-                if (before >= 0)
-                    kept.Add(from);
-                if (before * after < 0)
-                    kept.Add(Vector3.Lerp(from, to, before / (before - after)));
-            }
-
-            corners = kept;
-        }
-
-        return corners.ConvertAll(Vector3.Normalize);
     }
 
     private static (Vector3, Mesh, CollisionMesh) Wedge(List<Vector3> corners)

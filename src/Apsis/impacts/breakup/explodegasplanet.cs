@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>Lets the particles of a body's explosion model set off with the body, and fall under the pull of all bodies.</summary>
+/// <summary>Lets the particles of a body's explosion model set off with the body, and fall freely.</summary>
 public sealed class explodegasplanet : TestParticleUser
 {
     private const float LargestSize = 150;

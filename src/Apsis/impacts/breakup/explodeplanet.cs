@@ -143,7 +143,10 @@ public sealed partial class explodeplanet : Component, IOriginShifted
     private bool MoveFragments()
     {
         for (int i = 0; i < fragments.Length; i++)
-            (fragmentpos[i], fragmentvel[i]) = (fragments[i].Object.ExactPosition, fragments[i].Object.Require<fragments>().fragmentvel);
+        {
+            SceneObject fragment = fragments[i].Object;
+            (fragmentpos[i], fragmentvel[i]) = (fragment.ExactPosition, fragment.Require<fragments>().fragmentvel);
+        }
 
         var rules = new TestParticleRules { PointMasses = true, Skipped = Array.IndexOf(gm.ss.bodies, cb) };
         if (!TestParticles.Advance(gm.ss, fragmentpos, fragmentvel, hits: null, fragments.Length, rules))

@@ -14,13 +14,13 @@ public sealed partial class gamemanager
     /// <summary>Breaks a body up in the chosen style, and lets go of the selection.</summary>
     public void crackplanet(SceneObject tobecracked)
     {
-        objecttofollow = null;
         verlaatsurface();
+        objecttofollow = null;
         if (tobecracked.FindBelow<CelestialBody>() is { IsIntact: true } body)
             BreakUp(body);
     }
 
-    /// <summary>Breaks up a body that has come inside another's Roche limit. A camera that was on it moves to that other.</summary>
+    /// <summary>Breaks up a body inside another's Roche limit. A camera that was on it moves to that other.</summary>
     public void rochebreak(SceneObject tobecracked, SceneObject? cause)
     {
         if (tobecracked.FindBelow<CelestialBody>() is not { tbd: false, IsIntact: true, IsBlackHole: false } body)
@@ -84,7 +84,8 @@ public sealed partial class gamemanager
     /// <summary>Hides all that break-ups and supernovae have left behind.</summary>
     private void HideWreckage()
     {
-        Component[] wreckage = [.. Scene.FindAll<realsupernova>(), .. Scene.FindAll<explodeplanet>(), .. Scene.FindAll<particleplanet>()];
+        Component[] wreckage =
+            [.. Scene.FindAll<realsupernova>(), .. Scene.FindAll<explodeplanet>(), .. Scene.FindAll<particleplanet>()];
         foreach (Component wreck in wreckage)
             wreck.Object.On = false;
     }

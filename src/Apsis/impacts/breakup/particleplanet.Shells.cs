@@ -37,7 +37,7 @@ public sealed partial class particleplanet
         Span<Particle> shell = Live.Slice(first, count);
         for (int i = 0; i < count; i++)
         {
-            Vector3 direction = EvenSphere.Point(i, count);
+            Vector3 direction = SphereCells.Even(i, count);
             nasteroidpos[first + i] = Object.ExactPosition + (Double3)direction * (radius * Rng.Range(0.97f, 1.03f));
             nasteroidvel[first + i] = cb.currentvelocity;
             shell[i].Size = radius * MathF.Sqrt(2 * MathF.Tau / count) * overlap * Rng.Range(0.85f, 1.15f);

@@ -3,7 +3,7 @@ namespace Apsis;
 /// <summary>Takes the place of a body as a ball of particles, which tides draw out and which mark whatever they strike.</summary>
 public sealed partial class particleplanet : TestParticleUser
 {
-    /// <summary>The ball is watched within this many times its radius, or its distance from the nearest body.</summary>
+    /// <summary>The ball is watched within this many times its size, or its distance from the nearest body.</summary>
     private const float WatchedWithin = 40;
 
     /// <summary>The broken body.</summary>
@@ -22,6 +22,9 @@ public sealed partial class particleplanet : TestParticleUser
     public float velocityreduction;
 
     private int firstStep;
+
+    /// <summary>How far the particles lie from their middle, as a root mean square in scene units.</summary>
+    private double spread;
 
     /// <summary>The body that the ball keeps company while it sleeps.</summary>
     private CelestialBody? host;
@@ -74,18 +77,27 @@ public sealed partial class particleplanet : TestParticleUser
 
     private void MarkHitsAndCentre()
     {
-        Double3 sum = default;
+        Double3 before = Object.ExactPosition, sum = default;
+        double squares = 0;
         int live = 0;
         for (int i = 0; i < collided.Length; i++)
         {
             if (collided[i] == HitCode.None)
-                (sum, live) = (sum + nasteroidpos[i], live + 1);
+            {
+                Double3 offset = nasteroidpos[i] - before;
+                (sum, squares, live) = (sum + offset, squares + offset.LengthSquared(), live + 1);
+            }
             else if (collided[i] >= 0 && Consume(i) is { } body && ImpactMarks.Take(body, pc) is { } mark)
+            {
                 ImpactMarks.Place(mark, nasteroidpos[i]);
+            }
         }
 
-        if (live > 0)
-            Object.ExactPosition = sum / live;
+        if (live == 0)
+            return;
+
+        Object.ExactPosition = before + sum / live;
+        spread = Math.Sqrt(Math.Max(squares / live - (sum / live).LengthSquared(), 0));
     }
 
     /// <summary>A sleeping ball is not integrated, but it must still be beside its planet when the camera comes back.</summary>
@@ -109,7 +121,7 @@ public sealed partial class particleplanet : TestParticleUser
         }
 
         double afstand = Double3.Distance(centre, gm.selectcamera.Object.ExactPosition);
-        outofrange = gm.va.target != Object && afstand > Math.Max(sleepdist, WatchedWithin * nearest);
+        outofrange = gm.va.target != Object && afstand > Math.Max(sleepdist, WatchedWithin * Math.Max(nearest, spread));
         Object.Require<ParticleRenderer>().Enabled = !outofrange;
     }
 }

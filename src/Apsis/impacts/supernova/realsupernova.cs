@@ -13,7 +13,7 @@ public sealed partial class realsupernova : Component, IOriginShifted
     /// <summary>The hours in which the light, and the glow of the gas, fall by a factor e.</summary>
     private const double LightHours = 1000, GlowHours = 100_000;
 
-    /// <summary>The real seconds that the first flash lasts. The shell passes a near camera within one step, so this is what it sees.</summary>
+    /// <summary>Real seconds of the first flash: all that a near camera sees, as the shell passes it in one step.</summary>
     private const float FlashSeconds = 7;
 
     public gamemanager gm = null!;
@@ -92,7 +92,8 @@ public sealed partial class realsupernova : Component, IOriginShifted
         if (progenitor == null)
             return;
 
-        float lightKept = (float)Math.Max(1 - StepHours / LightHours, 0), glowKept = (float)Math.Max(1 - StepHours / GlowHours, 0);
+        float lightKept = (float)Math.Max(1 - StepHours / LightHours, 0);
+        float glowKept = (float)Math.Max(1 - StepHours / GlowHours, 0);
         light.Intensity *= lightKept;
         if (progenitor.FindBelow<CelestialBody>() is { } remnant)
             remnant.luminosity = Math.Max(luminosity, lightKept * remnant.luminosity);

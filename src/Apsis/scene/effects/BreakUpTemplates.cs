@@ -26,10 +26,24 @@ public static class BreakUpTemplates
     public static SceneObject Ball(SceneObject mark)
     {
         var ball = SceneObject.Template("particleball", on: false);
-        ball.Add(new ParticleEmitter { Inert = true, PlaysWhenSwitchedOn = false, Space = ParticleSpace.World, MaxParticles = 8000 });
+        ball.Add(new ParticleEmitter
+        {
+            Inert = true,
+            PlaysWhenSwitchedOn = false,
+            Space = ParticleSpace.World,
+            MaxParticles = 8000,
+        });
         ball.Add(new ParticleRenderer { SharedMaterial = Materials.Get(ParticleTemplates.RockMaterial), SpeckOpacity = 0.5f });
         ball.Add(new particleplanet { pc = mark });
         return ball;
+    }
+
+    /// <summary>Gives an explosion model the glowing gas that falls about its body.</summary>
+    public static void AddGas(SceneObject model)
+    {
+        ParticleEmitter gas = AddBurst(model, "blast gas", 60, radius: 1.3f, float.MaxValue);
+        (gas.Inert, gas.Space, gas.Object.On) = (true, ParticleSpace.World, true);
+        gas.Object.Add(new explodegasplanet());
     }
 
     /// <summary>Molten at first: a rock glows by as much as its alpha is below 1.</summary>

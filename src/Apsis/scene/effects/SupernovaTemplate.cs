@@ -5,7 +5,8 @@ public static class SupernovaTemplate
 {
     private const int Knots = 900;
 
-    private static Mesh ShellMesh => field ??= new MeshBuilder().Add(Meshes.Sphere, Vector3.Zero, new Vector3(2)).Build("Supernova");
+    private static Mesh ShellMesh =>
+        field ??= new MeshBuilder().Add(Meshes.Sphere, Vector3.Zero, new Vector3(2)).Build("Supernova");
 
     public static SceneObject Build() => Fill(SceneObject.Template(ObjectNames.SupernovaShell, on: false));
 

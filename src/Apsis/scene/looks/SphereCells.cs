@@ -6,14 +6,16 @@ public static class SphereCells
     /// <summary>Directions spread evenly along a spiral, each then pushed aside by up to a share of their spacing.</summary>
     public static Vector3[] Spread(int count, float disorder, Random random)
     {
-        const float GoldenAngle = 2.39996323f;
         float spacing = MathF.Sqrt(4 * MathF.PI / count);
-        return [.. Enumerable.Range(0, count).Select(i =>
-        {
-            float y = 1 - (2 * i + 1f) / count, ring = MathF.Sqrt(1 - y * y);
-            var even = new Vector3(ring * MathF.Cos(i * GoldenAngle), y, ring * MathF.Sin(i * GoldenAngle));
-            return Vector3.Normalize(even + AnyOffset(random) * disorder * spacing);
-        })];
+        return [.. Enumerable.Range(0, count).Select(i => Vector3.Normalize(Even(i, count) + AnyOffset(random) * disorder * spacing))];
+    }
+
+    /// <summary>One of so many directions that lie evenly along a spiral from pole to pole.</summary>
+    public static Vector3 Even(int index, int count)
+    {
+        const float GoldenAngle = 2.39996323f;
+        float y = 1 - (2 * index + 1f) / count, ring = MathF.Sqrt(1 - y * y);
+        return new Vector3(ring * MathF.Cos(index * GoldenAngle), y, ring * MathF.Sin(index * GoldenAngle));
     }
 
     /// <summary>A point in the cube of side 1 about the origin.</summary>

@@ -22,6 +22,7 @@ public static class WreckLook
         GlowLook.AddLayer(wreck.Blast, "Fire", "#ff8a34", (0.25f, 1.35f), brightness: 4);
         new SceneObject("Shock wave", wreck.Blast) { LocalRotation = Quaternion.Euler(14, 0, 12) }
             .Add(new MeshRenderer { Mesh = Meshes.MakeRing(0.6f, 1.3f), Material = Materials.Get("shock wave") });
+        BreakUpTemplates.AddGas(wreck.Blast);
         return model;
     }
 
