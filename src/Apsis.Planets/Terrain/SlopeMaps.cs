@@ -14,11 +14,11 @@ public static class SlopeMaps
     /// <summary>Thrown-out rock lightens the ground this many radii from a crater's centre.</summary>
     private const double EjectaReach = 1.9;
 
-    private static readonly Texture Level = Texture.Plain("level ground", new Color(128 / 255f, 128 / 255f, 0.5f), PixelFormat.Data);
+    private static readonly Color Level = new(128 / 255f, 128 / 255f, 0.5f);
 
     /// <summary>A slope map that is worked out off the main thread when first drawn; the ground is level until then.</summary>
     public static Texture Lazily(string name, Wrap wrap, Func<Bitmap> make) =>
-        new(name, make, PixelFormat.Data) { Wrap = wrap, Preview = Level };
+        new(name, make, PixelFormat.Data) { Wrap = wrap, Preview = Texture.StandIn(Level, PixelFormat.Data, wrap) };
 
     /// <summary>Stores a value from -0.5 to 0.5 in a byte, with 128 for zero.</summary>
     public static byte Signed(float value) => (byte)Math.Clamp(128.5f + value * byte.MaxValue, 0, byte.MaxValue);

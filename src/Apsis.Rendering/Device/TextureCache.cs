@@ -12,8 +12,8 @@ public sealed class TextureCache(Gpu gpu)
     private const int QuickBytes = 1 << 20;
 
     private static readonly TimeSpan uploadTimePerFrame = TimeSpan.FromMilliseconds(6);
-    private static readonly Texture nothingYet = Texture.Plain("nothing yet", Color.Clear);
 
+    private readonly Dictionary<(PixelFormat, Wrap, bool), Texture> blanks = [];
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly List<Entry> uploading = [];
 
@@ -35,7 +35,7 @@ public sealed class TextureCache(Gpu gpu)
             return storage.Handle;
 
         StandIns++;
-        return Handle(texture.Preview ?? nothingYet);
+        return Handle(texture.Preview ?? BlankLike(texture));
     }
 
     internal GlTexture? Storage(Texture texture)
@@ -69,6 +69,14 @@ public sealed class TextureCache(Gpu gpu)
         }
 
         FreeUnused();
+    }
+
+    private Texture BlankLike(Texture texture)
+    {
+        var kind = (texture.Format, texture.Wrap, texture.Mipmaps);
+        if (!blanks.TryGetValue(kind, out Texture? blank))
+            blanks[kind] = blank = Texture.StandIn(Color.Clear, kind.Format, kind.Wrap, kind.Mipmaps);
+        return blank;
     }
 
     private void FreeUnused()

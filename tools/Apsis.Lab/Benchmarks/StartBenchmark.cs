@@ -10,8 +10,10 @@ internal static class StartBenchmark
     [Benchmark("start")]
     private static void Start()
     {
+        // The process began as the script that built it, so its start is told by the work it has done and not by its age.
+        TimeSpan launch = Process.GetCurrentProcess().TotalProcessorTime;
+
         // A player's screen is there already, so the time that a virtual one takes to start is not counted.
-        TimeSpan launch = DateTime.Now - Process.GetCurrentProcess().StartTime;
         VirtualScreen.StartIfNeeded();
         var watch = Stopwatch.StartNew();
         using var lab = new LabSession(new LabOptions { Windowed = true });

@@ -77,6 +77,17 @@ public sealed class Texture
     public static Texture Plain(string name, Color color, PixelFormat format = PixelFormat.Color) =>
         new(name, new Bitmap(1, 1, format) { [0, 0] = color });
 
+    /// <summary>
+    /// One colour, stored and filtered just as the texture it stands in for. Some drivers compile a shader anew, in the middle
+    /// of a frame, for every other kind of texture that it meets.
+    /// </summary>
+    public static Texture StandIn(Color color, PixelFormat format, Wrap wrap, bool mipmaps = true) =>
+        new("stand-in", new Bitmap(2, 2, format) { [0, 0] = color, [0, 1] = color, [1, 0] = color, [1, 1] = color })
+        {
+            Wrap = wrap,
+            Mipmaps = mipmaps,
+        };
+
     /// <summary>The stored value at a texture coordinate (v = 0 is the bottom row).</summary>
     public Color Sample(float u, float v) => Pixels.Sample(u, v, Wrap);
 

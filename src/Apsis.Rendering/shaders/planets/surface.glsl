@@ -28,7 +28,8 @@ void main() {
 #include "incandescence.glsl"
 
 uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
-uniform sampler2D _EmissionMap, _GlowMap, u_CloudMap;
+uniform sampler2D _EmissionMap, _GlowMap, _VeilMap, u_CloudMap;
+uniform vec3 _VeilDark, _VeilBright;
 uniform vec4 _Colorcl;
 uniform float _citylintens, _selector, _Glow;
 uniform vec3 u_Clouds;     // the turn from the ground's map to theirs, their opacity, their height in radians
@@ -147,7 +148,13 @@ void main() {
     light = mix(light, tops * CLOUD_ALBEDO, cover);
 #endif
 #ifdef KEYWORD_AIR
-    light = light * v_Through + v_Haze * shadows;
+    vec3 haze = v_Haze * shadows;
+#ifdef KEYWORD_VEILED
+    // Air too thick to see through shows the streaks of its own cloud deck, to those above it.
+    vec3 deck = mix(_VeilDark, _VeilBright, textureLod(_VeilMap, place.uv, max(place.level + 11.0, 2.3)).r);
+    haze *= mix(vec3(1.0), deck, (1.0 - u_AirShell.w) * (1.0 - v_Through.g) * smoothstep(0.0, 0.6, -dot(up, sight.ray)));
+#endif
+    light = light * v_Through + haze;
 #endif
     o_Color = vec4(light, 1.0);
 }
