@@ -32,7 +32,7 @@ public sealed class PatchTree
     /// <summary>The patches of the last <see cref="Choose"/>, nearest first.</summary>
     public IReadOnlyList<TerrainPatch> Chosen => chosen;
 
-    /// <summary>The distances between which a level's points slide. They start beyond where a finer neighbour can reach.</summary>
+    /// <summary>The distances between which a level's points slide. No finer neighbour reaches that far.</summary>
     public Vector2 Morph(int level)
     {
         double end = Range(level - 1);

@@ -19,7 +19,6 @@ public sealed class Gpu : IDisposable
         IsSoftware = Gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
         if (HasClipControl)
             Gl.ClipControl(GLEnum.LowerLeft, GLEnum.ZeroToOne);
-        Gl.DepthFunc(DepthFunction.Gequal);
         Gl.ClearDepth(0);
         Gl.FrontFace(FrontFaceDirection.CW);
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -61,7 +60,10 @@ public sealed class Gpu : IDisposable
         Gl.BlendFuncSeparate(source, behind, covers ? GLEnum.One : GLEnum.Zero, covers ? behind : GLEnum.One);
         Switch(EnableCap.CullFace, cull != Cull.None);
         Gl.CullFace(cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
-        Switch(EnableCap.DepthTest, depthTest);
+
+        // OpenGL writes no depth while its test is switched off.
+        Switch(EnableCap.DepthTest, depthTest || depthWrite);
+        Gl.DepthFunc(depthTest ? DepthFunction.Gequal : DepthFunction.Always);
         Gl.DepthMask(depthWrite);
     }
 

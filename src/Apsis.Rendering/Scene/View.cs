@@ -83,6 +83,8 @@ public sealed partial class View(Gpu gpu)
         Shader shader = Use(material.Shader, keywords ?? material.Keywords);
         shader.Apply(material, pixelRadius < PreviewRadius || Subject is not null);
         BindGrabbedScreen(shader);
+        if (material.DepthWrite)
+            depthCopy = 0;
         Gpu.SetState(material.Blend, material.Cull, material.DepthTest, material.DepthWrite);
         return shader;
     }

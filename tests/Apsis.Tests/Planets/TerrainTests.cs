@@ -17,7 +17,8 @@ public class TerrainTests : RunningSystem
     public void NeighbouringPatchesMeetWhateverTheirLevels(double x, double y, double z, double altitude)
     {
         var (tree, eye) = SeenFrom(new Double3(x, y, z).Direction, altitude);
-        var rims = tree.Chosen.ToDictionary(patch => patch, patch => Array.ConvertAll(GridOf(patch).Rim, at => Drawn(tree, patch, at, eye)));
+        var rims = tree.Chosen.ToDictionary(
+            patch => patch, patch => Array.ConvertAll(GridOf(patch).Rim, at => Drawn(tree, patch, at, eye)));
         Assert.True(tree.Chosen.DistinctBy(patch => patch.Cell.Level).Count() >= 4);
 
         // Elsewhere a neighbour may have been left out for lying behind the viewer or the horizon.
@@ -25,7 +26,7 @@ public class TerrainTests : RunningSystem
             from patch in tree.Chosen
             from point in rims[patch]
             where point.Z < eye.Z && Double3.Distance(point, eye) < 0.08
-            let neighbours = tree.Chosen.Where(other => other != patch && Double3.Distance(other.Centre, point) < 1.5 * other.Reach)
+            let neighbours = tree.Chosen.Where(other => other != patch && (other.Centre - point).Length() < 1.5 * other.Reach)
             select neighbours.Min(other => DistanceTo(rims[other], point)) / Double3.Distance(point, eye)).Max();
         Assert.InRange(widest, 0, Unseen);
     }
@@ -44,7 +45,8 @@ public class TerrainTests : RunningSystem
         for (int at = 0; at < GridOf(patch).GridPoints; at += 7)
         {
             var drawn = Drawn(tree, patch, at, eye);
-            Assert.True(Physics.Raycast(new Ray(frame.Point(drawn * 1.5), frame.Vector(-drawn).Direction), out var hit, 1 << Layers.Ground));
+            var downward = new Ray(frame.Point(drawn * 1.5), frame.Vector(-drawn).Direction);
+            Assert.True(Physics.Raycast(downward, out var hit, 1 << Layers.Ground));
             Assert.InRange(Double3.Distance(frame.InversePoint(hit.Point), drawn), 0, 2e-5);
             Assert.InRange(drawn.Length(), 0.45, 0.47);
         }

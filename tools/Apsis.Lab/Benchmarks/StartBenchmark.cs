@@ -5,7 +5,7 @@ namespace Apsis.Lab;
 /// <summary>How long the player waits, and how much memory a round of the planets takes.</summary>
 internal static class StartBenchmark
 {
-    private static readonly string[] Visited = ["Moon", "Mars", "Jupiter", "Saturn", "Neptune", "Mercury"];
+    private static readonly string[] Visited = ["Earth", "Moon", "Mars", "Jupiter", "Saturn", "Neptune", "Mercury"];
 
     [Benchmark("start")]
     private static void Start()
@@ -21,14 +21,13 @@ internal static class StartBenchmark
         Show(lab);
         Bench.Report("start.menu_s", (launch + watch.Elapsed).TotalSeconds, "s");
 
-        lab.Run("start 2024-04-08T15:00\nspeed 0\nsunlit Earth 3 30 10").Display.Capture();
+        lab.Run("start 2024-04-08T15:00\nspeed 0");
+        Bench.Report("start.texture_frame_ms", Visited.Max(body => LongestFrameWhileLoading(lab, body)), "ms");
+
         watch.Restart();
         lab.Run("start 2024-04-08T15:00");
         Show(lab);
         Bench.Report("start.reload_s", watch.Elapsed.TotalSeconds, "s");
-
-        lab.Run("speed 0");
-        Bench.Report("start.texture_frame_ms", Visited.Max(body => LongestFrameWhileLoading(lab, body)), "ms");
         Bench.Report("memory.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20), "MB");
     }
 
@@ -41,7 +40,7 @@ internal static class StartBenchmark
     /// <summary>The first frame at a body is left out: it compiles shaders, and no texture has arrived yet.</summary>
     private static double LongestFrameWhileLoading(LabSession lab, string body)
     {
-        Show(lab.Run($"sunlit {body} 3 30 10"));
+        Show(lab.Run($"sunlit {body} 3 30 10\nframes 12"));
         double longest = 0;
         while (lab.Display.Renderer.TexturesLoading)
         {

@@ -17,7 +17,8 @@ internal static class ControlsDemo
         lab.Frames(2);
     }
 
-    private static IEnumerable<string> Numbered(string word, int count) => Enumerable.Range(1, count).Select(number => $"{word} {number}");
+    private static IEnumerable<string> Numbered(string word, int count) =>
+        Enumerable.Range(1, count).Select(number => $"{word} {number}");
 
     private static void AddInputs(Box page, Action<string> report)
     {

@@ -75,6 +75,7 @@ internal static class SceneDemo
     {
         public Double3 Centre { get; init; }
 
-        protected override void OnFrame() => Object.TurnAround(Centre, Vector3.Normalize(new Vector3(0.22f, 0.93f, -0.3f)), 180 * Clock.Delta);
+        protected override void OnFrame() =>
+            Object.TurnAround(Centre, Vector3.Normalize(new Vector3(0.22f, 0.93f, -0.3f)), 180 * Clock.Delta);
     }
 }

@@ -8,7 +8,7 @@ public sealed class WorldLabelPainter
     /// <summary>Sizes in canvas units: text fades out below the first, and is never drawn below the second or above the third.</summary>
     private const float Vanishing = 9, Smallest = 19, Largest = 44;
 
-    /// <summary>Only a body within this share of a name's distance hides its ends, so that no name hides behind its own.</summary>
+    /// <summary>Only a body within this share of a name's distance hides its ends, so that its own body never does.</summary>
     private const double FarBehind = 0.5;
 
     private static readonly TextStyle UnitText = new(1, Literal: true);
@@ -115,7 +115,8 @@ public sealed class WorldLabelPainter
         var frustum = camera.Frustum;
         var sight = point - frustum.Position;
         double unitsPerPixel = Double3.Dot(sight, frustum.Forward) * 2 * frustum.HalfHeight / camera.PixelRect.Height;
-        Double3 middle = sight - frustum.Up * (0.7 * area.Height * unitsPerPixel), half = frustum.Right * (area.Width / 2 * unitsPerPixel);
+        Double3 middle = sight - frustum.Up * (0.7 * area.Height * unitsPerPixel);
+        Double3 half = frustum.Right * (area.Width / 2 * unitsPerPixel);
         return IsBlocked(frustum.Position, sight, 1) || IsBlocked(frustum.Position, middle - half, FarBehind)
             || IsBlocked(frustum.Position, middle + half, FarBehind);
     }

@@ -33,7 +33,8 @@ float airMass(float rise) {
 // The share of starlight that reaches a point where the air has the given density (1 at the floor).
 vec3 starlightThrough(float density, float rise) {
     // A high layer that takes out the middle of the spectrum, as ozone does, keeps twilight from turning green.
-    vec3 layer = vec3(0.012, 0.024, 0.0) * saturate((u_AirDepth.b - u_AirDepth.r) * 3.7) * min(airMass(max(rise, 0.0)), 16.0) * 1.6;
+    float blueness = saturate((u_AirDepth.b - u_AirDepth.r) * 3.7);
+    vec3 layer = vec3(0.012, 0.024, 0.0) * blueness * min(airMass(max(rise, 0.0)), 16.0) * 1.6;
     float column = min(density * airMass(rise), 400.0) / (1.0 + u_AirDepth.a * 14.0);
     return exp(-(u_AirDepth.rgb + u_AirDepth.a) * column - layer * (1.0 - smoothstep(0.0, 0.5, rise)));
 }

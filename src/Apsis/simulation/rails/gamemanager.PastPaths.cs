@@ -4,6 +4,9 @@ public sealed partial class gamemanager
 {
     private const int PastPathPoints = 240;
 
+    /// <summary>Earth masses. The dwarf planets' steep orbits would score lines across the inner system.</summary>
+    private const float LightestRetraced = 0.01f;
+
     /// <summary>
     /// On rails a planet's past is known, so an empty trail is filled at once: Neptune's would take hours to grow.
     /// </summary>
@@ -14,7 +17,7 @@ public sealed partial class gamemanager
 
         for (int row = 0; row < tot; row++)
         {
-            if (railBodies[row] is { parent: null, Root.Tag: Tags.Planet } planet
+            if (railBodies[row] is { parent: null, Root.Tag: Tags.Planet, mass: > LightestRetraced } planet
                 && planet.tr is { Active: true, Emitting: true, Count: < 2 })
                 Retrace(railRows[row], planet);
         }

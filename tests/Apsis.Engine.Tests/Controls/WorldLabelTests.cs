@@ -1,0 +1,30 @@
+namespace Apsis.Engine.Tests;
+
+public class WorldLabelTests : ControlsFixture
+{
+    /// <summary>The body is 6 degrees in radius, and the name about 7 degrees wide.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.12, false)]
+    [InlineData(0.3, true)]
+    public void AFarNameNeverShowsThroughANearerBody(double aside, bool shown)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        new SceneObject("Body") { ExactPosition = new Double3(0, 0, 5) }.Add<ShadowSphere>();
+        var star = new SceneObject("Star") { ExactPosition = new Double3(-0.5, 0, 1) * 1e9, LocalScale = new Vector3(2e7f) };
+        star.Add(new WorldLabel { Text = "Betelgeuse" });
+        var (painter, names) = (new Painter(), new WorldLabelPainter());
+        Assert.True(IsPaintedAfter(30));
+
+        star.ExactPosition = new Double3(aside, 0, 1) * 1e9;
+        Assert.Equal(shown, IsPaintedAfter(1));
+
+        bool IsPaintedAfter(int frames)
+        {
+            Frames(frames);
+            painter.Begin();
+            names.Paint(painter);
+            return !painter.Quads.IsEmpty;
+        }
+    }
+}
