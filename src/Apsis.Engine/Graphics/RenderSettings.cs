@@ -25,7 +25,7 @@ public static class RenderSettings
     /// <summary>The scene's resolution as a fraction of the window's. Controls are always drawn at full resolution.</summary>
     public static float Scale { get; set; }
 
-    /// <summary>0 to 5. Bloom and smooth edges start at <see cref="MediumQuality"/>.</summary>
+    /// <summary>0 to 5. Bloom starts at <see cref="MediumQuality"/>, smooth edges at <see cref="HighQuality"/>.</summary>
     public static int Quality { get; set; }
 
     /// <summary>How strongly light brighter than white bleeds into its surroundings; 0 for not at all.</summary>

@@ -44,7 +44,9 @@ public sealed class Aurora : Renderer
         // Golden-ratio steps spread any number of curtains evenly round the oval.
         double longitude = Math.Tau * (path / 2 * 0.618 + along * (0.3 + 0.2 * Lattice.Value(path, 1, 2)));
         double folds = 0.035 * SimplexNoise.At(along * 2.5f, path * 7.3f) + 0.012 * SimplexNoise.At(along * 9, path * 3.1f + 50);
-        double latitude = 1.13 + 0.1 * Lattice.Value(path, 2, 2) + folds;
+
+        // The more curtains there are, the further they come down from the poles, as they do in a great storm.
+        double latitude = 1.13 - 0.07 * Math.Sqrt(Math.Max(path - 8, 0)) + 0.1 * Lattice.Value(path, 2, 2) + folds;
         return (Vector3)SphereMap.FromAngles(path % 2 == 0 ? latitude : -latitude, longitude);
     }
 }

@@ -9,8 +9,7 @@ internal sealed class Finisher(Gpu gpu)
     public void Present(int width, int height)
     {
         RenderTarget scene = gpu.Scene.Target;
-        bool fine = RenderSettings.Quality >= RenderSettings.MediumQuality;
-        uint glow = fine && RenderSettings.Bloom > 0 ? bloom.Spread(scene) : 0;
+        uint glow = RenderSettings.Quality >= RenderSettings.MediumQuality && RenderSettings.Bloom > 0 ? bloom.Spread(scene) : 0;
 
         gpu.SetState(Blend.Opaque);
         mapped.Begin(scene.Width, scene.Height);
@@ -22,7 +21,7 @@ internal sealed class Finisher(Gpu gpu)
         gpu.DrawFullScreen();
 
         gpu.DrawToWindow(width, height);
-        Shader present = gpu.Shaders.Use("present", fine ? "SMOOTH" : "");
+        Shader present = gpu.Shaders.Use("present", RenderSettings.Quality >= RenderSettings.HighQuality ? "SMOOTH" : "");
         present.SetTexture("u_Source", mapped.ColorTexture);
         present.Set("u_TexelSize", mapped.TexelSize);
         gpu.DrawFullScreen();

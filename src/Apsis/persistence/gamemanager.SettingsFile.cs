@@ -7,17 +7,18 @@ public sealed partial class gamemanager
     public string settingssaved => Strings.Get("lssettingssaved");
 
     /// <summary>Writes the options to the settings file and says on the message line how that went.</summary>
+    /// <remarks>In real time, since the game may be paused or racing when the settings close.</remarks>
     public void savesettingsfile()
     {
         try
         {
             SafeFile.Write(settingsfile, savesettings.Encode());
-            ShowMessage(settingssaved, SavedMessageSeconds);
+            ShowNotice(settingssaved, SavedMessageSeconds);
         }
         catch (Exception error) when (SafeFile.IsRefusal(error))
         {
             Log.Error($"The settings were not saved: {error.Message}");
-            ShowMessage(Strings.Get("settings.notsaved"), FailureMessageSeconds);
+            ShowNotice(Strings.Get("settings.notsaved"), FailureMessageSeconds);
         }
     }
 

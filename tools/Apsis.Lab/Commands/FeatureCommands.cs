@@ -18,7 +18,7 @@ internal static class FeatureCommands
         ["field"] = (panel, body) => panel.verandermagfield(body),
         ["particles"] = (panel, body) => panel.veranderparticlering(body),
         ["ring"] = (panel, body) => panel.verandermegaring(body),
-        ["storm"] = (panel, body) => panel.veranderhurricane(body, 20, 0, 0),
+        ["storm"] = (panel, body) => StormInView(panel, body),
         ["water"] = (panel, body) => panel.veranderwater(body),
     };
 
@@ -29,5 +29,11 @@ internal static class FeatureCommands
         LabFailure.Unless(Switches.ContainsKey(name), $"the features are: {string.Join(", ", Switches.Keys)}");
         Switches[name](lab.World.tp, lab.Body(body).Root);
         lab.Frames();
+    }
+
+    private static void StormInView(texturespanel panel, SceneObject body)
+    {
+        panel.veranderhurricane(body, 0, 0, 0);
+        body.FindBelow<rotate3>()?.Object.Rotation = Quaternion.Facing(panel.gm.va.Object.Forward);
     }
 }

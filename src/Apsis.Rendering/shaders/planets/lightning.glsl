@@ -9,7 +9,7 @@ uniform float u_Radius;
 #ifdef VERTEX
 void main() {
     vec3 east = normalize(cross(u_Flash.xyz, vec3(0.0, 1.0, 0.0))), north = cross(east, u_Flash.xyz);
-    float size = 0.03 + 0.04 * hash(u_Flash.xyz * 900.0);
+    float size = 0.08 + 0.1 * hash(u_Flash.xyz * 900.0);
     emitVertex((u_Flash.xyz + (east * a_Position.x + north * a_Position.y) * size) * u_Radius, u_Flash.xyz);
 }
 #else

@@ -44,7 +44,11 @@ float cloudToward(Place place, vec3 up, vec3 direction, vec4 grain, float nearne
 
 vec3 nightLights(Place place, Ground ground, float rise) {
     vec3 lights = readMap(_EmissionMap, place).rgb;
-    lights = mix(lights, vec3(luminance(lights) * 0.6), 0.6 * _selector) * _Colorcl.rgb;
+    lights = mix(lights, vec3(luminance(lights) * 0.6), 0.6 * _selector);
+
+    // The map's own amber gives way to a chosen hue, or blue lamps would come out green.
+    float chosen = 1.0 - min(_Colorcl.r, min(_Colorcl.g, _Colorcl.b)) / max(max(_Colorcl.r, _Colorcl.g), max(_Colorcl.b, 1e-3));
+    lights = mix(lights, vec3(1.5 * luminance(lights)), chosen) * _Colorcl.rgb;
     return lights * (sqrt(max(_citylintens, 0.0)) * ground.streets * (1.0 - smoothstep(-0.12, 0.04, rise)));
 }
 

@@ -8,6 +8,7 @@ uniform float _intensity = 1.0;
 uniform float _noisescale = 1.0;
 uniform float _noisespeed = 1.0;
 uniform float _Shadow; // the radius of the hole's shadow, in scene units
+uniform float _Smoothness; // of the shadow's edge
 uniform vec3 _InnerColor;
 uniform vec3 _MiddleColor;
 uniform vec3 _OuterColor;
@@ -70,9 +71,12 @@ void main() {
     float angle = mod(atan(-dot(start, axes[1]), dot(sideways, axes[1])), PI);
     vec3 outward = start * cos(angle) + sideways * sin(angle);
 
+    // A soft edge of the shadow also dims the gas that is seen round it, but not the gas in front.
+    float open = smoothstep(0.0, 1e-3 + _Smoothness, impactParameter(u, slope) / CAPTURE - 0.999);
+
     followRay(u, slope, angle);
-    vec4 first = gasAt(outward, u, rim, ray, axes);
+    vec4 first = gasAt(outward, u, rim, ray, axes) * mix(1.0, open * open, smoothstep(1.2, 2.2, angle));
     followRay(u, slope, PI);
-    o_Color = first + (1.0 - first.a) * gasAt(-outward, u, rim, ray, axes);
+    o_Color = first + (1.0 - first.a) * open * gasAt(-outward, u, rim, ray, axes);
 }
 #endif

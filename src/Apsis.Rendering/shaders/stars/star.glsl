@@ -8,7 +8,7 @@ uniform float _Granules = 60.0;  // across the radius
 uniform float _Contrast = 1.0;
 uniform float _Spots;
 uniform float _Bands;            // a brown dwarf's belts of cloud
-uniform float _Brightness = 1.0;
+uniform float _Brightness = 1.0, _Heat = 1.0;
 
 #ifdef FRAGMENT
 // 0 in the middle of a cell of rising gas, about 1 in the lanes between the cells.
@@ -49,6 +49,6 @@ void main() {
 
     // From afar it is blinding; close by, the eye has adjusted and sees the surface.
     float dazzle = 1.0 - smoothstep(6.0, 90.0, pixels / u_PixelScale);
-    o_Color = vec4(_Brightness * mix(light * 0.9, (light + _Color) * 4.0, dazzle * dazzle), 1.0);
+    o_Color = vec4(_Brightness * _Heat * mix(light * 0.9, (light + _Color) * 4.0, dazzle * dazzle), 1.0);
 }
 #endif

@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>Tells a disk's shader how large the hole is that bends its light.</summary>
+/// <summary>Tells a disk's shader how large and how sharp the hole is that bends its light.</summary>
 public sealed class BentDisk : Component
 {
     public MeshRenderer Hole = null!;
@@ -8,6 +8,8 @@ public sealed class BentDisk : Component
     protected override void OnAfterFrame()
     {
         float shadow = Hole.Object.Scale.X / 2 * Hole.DrawnMaterial.GetFloat(LookValues.HoleSize);
-        Object.Require<MeshRenderer>().Material.Set("_Shadow", shadow);
+        Material disk = Object.Require<MeshRenderer>().Material;
+        disk.Set("_Shadow", shadow);
+        disk.Set(LookValues.HoleEdge, Hole.DrawnMaterial.GetFloat(LookValues.HoleEdge));
     }
 }

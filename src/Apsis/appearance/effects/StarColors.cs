@@ -14,6 +14,10 @@ public sealed class StarColors : Component
     public PointOfLight Point = null!;
     public ParticleEmitter Flares = null!, Spicules = null!;
 
+    /// <summary>The temperature in kelvin at which the surface is as bright as its material makes it.</summary>
+    public float UsualKelvin;
+
+    private CelestialBody? body;
     private Color shown;
 
     /// <summary>The colour as it is picked.</summary>
@@ -56,6 +60,7 @@ public sealed class StarColors : Component
     /// <summary>The outer layers follow the surface, whoever has coloured it.</summary>
     protected override void OnAfterFrame()
     {
+        ShowHeat();
         if (shown == Color)
             return;
 
@@ -63,6 +68,16 @@ public sealed class StarColors : Component
         Corona.Color = shown;
         Prominences.Color = shown * shown;
         Point.Color = Color.Lerp(shown, Color.White, 0.45f);
+    }
+
+    /// <summary>Far gentler than the fourth power that it really goes by, so that the surface stays readable.</summary>
+    private void ShowHeat()
+    {
+        body ??= Object.Get<CelestialBody>();
+        if (body is null || UsualKelvin <= 0)
+            return;
+        float heat = (float)Units.Temperature(body.radius, body.luminosity) / UsualKelvin;
+        Surface.Material.Set("_Heat", Math.Clamp(MathF.Pow(heat, 0.7f), 0.2f, 4));
     }
 
     private static void Recolor(Gradient gradient, Color color, params int[] keys) =>

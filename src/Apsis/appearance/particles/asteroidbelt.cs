@@ -3,6 +3,9 @@ namespace Apsis;
 /// <summary>The belt of small asteroids about a star. They feel every body and pass through them all.</summary>
 public sealed class asteroidbelt : OrbitingParticles
 {
+    /// <summary>The <see cref="ParticleSize"/> that a belt starts out with.</summary>
+    public const float UsualSize = 3;
+
     /// <summary>The largest size of a particle, as a share of the picture's height.</summary>
     public float maxschermgrootte = 0.02f;
 
@@ -31,6 +34,9 @@ public sealed class asteroidbelt : OrbitingParticles
         // From outside the belt is a sight; from within, its specks would pass for a band of false stars.
         double distance = Camera.Main is { } camera ? Double3.Distance(camera.Object.ExactPosition, Object.ExactPosition) : 0;
         psr.SpeckOpacity = Maths.Lerp(0.03f, 0.36f, Maths.Fraction(0.5f, 1.5f, (float)distance / ps.Shape.Radius));
+
+        // Smaller than a pixel, asteroids can only show their size by their brightness.
+        psr.SpeckOpacity *= MathF.Pow(ParticleSize / UsualSize, 0.4f);
         psr.Enabled = Camera.Main?.Object.Get<planetsurface>() is not { Enabled: true };
     }
 }

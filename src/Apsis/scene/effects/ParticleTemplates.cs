@@ -29,7 +29,7 @@ public static class ParticleTemplates
         SceneObject belt = Swarm("asteroidbelt", count: 3000, 2.75f * Units.Au, thickness: 1, Color.Hex("#c9b49a"), Color.Hex("#8a8580"));
         var emitter = belt.Require<ParticleEmitter>();
         emitter.Shape = emitter.Shape with { Kind = ShapeKind.Donut, DonutRadius = 0.55f * Units.Au };
-        belt.Add(new asteroidbelt()).ParticleSize = 3;
+        belt.Add(new asteroidbelt()).ParticleSize = asteroidbelt.UsualSize;
         return belt;
     }
 

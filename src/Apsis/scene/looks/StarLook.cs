@@ -26,6 +26,7 @@ public static class StarLook
         var colors = star.Add(new StarColors
         {
             Light = light,
+            UsualKelvin = facts.Luminosity > 0 ? (float)Units.Temperature(facts.Radius, facts.Luminosity) : facts.Temperature,
             Surface = star.Add(new MeshRenderer { Mesh = Meshes.Sphere, Material = Materials.Get(facts.Kind) }),
             Point = star.Add(new PointOfLight { Luminous = true }),
             Glare = AddSprite(star, "Glare", Materials.Get("star glare"), GlareSize),

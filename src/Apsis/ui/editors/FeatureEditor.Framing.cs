@@ -7,6 +7,12 @@ public abstract partial class FeatureEditor
 
     private const float PortraitStandOff = 1.5f;
 
+    /// <summary>How far from the body's centre the feature reaches, in scene units. The camera opens no closer than shows that.</summary>
+    protected virtual float Reach => 1.1f * Surface;
+
+    /// <summary>The body's radius in scene units.</summary>
+    protected float Surface => cb.radius / Units.Km;
+
     /// <summary>The body's diameter in scene units, over the camera's screen factor.</summary>
     private float Span => cb.radius / Units.KmPerScale / gm.va.factor;
 
@@ -34,11 +40,11 @@ public abstract partial class FeatureEditor
     protected void StandOff(float distance) =>
         gm.va.desiredDistance = distance * (gm.prevorient == Modes.Portrait ? PortraitStandOff : 1);
 
-    /// <summary>Goes to where a feature that reaches this far from the body, in scene units, fits beside the panel.</summary>
-    protected void ShowWhole(float reach)
+    /// <summary>Goes to where the feature just fits beside the panel.</summary>
+    protected void ShowWhole()
     {
         Aim();
-        gm.va.desiredDistance = reach * (Screen.IsPortrait ? 3.6f : 2.4f);
+        gm.va.desiredDistance = gm.va.DistanceToFit(Reach);
     }
 
     /// <summary>Turns the follow camera to the body.</summary>
@@ -49,6 +55,12 @@ public abstract partial class FeatureEditor
         gm.va.Follow(cb.Root);
         if (gm.va.Enabled)
             gm.ShowFollowing(cb);
+    }
+
+    private void KeepInView()
+    {
+        if (NeedsBody && gm.va.Enabled)
+            gm.va.desiredDistance = MathF.Max(gm.va.desiredDistance, gm.va.DistanceToFit(Reach));
     }
 
     private void Frame(float least)

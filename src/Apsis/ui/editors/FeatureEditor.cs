@@ -117,6 +117,7 @@ public abstract partial class FeatureEditor : Component
         Panel.Body.Around<ScrollView>()?.Offset = Vector2.Zero;
         bindings.ForEach(binding => binding.ResetRange?.Invoke());
         Prepare();
+        KeepInView();
         bindings.ForEach(binding => binding.Load());
         initialising = false;
         OnOpened();

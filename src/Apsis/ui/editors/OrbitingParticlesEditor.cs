@@ -17,8 +17,7 @@ public abstract class OrbitingParticlesEditor<T> : FeatureEditor where T : Orbit
     /// <summary>How far out the radii may go, in scene units.</summary>
     protected abstract float Farthest { get; }
 
-    /// <summary>The body's radius in scene units.</summary>
-    protected float Surface => cb.radius / Units.Km;
+    protected override float Reach => 1.2f * found.Outer;
 
     /// <summary>A donut starts out with a tube of a third of its radius.</summary>
     public void shapechanged()

@@ -7,6 +7,8 @@ public sealed class accretiondisklegacy : MaterialEditor
 
     protected override string Title => "editor.disk";
 
+    protected override float Reach => disk.Scale.X / 2;
+
     /// <summary>Takes the changes back and goes on with the particle disk.</summary>
     public void switchstyle()
     {
@@ -17,15 +19,15 @@ public sealed class accretiondisklegacy : MaterialEditor
 
     protected override void Build(Box body)
     {
+        body.AddButton("editor.disk.toparticles", switchstyle, "arrow-left-right").Named(nameof(switchstyle));
         AddSlider(body, "disksize", "outer", (2, 24), () => disk.LocalScale.X, size => disk.LocalScale = new Vector3(size, 0, size))
             .LogScale().Showing(size => InRadii(size / 2));
         AddNumber(body, "diskbrightness", "brightness", (0.1f, 8), LookValues.Intensity).LogScale();
         AddNumber(body, "diskdetail", "detail", (0.2f, 5), LookValues.DiskDetail).LogScale();
         AddNumber(body, "diskspeed", "speed", (0, 8), LookValues.DiskSpeed);
-        body.AddButton("editor.disk.toparticles", switchstyle, "arrow-left-right").Named(nameof(switchstyle));
     }
 
     protected override bool Find() => cb.IsBlackHole && Take((disk = BlackHoleLook.SolidDiskOf(cb)).Get<MeshRenderer>());
 
-    protected override void Prepare() => ShowWhole(disk.Scale.X / 2);
+    protected override void Prepare() => ShowWhole();
 }

@@ -6,6 +6,8 @@ public sealed class atmoknop : FeatureEditor
     /// <summary>The wait between flashes, in seconds, falls from this by a ten-thousandth for each unit of the slider.</summary>
     private const float LongestDelay = 0.10001f, FlashUnitsPerSecond = 10_000;
 
+    private const float Densest = 1.2f;
+
     private Atmosphere atmosphere = null!;
     private AtmosphereColors colors = null!;
     private AtmosphereHeight height = null!;
@@ -19,20 +21,22 @@ public sealed class atmoknop : FeatureEditor
 
     protected override string Title => "editor.air";
 
+    protected override float Reach => 1.2f * Surface;
+
     protected override CelestialBody? Subject => gm.BodyStoodOn ?? gm.Selected;
 
     public void veranderkleur()
     {
         colors.Paint(cb.atmosfeercolor = picker.Color);
-        cb.atmodens = opacity.Value - Atmosphere.Vacuum;
+        cb.atmodens = opacity.Value;
     }
 
     public void veranderthickness() => height.Near = height.Far = thickness.Value;
 
     public void veranderopacity()
     {
-        atmosphere.Thicken(opacity.Value);
-        cb.atmodens = opacity.Value - Atmosphere.Vacuum;
+        atmosphere.Thicken(opacity.Value + Atmosphere.Vacuum);
+        cb.atmodens = opacity.Value;
     }
 
     public void veranderlightning()
@@ -61,8 +65,8 @@ public sealed class atmoknop : FeatureEditor
         picker = AddPicker(body, nameof(colorpicker), () => colors.Outer, veranderkleur);
         thickness = AddSlider(body, nameof(thickness), "air.height", (0.005f, 0.15f), () => height.Far, veranderthickness).LogScale()
             .Showing(reach => AsPercent(2 * reach));
-        opacity = AddSlider(body, nameof(opacity), "air.density", (Atmosphere.Vacuum, 0.3f), () => atmosphere.OuterFog, veranderopacity)
-            .Showing(fog => AsPercent((fog - Atmosphere.Vacuum) / (0.3f - Atmosphere.Vacuum)));
+        opacity = AddSlider(body, nameof(opacity), "air.density", (0, Densest), () => atmosphere.OuterFog - Atmosphere.Vacuum, veranderopacity)
+            .Showing(density => AsPercent(density / Densest));
         lightning = AddSlider(body, nameof(lightning), "air.lightning", (0, 1000), Flashes, veranderlightning)
             .Showing(units => AsPercent(units / 1000));
         aurora = AddSlider(body, nameof(aurora), "air.aurora", (0, 40), () => curtains.Enabled ? curtains.PathCount : 0, veranderauroras).Whole();
@@ -90,6 +94,7 @@ public sealed class atmoknop : FeatureEditor
         Keep((atmosphere.InnerFog, atmosphere.Middle, height.Near), kept => (atmosphere.InnerFog, atmosphere.Middle, height.Near) = kept);
         Keep((colors.Inner, colors.Horizon, colors.InnerSharpness), kept => (colors.Inner, colors.Horizon, colors.InnerSharpness) = kept);
         Keep((spawner.DelayMin, spawner.DelayMax, curtains.PathCount), kept => (spawner.DelayMin, spawner.DelayMax, curtains.PathCount) = kept);
+        Keep(atmosphere.OuterFog, fog => atmosphere.OuterFog = fog);
         atmosphere.Object.On = true;
         texturespanel.BindAir(cb);
     }

@@ -5,6 +5,8 @@ public sealed class blackholepanel : MaterialEditor
 {
     protected override string Title => "editor.blackhole";
 
+    protected override float Reach => 4 * Surface;
+
     protected override bool Pauses => true;
 
     protected override void Build(Box body)

@@ -9,6 +9,8 @@ public sealed class offsizepanel : FeatureEditor
 
     protected override string Title => "editor.flatten";
 
+    protected override float Reach => 1.6f * Surface;
+
     protected override CelestialBody? Subject => gm.InView;
 
     /// <summary>The scale of the body as a sphere.</summary>

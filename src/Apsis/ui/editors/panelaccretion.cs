@@ -13,6 +13,8 @@ public sealed class panelaccretion : FeatureEditor
 
     protected override string Title => "editor.disk";
 
+    protected override float Reach => disk.Diameter * cb.Model.Scale.X;
+
     public void colorchanged()
     {
         disk.Colors = (fcpstart.Color, fcpmid.Color, fcpend.Color);
@@ -38,6 +40,7 @@ public sealed class panelaccretion : FeatureEditor
 
     protected override void Build(Box body)
     {
+        body.AddButton("editor.disk.tosolid", switchstyle, "arrow-left-right").Named(nameof(switchstyle));
         uigradient = body.AddControl(nameof(uigradient), new GradientBar());
         colors = body.AddTabs();
         fcpstart = AddPicker(colors.AddPage("editor.disk.start"), nameof(fcpstart), () => disk.Colors.Start, colorchanged);
@@ -52,14 +55,13 @@ public sealed class panelaccretion : FeatureEditor
         chaos = AddSlider(body, nameof(chaos), "disk.chaos", (0, 50), () => disk.Chaos * 100 / disk.Diameter, chaoschanged).LogScale();
         AddSlider(body, "swirl", "disk.swirl", (0, 2), () => disk.Swirl, swirl => disk.Swirl = swirl);
         AddSlider(body, "simspeed", "speed", (0, 5), () => disk.Speed, speed => disk.Speed = speed);
-        body.AddButton("editor.disk.tosolid", switchstyle, "arrow-left-right").Named(nameof(switchstyle));
     }
 
     protected override bool Find() => cb.IsBlackHole && (disk = cb.Model.FindBelow<accretiondisk>()!) is not null;
 
     protected override void Prepare()
     {
-        ShowWhole(disk.Diameter * cb.Model.Scale.X);
+        ShowWhole();
         thickness.SetRange(Thinnest, disk.Diameter * ThicknessPerDiameter);
         Keep((disk.Chaos, disk.Thickness), kept => (disk.Chaos, disk.Thickness) = kept);
     }

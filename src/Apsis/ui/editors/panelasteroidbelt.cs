@@ -7,7 +7,7 @@ public sealed class panelasteroidbelt : OrbitingParticlesEditor<asteroidbelt>
 
     protected override string Title => "editor.belt";
 
-    protected override (float Min, float Max) SizeRange => (0.1f, 60);
+    protected override (float Min, float Max) SizeRange => (1, 200);
 
     protected override float ParticleSize
     {

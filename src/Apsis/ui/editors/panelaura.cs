@@ -7,6 +7,8 @@ public sealed class panelaura : FeatureEditor
 
     protected override string Title => "editor.aura";
 
+    protected override float Reach => 2 * Surface * layers.Max(layer => layer.RadiusMax);
+
     protected override void Build(Box body)
     {
         var tabs = body.AddTabs();

@@ -14,6 +14,8 @@ public sealed class panelaxis : FeatureEditor
 
     protected override string Title => "editor.axis";
 
+    protected override float Reach => 2.4f * Surface;
+
     protected override CelestialBody? Subject => gm.InView;
 
     public static void setaxialtilt(CelestialBody body, double degrees) => body.Tilt((float)degrees);

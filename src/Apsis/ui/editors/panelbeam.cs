@@ -9,6 +9,8 @@ public sealed class panelbeam : FeatureEditor
 
     protected override string Title => "editor.beam";
 
+    protected override float Reach => 5 * Surface;
+
     public void rotchanged() => pivot.LocalRotation = Quaternion.Euler(rotx.Value, 0, rotz.Value);
 
     protected override void Build(Box body)

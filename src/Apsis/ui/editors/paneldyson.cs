@@ -3,41 +3,36 @@ namespace Apsis;
 /// <summary>Sizes a body's Dyson structure, and sets whether it turns with the body.</summary>
 public sealed class paneldyson : FeatureEditor
 {
-    private SceneObject dysonobject = null!;
+    private ditiseendyson dyson = null!;
     private Slider size = null!;
     private Toggle rotate = null!;
 
     protected override string Title => "editor.dyson";
 
+    protected override float Reach => dyson.Object.Scale.X * DysonLook.Diameter * 0.7f;
+
     /// <summary>The slider holds the scale in the scene, which is the same whichever object the structure hangs from.</summary>
-    public void altersize() => dysonobject.LocalScale = new Vector3(size.Value / dysonobject.Parent!.Scale.X);
+    public void altersize() => dyson.Object.LocalScale = new Vector3(size.Value / dyson.Object.Parent!.Scale.X);
 
     public void alterrot()
     {
-        Hang(rotate.Value ? cb.Object : cb.Root);
+        dyson.TurnsWithBody = rotate.Value;
         altersize();
     }
 
     protected override void Build(Box body)
     {
-        size = AddSlider(body, nameof(size), "size", Fitted, () => dysonobject.Scale.X, altersize).LogScale()
+        size = AddSlider(body, nameof(size), "size", Fitted, () => dyson.Object.Scale.X, altersize).LogScale()
             .Showing(scale => AsPercent(scale / (texturespanel.DysonScalePerKm * cb?.radius ?? 1)));
-        rotate = AddToggle(body, nameof(rotate), "dyson.rotate", () => dysonobject.Parent != cb.Root, alterrot);
+        rotate = AddToggle(body, nameof(rotate), "dyson.rotate", () => dyson.TurnsWithBody, alterrot);
     }
 
-    protected override bool Find() => (dysonobject = cb.Root.FindBelow<ditiseendyson>()?.Object!) is not null;
+    protected override bool Find() => (dyson = cb.Root.FindBelow<ditiseendyson>()!) is not null;
 
     protected override void Prepare()
     {
-        ShowWhole(dysonobject.Require<ditiseendyson>().Shell.Object.Scale.X * 0.7f);
+        ShowWhole();
         size.SetRange(cb.radius / 1500, cb.radius / 150);
-        Keep(dysonobject.LocalRotation, rotation => dysonobject.LocalRotation = rotation);
-    }
-
-    private void Hang(SceneObject parent)
-    {
-        dysonobject.SetParent(parent);
-        dysonobject.LocalPosition = Vector3.Zero;
-        texturespanel.KeepLastChildLast(dysonobject);
+        Keep(dyson.Object.LocalRotation, rotation => dyson.Object.LocalRotation = rotation);
     }
 }

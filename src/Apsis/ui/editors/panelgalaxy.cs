@@ -4,12 +4,14 @@ namespace Apsis;
 public sealed class panelgalaxy : MaterialEditor
 {
     /// <summary>One opening can make the galaxy this many times smaller or larger.</summary>
-    private const float Reach = 10;
+    private const float Leeway = 10;
 
     private SceneObject galaxyobject = null!;
     private Slider size = null!;
 
     protected override string Title => "editor.galaxy";
+
+    protected override float Reach => galaxyobject.LocalScale.X / GalaxyLook.ScalePerLightYear * (float)Units.LightYear / 2;
 
     public void altersize() => galaxyobject.LocalScale = new Vector3(cb.galaxysize = size.Value);
 
@@ -32,8 +34,8 @@ public sealed class panelgalaxy : MaterialEditor
     protected override void Prepare()
     {
         float orisize = galaxyobject.LocalScale.X;
-        ShowWhole(orisize / GalaxyLook.ScalePerLightYear * (float)Units.LightYear / 2);
-        size.SetRange(orisize / Reach, orisize * Reach);
+        ShowWhole();
+        size.SetRange(orisize / Leeway, orisize * Leeway);
         Keep(cb.galaxysize, recorded => cb.galaxysize = recorded);
     }
 }

@@ -13,6 +13,8 @@ public sealed class ringsknop : FeatureEditor
 
     protected override string Title => "editor.rings";
 
+    protected override float Reach => ring.Outer * WideRing.MeshRadius;
+
     protected override bool Pauses => true;
 
     private float BodyScale => cb?.Object.LocalScale.X ?? 1;
@@ -32,7 +34,7 @@ public sealed class ringsknop : FeatureEditor
 
     protected override void Prepare()
     {
-        ShowWhole(ring.Outer * WideRing.MeshRadius);
+        ShowWhole();
         outer.SetRange(BodyScale * minouter, BodyScale * maxouter);
     }
 }

@@ -12,6 +12,8 @@ public sealed class starcolorpanel : FeatureEditor
 
     protected override string Title => "editor.star";
 
+    protected override float Reach => 1.4f * Surface;
+
     public void veranderkleur()
     {
         star.Paint(colorpicker.Color);
@@ -62,7 +64,10 @@ public sealed class starcolorpanel : FeatureEditor
     /// <summary>Counts as recolouring, since a save holds the flares only of a star with a colour of the user's.</summary>
     private void ChangeFlares()
     {
+        bool resized = star.FlareSize != size.Value;
         (star.FlareSize, star.FlareSpeed, star.FlareBrightness) = (size.Value, speed.Value, intensity.Value);
+        if (resized)
+            star.Flares.Restart();
         veranderkleur();
     }
 }
