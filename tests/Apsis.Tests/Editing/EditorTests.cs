@@ -15,6 +15,9 @@ public class EditorTests : RunningSystem
         { "citylightsknop", "Earth", "", "" },
         { "ringsknop", "Mars", "ring", "inner tiling brightness" },
         { "waterknop", "Mars", "water", "" },
+        { "customplanetknop", "Mars", "planet", "" },
+        { "customgasgiantknop", "Mars", "gasgiant", "turbulence" },
+        { "customtempknop", "Mars", "climate", "" },
         { "dysonknop", "Sun", "dyson", "" },
         { "bhknop", Hole, "", "" },
         { "accrknop", Hole, "", "" },
@@ -52,7 +55,10 @@ public class EditorTests : RunningSystem
         // No frame passes from here on, so that only the editor changes anything.
         var before = State();
         Gm.OpenEditor(editor.Object);
+        editor.cancel();
         AssertAsBefore();
+
+        Gm.OpenEditor(editor.Object);
         foreach (var control in editor.Object.AllBelow<Control>(includeOff: true).Where(Undone))
         {
             var unmoved = State();

@@ -126,6 +126,7 @@ public sealed partial class texturespanel
         GalaxyLook.SetKind(galaxy, galaxynaam, GalaxyLook.Kinds.Contains(galaxynaam) ? null : galaxymat ?? customgalaxy);
         galaxy.Object.On = true;
         galaxy.setup();
+        gm.options.switchgalacticstars();
         (cb.galaxyobject, cb.galaxy, cb.galaxysize) = (galaxy.Object, galaxynaam, galaxy.Object.LocalScale.X);
     }
 

@@ -39,7 +39,7 @@ public static class BlackHoleLook
         });
     }
 
-    public static SceneObject SolidDiskOf(CelestialBody body) => body.Model.Children[2];
+    public static SceneObject SolidDiskOf(CelestialBody body) => body.Model.Child(LegacyDiskName)!;
 
     /// <summary>Shows the disk of one style and hides the other.</summary>
     public static void SetDiskStyle(CelestialBody body, int style)

@@ -61,7 +61,7 @@ public static class EditorPanels
         column.Add("auraknop", "editor.aura", "flame", body => body.auraobject is { On: true }, gm.alteraura);
         column.Add("wolkenknop", "editor.clouds", "cloud", body => body.wolken == Flags.Custom, gm.alterwolken);
         column.Add("magfieldknop", "editor.field", "magnet", Has<CalcMagField>, gm.altermagfield);
-        column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", body => body.hasasteroidbelt, gm.alterasteroidbelt);
+        column.Add("asteroidbeltknop", "editor.belt", "circle-dashed", Has<asteroidbelt>, gm.alterasteroidbelt);
         column.Add("terrainknop", "editor.terrain", "mountain", HasRelief, gm.alterterrain);
         column.Add("craterknop", "editor.crater", "circle-dot-dashed", HasCrater, gm.altercrater);
         column.Add("customtempknop", "column.temperature", "thermometer", HasClimate, gm.altercustomtemp);

@@ -37,10 +37,10 @@ public static class StartMenu
     private static Box AddPage(gamemanager gm, string name)
     {
         var page = gm.canvas.AddColumn(name).At(Anchor.Left, 130).Sized(420).Hidden()
-            .InPortrait(column => column.At(Anchor.Bottom, 0, 70).Sized(420, Canvas.LongSide));
+            .InPortrait(column => column.At(Anchor.Bottom, 0, 70));
         page.AddLabel(Game.Name).Font(120, bold: true).OverScene();
         page.AddLabel("menu.tagline").Colored(Theme.MutedText).OverScene();
-        page.AddGroup("Gap").AtLeast(0, 24).InPortrait(gap => gap.Grown());
+        page.AddGroup("Gap").Sized(0, 24);
         return page;
     }
 }

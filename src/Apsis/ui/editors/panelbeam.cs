@@ -38,7 +38,8 @@ public sealed class panelbeam : FeatureEditor
         ColorPicker fcp = null!;
         Slider diameter = null!, length = null!, intensity = null!;
         fcp = AddPicker(page, $"fcp{name}", () => Layer().Color, Changed);
-        diameter = AddSlider(page, $"diameter{name}", "width", (0.02f, 2), () => Layer().RadiusMax, Changed).LogScale();
+        diameter = AddSlider(page, $"diameter{name}", "width", (0.02f, 2), () => Layer().RadiusMax, Changed).LogScale()
+            .Showing(radius => InRadii(2 * radius));
         length = AddSlider(page, $"length{name}", "beam.length", (1, 500), () => Layer().Object.LocalScale.Y, Changed).LogScale();
         intensity = AddSlider(page, $"intensity{name}", "brightness", (0.05f, 50), () => Layer().Brightness, Changed).LogScale();
 

@@ -8,6 +8,8 @@ public sealed class panelterrain : FeatureEditor
 
     protected override string Title => "editor.terrain";
 
+    protected override float Reach => 1.25f * Surface;
+
     public void alterscale() => thm.Displacement = terrainscale.Value;
 
     protected override void Build(Box body) =>
