@@ -9,14 +9,17 @@ public sealed partial class volgaarde
     public Panel? Beside { get; set; }
 
     /// <summary>Half the view's width and height, in camera distances.</summary>
-    private static Vector2 HalfView => Camera.Main is { Frustum: var view } ? new((float)view.HalfWidth, (float)view.HalfHeight) : default;
+    private static Vector2 HalfView =>
+        Camera.Main is { Frustum: var view } ? new((float)view.HalfWidth, (float)view.HalfHeight) : default;
 
     /// <summary>The shares of the window's width and height that the side panel takes.</summary>
     private Vector2 Covered => Beside is not { Active: true, ScreenRect: { IsEmpty: false } panel } ? Vector2.Zero
         : Screen.IsPortrait ? new Vector2(0, 1 - panel.Y / Screen.Height)
         : new Vector2(1 - panel.X / Screen.Width, 0);
 
-    /// <summary>The distance from which a ball of this radius about the target fits the room that the side panel leaves.</summary>
+    /// <summary>
+    /// The distance from which a ball of this radius about the target fits the room that the side panel leaves.
+    /// </summary>
     public float DistanceToFit(float reach)
     {
         Canvases.LayOut();

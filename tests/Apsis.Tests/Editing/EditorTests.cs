@@ -6,7 +6,9 @@ public class EditorTests : RunningSystem
 {
     private const string Hole = "Sagittarius-A";
 
-    /// <summary>The column's button, the body, the feature it must be given, and the sliders whose changes outlast cancel.</summary>
+    /// <summary>
+    /// The column's button, the body, the feature it must be given, and the sliders whose changes outlast cancel.
+    /// </summary>
     public static TheoryData<string, string, string, string> Editors => new()
     {
         { "starknop", "Sun", "dyson", "" },
@@ -85,7 +87,8 @@ public class EditorTests : RunningSystem
     {
         Select("Jupiter");
         foreach (var panel in Scene.FindAll<FeatureEditor>(includeOff: true).Where(editor => editor is waterknop or starcolorpanel
-            or ringsknop or blackholepanel or panelaccretion or accretiondisklegacy or paneldyson or panelgalaxy or panelmagfield))
+            or ringsknop or blackholepanel or panelaccretion or accretiondisklegacy or paneldyson
+            or panelgalaxy or panelmagfield))
         {
             Gm.OpenEditor(panel.Object);
             Assert.Equal((false, true, 4), (panel.Object.On, Gm.ui.On, Clock.Scale));
@@ -164,5 +167,6 @@ public class EditorTests : RunningSystem
             lab.Run($"feature \"{name}\" {feature}");
     }
 
-    private void Open(params string[] buttons) => lab.Run(string.Join('\n', buttons.Prepend("slidersknop").Select(name => $"press {name}")));
+    private void Open(params string[] buttons) =>
+        lab.Run(string.Join('\n', buttons.Prepend("slidersknop").Select(name => $"press {name}")));
 }

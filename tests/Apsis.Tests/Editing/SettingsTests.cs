@@ -11,12 +11,15 @@ public class SettingsTests : RunningSystem
     [Fact]
     public void OptionsSurviveARestartAndTakeEffect()
     {
-        lab.Run(Graphics + "press bgdown\npress graphicsup\npress resdown\npress lodup\npress atmup\npress starsup\npress asteroidsup");
-        lab.Run("press labelsup\npress Back\npress Physics\npress timestepdown\npress rocheup\npress crackableup\npress craterup");
+        lab.Run(Graphics + "press bgdown\npress graphicsup\npress resdown\npress lodup\npress atmup\npress starsup");
+        lab.Run("press asteroidsup\npress labelsup\npress Back\npress Physics");
+        lab.Run("press timestepdown\npress rocheup\npress crackableup\npress craterup");
         lab.Run("press Done\n" + Restart);
 
-        Assert.Equal((Skies.Zodiac, RenderSettings.LowQuality, 0.3f), (RenderSettings.Sky, RenderSettings.Quality, RenderSettings.Scale));
-        Assert.Equal((3, 3, true, 3, false), (settings.lodinst, settings.timestepinst, Gm.roche, Gm.crackableplanets, Gm.craters));
+        Assert.Equal((Skies.Zodiac, RenderSettings.LowQuality, 0.3f),
+            (RenderSettings.Sky, RenderSettings.Quality, RenderSettings.Scale));
+        Assert.Equal((3, 3, true, 3, false),
+            (settings.lodinst, settings.timestepinst, Gm.roche, Gm.crackableplanets, Gm.craters));
         Assert.All(Scene.FindAll<StarField>(includeOff: true), field => Assert.True(field.Enabled));
 
         // Coming close must not bring back what an option hides.
@@ -90,9 +93,10 @@ public class SettingsTests : RunningSystem
     [Fact]
     public void AChosenSkyIsKeptAndAnUnreadableOneChangesNothing()
     {
-        lab.Run(Graphics + "press bgup\npress bgup\npress \"Edit your sky\"\npicture assets/textures/mars.jpg\npress verandercustomskybox\nsettle");
+        lab.Run(Graphics + "press bgup\npress bgup\npress \"Edit your sky\"");
+        lab.Run("picture assets/textures/mars.jpg\npress verandercustomskybox\nsettle");
         byte[] kept = File.ReadAllBytes(CustomSky.Path);
-        lab.Run("picture data/events.json\npress verandercustomskybox\nsettle\nexpect log \"Couldn't load texture\"\npress cancel");
+        lab.Run("picture data/events.json\npress verandercustomskybox\nsettle\nexpect log \"Couldn't load texture\"");
         Assert.Equal(kept, File.ReadAllBytes(CustomSky.Path));
 
         lab.Run(Restart);

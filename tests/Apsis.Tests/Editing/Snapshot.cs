@@ -22,7 +22,8 @@ internal static class Snapshot
     {
         float or double => [$"{path} = {Convert.ToDouble(value):G4}"],
         null or string or Enum or bool or int or Texture => [$"{path} = {value}"],
-        Vector3 vector => [$"{path} = {Vector3.Round(vector / Math.Max(vector.Length(), 1e-9f) * 500) + Vector3.Zero} {vector.Length():G4}"],
+        Vector3 vector =>
+            [$"{path} = {Vector3.Round(vector / Math.Max(vector.Length(), 1e-9f) * 500) + Vector3.Zero} {vector.Length():G4}"],
         Material material => material.Names.SelectMany(name => Lines($"{path}.{name}", material.GetVector(name))),
         IList { Count: <= 100 } list => list.Cast<object>().SelectMany((entry, index) => Lines($"{path}[{index}]", entry)),
         Gradient or EmitterShape or ParticleMotion or Curve or Amount => Members(path, value),

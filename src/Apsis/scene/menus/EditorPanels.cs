@@ -44,7 +44,8 @@ public static class EditorPanels
     {
         var column = FeatureColumn.Build(gm);
         gm.panelsliders = column.Object;
-        column.AddAlways("skyboxknop", "editor.sky", "image", _ => gamemanager.settings.bginst == gamemanager.settings.CustomSky, gm.alterskybox);
+        column.AddAlways("skyboxknop", "editor.sky", "image", _ => gamemanager.settings.bginst == gamemanager.settings.CustomSky,
+            gm.alterskybox);
         column.Add("starknop", "editor.star", "sun", body => Kinds.IsStar(body.Object.Name), gm.alterstar);
         gm.ps.atmoknop = column.Add("atmoknop", "editor.air", "haze", body => body.atmosfeer, () => gm.OpenEditor(gm.panelatmo));
         column.Add("hurricaneknop", "editor.storm", "tornado", body => body.hurricane == Flags.Yes, gm.alterhurricane);
@@ -80,10 +81,12 @@ public static class EditorPanels
     private static bool HasClimate(CelestialBody body) =>
         !body.customplanet && body.bs?.Material.Name.Contains(SurfaceNames.Temperature) == true;
 
-    private static bool HasTsunami(CelestialBody body) => body.Root.AllBelow<planetcrash>().Exists(crash => crash.tsunamiactief());
+    private static bool HasTsunami(CelestialBody body) =>
+        body.Root.AllBelow<planetcrash>().Exists(crash => crash.tsunamiactief());
 
     private static bool HasRelief(CelestialBody body) =>
         !body.customplanet && body.bs?.Relief.Heightmap is { } map && map != texturespanel.heightmapblack;
 
-    private static bool HasCrater(CelestialBody body) => body.bs is not null && body.Object.Get<cratercontrol>() is { craterwidth: > 0 };
+    private static bool HasCrater(CelestialBody body) =>
+        body.bs is not null && body.Object.Get<cratercontrol>() is { craterwidth: > 0 };
 }

@@ -24,7 +24,8 @@ public abstract partial class FeatureEditor
     /// Adds a slider that is loaded from <paramref name="read"/> at each opening. Its caption is the string "editor." + caption.
     /// Its range gives way to a value outside it, so that opening a panel never changes anything.
     /// </summary>
-    protected Slider AddSlider(Box page, string name, string caption, (float Min, float Max) range, Func<float> read, Action changed)
+    protected Slider AddSlider(
+        Box page, string name, string caption, (float Min, float Max) range, Func<float> read, Action changed)
     {
         var slider = page.AddSlider($"editor.{caption}", range.Min, range.Max, Guarded(changed)).Named(name);
         float kept = 0;
@@ -77,6 +78,8 @@ public abstract partial class FeatureEditor
             handler();
     };
 
-    /// <summary>What the frame does with one control: load it and keep its value, put that back, and forget a fitted range.</summary>
+    /// <summary>
+    /// What the frame does with one control: load it and keep its value, put that back, and forget a fitted range.
+    /// </summary>
     private sealed record Binding(Action Load, Action PutBack, Action? ResetRange = null, Slider? Slider = null);
 }

@@ -7,7 +7,9 @@ public abstract partial class FeatureEditor
 
     private const float PortraitStandOff = 1.5f;
 
-    /// <summary>How far from the body's centre the feature reaches, in scene units. The camera opens no closer than shows that.</summary>
+    /// <summary>
+    /// How far from the body's centre the feature reaches, in scene units. The camera opens no closer than shows that.
+    /// </summary>
     protected virtual float Reach => 1.1f * Surface;
 
     /// <summary>The body's radius in scene units.</summary>

@@ -75,7 +75,9 @@ public abstract partial class FeatureEditor : Component
 
     protected virtual void OnApplied() { }
 
-    /// <summary>Sets the controls back to their kept values, so that the handler of each one that was moved writes its own.</summary>
+    /// <summary>
+    /// Sets the controls back to their kept values, so that the handler of each one that was moved writes its own.
+    /// </summary>
     protected virtual void Restore()
     {
         foreach (var binding in bindings.Where(binding => !exempt.Contains(binding.Slider)))

@@ -48,7 +48,8 @@ public abstract class OrbitingParticlesEditor<T> : FeatureEditor where T : Orbit
             shape.AddTab($"editor.shape.{kind}").Clicked += shapechanged;
         outer = AddSlider(body, nameof(outer), "outer", Fitted, () => found.Outer, outerchanged).LogScale().Showing(InKm);
         inner = AddSlider(body, nameof(inner), "inner", Fitted, () => found.Inner, innerchanged).LogScale().Showing(InKm);
-        incl = AddSlider(body, nameof(incl), "inclination", (-90, 90), () => Signed(found.Inclination), Reshape).Showing(InDegrees);
+        incl = AddSlider(body, nameof(incl), "inclination", (-90, 90), () => Signed(found.Inclination), Reshape)
+            .Showing(InDegrees);
         psize = AddSlider(body, nameof(psize), "particlesize", SizeRange, () => ParticleSize, psizechanged).LogScale();
         pamount = AddSlider(body, nameof(pamount), "particlecount", (100, 20_000), () => found.Count, Reshape).Whole().LogScale();
 

@@ -20,7 +20,8 @@ public sealed class accretiondisklegacy : MaterialEditor
     protected override void Build(Box body)
     {
         body.AddButton("editor.disk.toparticles", switchstyle, "arrow-left-right").Named(nameof(switchstyle));
-        AddSlider(body, "disksize", "outer", (2, 24), () => disk.LocalScale.X, size => disk.LocalScale = new Vector3(size, 0, size))
+        AddSlider(body, "disksize", "outer", (2, 24), () => disk.LocalScale.X,
+            size => disk.LocalScale = new Vector3(size, 0, size))
             .LogScale().Showing(size => InRadii(size / 2));
         AddNumber(body, "diskbrightness", "brightness", (0.1f, 8), LookValues.Intensity).LogScale();
         AddNumber(body, "diskdetail", "detail", (0.2f, 5), LookValues.DiskDetail).LogScale();

@@ -63,13 +63,16 @@ public sealed class atmoknop : FeatureEditor
     protected override void Build(Box body)
     {
         picker = AddPicker(body, nameof(colorpicker), () => colors.Outer, veranderkleur);
-        thickness = AddSlider(body, nameof(thickness), "air.height", (0.005f, 0.15f), () => height.Far, veranderthickness).LogScale()
+        thickness = AddSlider(body, nameof(thickness), "air.height", (0.005f, 0.15f), () => height.Far, veranderthickness)
+            .LogScale()
             .Showing(reach => AsPercent(2 * reach));
-        opacity = AddSlider(body, nameof(opacity), "air.density", (0, Densest), () => atmosphere.OuterFog - Atmosphere.Vacuum, veranderopacity)
+        opacity = AddSlider(body, nameof(opacity), "air.density", (0, Densest), () => atmosphere.OuterFog - Atmosphere.Vacuum,
+            veranderopacity)
             .Showing(density => AsPercent(density / Densest));
         lightning = AddSlider(body, nameof(lightning), "air.lightning", (0, 1000), Flashes, veranderlightning)
             .Showing(units => AsPercent(units / 1000));
-        aurora = AddSlider(body, nameof(aurora), "air.aurora", (0, 40), () => curtains.Enabled ? curtains.PathCount : 0, veranderauroras).Whole();
+        aurora = AddSlider(body, nameof(aurora), "air.aurora", (0, 40), () => curtains.Enabled ? curtains.PathCount : 0,
+            veranderauroras).Whole();
         body.AddButton("editor.air.remove", atmoweg, "trash-2").Named(nameof(atmoweg)).Danger();
     }
 
@@ -90,10 +93,14 @@ public sealed class atmoknop : FeatureEditor
             FrameFar();
 
         // The handlers derive several values from one control; what the body came with need not follow their rules.
-        Keep((atmosphere.Object.On, cb.atmodens, cb.atmosfeercolor), kept => (atmosphere.Object.On, cb.atmodens, cb.atmosfeercolor) = kept);
-        Keep((atmosphere.InnerFog, atmosphere.Middle, height.Near), kept => (atmosphere.InnerFog, atmosphere.Middle, height.Near) = kept);
-        Keep((colors.Inner, colors.Horizon, colors.InnerSharpness), kept => (colors.Inner, colors.Horizon, colors.InnerSharpness) = kept);
-        Keep((spawner.DelayMin, spawner.DelayMax, curtains.PathCount), kept => (spawner.DelayMin, spawner.DelayMax, curtains.PathCount) = kept);
+        Keep((atmosphere.Object.On, cb.atmodens, cb.atmosfeercolor),
+            kept => (atmosphere.Object.On, cb.atmodens, cb.atmosfeercolor) = kept);
+        Keep((atmosphere.InnerFog, atmosphere.Middle, height.Near),
+            kept => (atmosphere.InnerFog, atmosphere.Middle, height.Near) = kept);
+        Keep((colors.Inner, colors.Horizon, colors.InnerSharpness),
+            kept => (colors.Inner, colors.Horizon, colors.InnerSharpness) = kept);
+        Keep((spawner.DelayMin, spawner.DelayMax, curtains.PathCount),
+            kept => (spawner.DelayMin, spawner.DelayMax, curtains.PathCount) = kept);
         Keep(atmosphere.OuterFog, fog => atmosphere.OuterFog = fog);
         atmosphere.Object.On = true;
         texturespanel.BindAir(cb);

@@ -14,7 +14,8 @@ public sealed class citylightspanel : MaterialEditor
     protected override void Build(Box body)
     {
         fcp = AddColor(body, nameof(fcp), SurfaceValues.NightTint);
-        brightness = AddSlider(body, nameof(brightness), "brightness", (0, 200), () => mat.GetFloat(brightnessProperty), brightnesschanged)
+        brightness = AddSlider(body, nameof(brightness), "brightness", (0, 200), () => mat.GetFloat(brightnessProperty),
+            brightnesschanged)
             .LogScale();
     }
 

@@ -9,8 +9,10 @@ public sealed partial class gamemanager
     public SceneObject panelstar = null!, panelatmo = null!, panelwater = null!, panelrings = null!, paneldyson = null!;
 
     public SceneObject panelblackhole = null!, panelaccr = null!, panelaccrlegacy = null!, panelgalaxy = null!, panelbeam = null!;
-    public SceneObject panelaura = null!, panelwolken = null!, panelmagfield = null!, panelasteroidbelt = null!, panelskybox = null!;
-    public SceneObject panelaxis = null!, panelflatten = null!, panelparticles = null!, panelhurricane = null!, panelterrain = null!;
+    public SceneObject panelaura = null!, panelwolken = null!, panelmagfield = null!, panelasteroidbelt = null!;
+    public SceneObject panelskybox = null!;
+    public SceneObject panelaxis = null!, panelflatten = null!, panelparticles = null!, panelhurricane = null!;
+    public SceneObject panelterrain = null!;
     public SceneObject panelcrater = null!, panelcitylights = null!;
     public SceneObject panelcustomplanet = null!, panelcustomgasgiant = null!, panelcustomtemp = null!;
 

@@ -22,7 +22,8 @@ public sealed class offsizepanel : FeatureEditor
     {
         foreach (var (index, axis) in Axes.Index())
         {
-            sliders[index] = AddSlider(body, axis, $"flatten.{axis}", (0.25f, 4), () => cb.Object.LocalScale[index] / orisize, altersize)
+            sliders[index] = AddSlider(body, axis, $"flatten.{axis}", (0.25f, 4), () => cb.Object.LocalScale[index] / orisize,
+                altersize)
                 .LogScale().Showing(AsPercent);
         }
     }

@@ -46,13 +46,15 @@ public sealed class panelaccretion : FeatureEditor
         fcpstart = AddPicker(colors.AddPage("editor.disk.start"), nameof(fcpstart), () => disk.Colors.Start, colorchanged);
         fcpmid = AddPicker(colors.AddPage("editor.disk.mid"), nameof(fcpmid), () => disk.Colors.Middle, colorchanged);
         fcpend = AddPicker(colors.AddPage("editor.disk.end"), nameof(fcpend), () => disk.Colors.End, colorchanged);
-        diameter = AddSlider(body, nameof(diameter), "outer", (1, 12), () => disk.Diameter, diameterchanged).LogScale().Showing(InRadii);
+        diameter = AddSlider(body, nameof(diameter), "outer", (1, 12), () => disk.Diameter, diameterchanged)
+            .LogScale().Showing(InRadii);
 
         // The glow follows the knob; the gas takes too long to start afresh for that.
         diameter.Released += () => disk.Restart();
         thickness = AddSlider(body, nameof(thickness), "thickness", Fitted, () => disk.Thickness, size => disk.Thickness = size);
         AddSlider(body, "brightness", "brightness", (0.1f, 8), () => disk.Brightness, gain => disk.Brightness = gain).LogScale();
-        chaos = AddSlider(body, nameof(chaos), "disk.chaos", (0, 50), () => disk.Chaos * 100 / disk.Diameter, chaoschanged).LogScale();
+        chaos = AddSlider(body, nameof(chaos), "disk.chaos", (0, 50), () => disk.Chaos * 100 / disk.Diameter, chaoschanged)
+            .LogScale();
         AddSlider(body, "swirl", "disk.swirl", (0, 2), () => disk.Swirl, swirl => disk.Swirl = swirl);
         AddSlider(body, "simspeed", "speed", (0, 5), () => disk.Speed, speed => disk.Speed = speed);
     }

@@ -24,15 +24,18 @@ public sealed class panelaura : FeatureEditor
         Slider inner = null!, outer = null!, brightness = null!;
         fcp = AddPicker(page, $"fcp{number}", () => Layer().Color, Changed);
         inner = AddSlider(page, $"inner{number}", "inner", (0.3f, 1.5f), () => Layer().RadiusMin, Changed).Showing(InRadii);
-        outer = AddSlider(page, $"outer{number}", "outer", (0.5f, 4), () => Layer().RadiusMax, Changed).LogScale().Showing(InRadii);
-        brightness = AddSlider(page, $"brightness{number}", "brightness", (0.05f, 20), () => Layer().Brightness, Changed).LogScale();
+        outer = AddSlider(page, $"outer{number}", "outer", (0.5f, 4), () => Layer().RadiusMax, Changed)
+            .LogScale().Showing(InRadii);
+        brightness = AddSlider(page, $"brightness{number}", "brightness", (0.05f, 20), () => Layer().Brightness, Changed)
+            .LogScale();
 
         Prominence Layer() => layers[number - 1];
 
         void Changed()
         {
             var layer = Layer();
-            (layer.Color, layer.RadiusMax, layer.RadiusMin, layer.Brightness) = (fcp.Color, outer.Value, inner.Value, brightness.Value);
+            (layer.Color, layer.RadiusMax, layer.RadiusMin, layer.Brightness) =
+                (fcp.Color, outer.Value, inner.Value, brightness.Value);
         }
     }
 }

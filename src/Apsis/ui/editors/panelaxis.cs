@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>Shows a body's tilt and rotation period to be typed or stepped, and its eclipse sheet. There is nothing to cancel.</summary>
+/// <summary>
+/// Shows a body's tilt and rotation period to be typed or stepped, and its eclipse sheet. There is nothing to cancel.
+/// </summary>
 public sealed class panelaxis : FeatureEditor
 {
     private const float SheetInDiameters = 20;
@@ -44,7 +46,8 @@ public sealed class panelaxis : FeatureEditor
         eclipsesheet = AddToggle(body, nameof(eclipsesheet), "axis.sheet", () => sheet.On, verandersheet);
     }
 
-    protected override void BuildFooter(Box footer) => footer.AddButton("editor.done", apply, "check").Named("apply").Primary().Grown();
+    protected override void BuildFooter(Box footer) =>
+        footer.AddButton("editor.done", apply, "check").Named("apply").Primary().Grown();
 
     protected override bool Find() => true;
 

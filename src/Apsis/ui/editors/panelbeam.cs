@@ -19,8 +19,10 @@ public sealed class panelbeam : FeatureEditor
         BuildLayer(tabs.AddPage("editor.beam.base"), "base", 0);
         BuildLayer(tabs.AddPage("editor.beam.main"), "main", 1);
         body.AddSection("editor.beam.direction");
-        rotx = AddSlider(body, nameof(rotx), "beam.pitch", (-90, 90), () => Signed(pivot.LocalRotation.EulerAngles.X), rotchanged);
-        rotz = AddSlider(body, nameof(rotz), "beam.roll", (-180, 180), () => Signed(pivot.LocalRotation.EulerAngles.Z), rotchanged);
+        rotx = AddSlider(body, nameof(rotx), "beam.pitch", (-90, 90), () => Signed(pivot.LocalRotation.EulerAngles.X),
+            rotchanged);
+        rotz = AddSlider(body, nameof(rotz), "beam.roll", (-180, 180), () => Signed(pivot.LocalRotation.EulerAngles.Z),
+            rotchanged);
         rotx.Format = rotz.Format = InDegrees;
     }
 

@@ -37,7 +37,8 @@ public sealed class panelcrater : FeatureEditor
             .Showing(radians => $"{2 * radians * cb?.radius:n0} km");
         height = AddSlider(body, nameof(height), "crater.height", (-0.4f, 0.2f), () => cc.craterheight, alterheight);
         lavatexture = AddToggle(body, nameof(lavatexture), "crater.lava", () => tpm2.Enabled, alterlava);
-        randomcraters = AddSlider(body, nameof(randomcraters), "crater.count", (1, 100), () => cc.cratercoord.Count, alterrandomcraters).Whole();
+        randomcraters = AddSlider(body, nameof(randomcraters), "crater.count", (1, 100), () => cc.cratercoord.Count,
+            alterrandomcraters).Whole();
 
         // Scattered craters stay: the ones they replaced are gone.
         Exempt(randomcraters);

@@ -14,7 +14,8 @@ public sealed class panelmagfield : MaterialEditor
     protected override void Build(Box body)
     {
         AddColor(body, "fcp", Material.ColorName);
-        AddSlider(body, "magfieldstrength", "field.strength", (1, 2000), () => cb.magFieldStrength, field => cb.magFieldStrength = field)
+        AddSlider(body, "magfieldstrength", "field.strength", (1, 2000), () => cb.magFieldStrength,
+            field => cb.magFieldStrength = field)
             .LogScale().Showing(field => $"{field:F0} μT");
         AddNumber(body, "colorIntensity", "brightness", (0.1f, 10), LookValues.FieldBrightness).LogScale();
         AddNumber(body, "cuspSize", "field.cusp", (0, 1), LookValues.FieldCusps).Showing(AsPercent);

@@ -13,7 +13,8 @@ public sealed class panelterrain : FeatureEditor
     public void alterscale() => thm.Displacement = terrainscale.Value;
 
     protected override void Build(Box body) =>
-        terrainscale = AddSlider(body, nameof(terrainscale), "terrain.height", (0.001f, 0.15f), () => (float)thm.Displacement, alterscale)
+        terrainscale = AddSlider(body, nameof(terrainscale), "terrain.height", (0.001f, 0.15f), () => (float)thm.Displacement,
+            alterscale)
             .LogScale().Showing(height => $"{2 * height * cb?.radius:n0} km");
 
     protected override bool Find() => (thm = cb.bs?.Relief!) is not null;

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>The eclipse sheet: a screen through a body that always faces the light, so that shadows can be seen to pass.</summary>
+/// <summary>
+/// The eclipse sheet: a screen through a body that always faces the light, so that shadows can be seen to pass.
+/// </summary>
 public sealed class planedir : Component
 {
     private gamemanager gm = null!;

@@ -27,7 +27,8 @@ public sealed class ringsknop : FeatureEditor
             AddSlider(body, "inner", "rings.gap", (mininner, maxinner), () => ring.Inner, edge => ring.Inner = edge)
                 .Showing(edge => AsPercent(2 * edge)),
             AddSlider(body, "tiling", "rings.tiling", (0.25f, 8), () => ring.Tiling, times => ring.Tiling = times).LogScale(),
-            AddSlider(body, "brightness", "brightness", (0.1f, 5), () => ring.Brightness, gain => ring.Brightness = gain).LogScale());
+            AddSlider(body, "brightness", "brightness", (0.1f, 5), () => ring.Brightness, gain => ring.Brightness = gain)
+                .LogScale());
     }
 
     protected override bool Find() => (ring = cb.megaringobject?.Get<WideRing>()!) is not null;

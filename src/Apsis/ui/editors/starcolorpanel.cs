@@ -36,7 +36,8 @@ public sealed class starcolorpanel : FeatureEditor
         body.AddSection("editor.star.flares");
         size = AddSlider(body, nameof(size), "size", (0.02f, 1), () => star.FlareSize, ChangeFlares).LogScale().Showing(InRadii);
         speed = AddSlider(body, nameof(speed), "speed", (0.1f, 20), () => star.FlareSpeed, ChangeFlares).LogScale();
-        intensity = AddSlider(body, nameof(intensity), "brightness", (0.1f, 10), () => star.FlareBrightness, ChangeFlares).LogScale();
+        intensity = AddSlider(body, nameof(intensity), "brightness", (0.1f, 10), () => star.FlareBrightness, ChangeFlares)
+            .LogScale();
     }
 
     protected override bool Find() => (star = cb.Object.Get<StarColors>()!) is not null;

@@ -59,7 +59,8 @@ public sealed partial class brc2
             Log.Warning($"Terrain planets without a terrain heightmap: {string.Join(' ', bare)}");
     }
 
-    public void labelsaanpassen() => labelstext.Text = Switch<WorldLabel>(gamemanager.settings.labelinst == 1) ? gm.namesaan : gm.namesuit;
+    public void labelsaanpassen() =>
+        labelstext.Text = Switch<WorldLabel>(gamemanager.settings.labelinst == 1) ? gm.namesaan : gm.namesuit;
 
     public void trailsaanpassen() =>
         texttrails.Text = Switch<TrailRenderer>(gamemanager.settings.trailsinst == 1) ? gm.trailsaan : gm.trailsuit;

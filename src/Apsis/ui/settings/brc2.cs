@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>The settings pages: steps an option while one of its two buttons is held, and applies it to the scene at once.</summary>
+/// <summary>
+/// The settings pages: steps an option while one of its two buttons is held, and applies it to the scene at once.
+/// </summary>
 public sealed partial class brc2 : Component
 {
     /// <summary>Frames between a held button's first step and its second.</summary>
@@ -11,7 +13,8 @@ public sealed partial class brc2 : Component
     public gamemanager gm = null!;
 
     /// <summary>The captions that show each option's present value.</summary>
-    public Label bgtext = null!, qualitytext = null!, lodtext = null!, sfinsttext = null!, resolutiontext = null!, labelstext = null!;
+    public Label bgtext = null!, qualitytext = null!, lodtext = null!, sfinsttext = null!, resolutiontext = null!;
+    public Label labelstext = null!;
 
     public Label pptext = null!, texttrails = null!, asteroidstext = null!, atmotext = null!;
     public Label timestept = null!, crackabletext = null!, rochetext = null!, craterstext = null!;
