@@ -72,7 +72,7 @@ public sealed class RoundTripTests : SavedScene
     [Fact]
     public void TheSurfaceViewAndASupernovaComeBack()
     {
-        lab.Run("follow \"Sirius A\" 100 0 0\nframes 10\npress Supernova\nframes 400\nfollow Earth 1 0 0\nframes 10");
+        lab.Run("follow \"Sirius A\" 100 0 0\nframes 10\npress supernovaknop\nframes 400\nfollow Earth 1 0 0\nframes 10");
         World.ps.Enter(lab.Body("Earth"), new Vector3(0.3f, 0.4f, 0.02f), new Vector3(10, 70, 0));
         lab.Frames(10);
         var saved = Save();
