@@ -29,7 +29,7 @@ public sealed class SupernovaTests : RunningSystem
     public void TheShellGrowsAndFadesAndScorchesThePlanetsThatItHasReached()
     {
         lab.Run("speed 1\nfollow Sun 100 0 0\nframes 2\npress supernovaknop\nsteps 10");
-        var shell = Scene.Require<realsupernova>();
+        var shell = Assert.Single(Scene.FindAll<realsupernova>());
         (float size, float light) = (shell.Object.LocalScale.X, shell.light.Intensity);
         lab.Run("steps 1\nexpect scorched Earth");
 
@@ -38,5 +38,19 @@ public sealed class SupernovaTests : RunningSystem
         Assert.All(shell.Object.AllBelow<supernova>(), lobe => Assert.InRange(lobe.Extent, 0.9, 1.3));
         Assert.False(Body("Earth").atmosfeer);
         Assert.NotEqual(Gm.deadplanet.Name, Body("Neptune").bs!.Material.Name);
+    }
+
+    [Fact]
+    public void AShellComesBackFromASaveAndGoesOnGrowing()
+    {
+        string file = Path.Combine(Folders.User, "nova.dat");
+        lab.Run($"follow Sun 100 0 0\nframes 2\npress supernovaknop\nsteps 10\nshift origin 300\nsave \"{file}\"");
+        gamemanager.savesn before = Assert.Single(Scene.FindAll<realsupernova>()).Record();
+        lab.Run($"load \"{file}\"\nexpect shells 1");
+
+        var shell = Assert.Single(Scene.FindAll<realsupernova>());
+        Assert.Equivalent(before, shell.Record());
+        lab.Run("steps 2");
+        Assert.True(shell.Object.LocalScale.X > before.currentscale);
     }
 }
