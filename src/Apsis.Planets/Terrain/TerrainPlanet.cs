@@ -13,6 +13,9 @@ public sealed class TerrainPlanet : Component
     private readonly PatchTree patches = new();
 
     [NotCopied]
+    private readonly Scatter stones = new();
+
+    [NotCopied]
     private TerrainShape? shape;
 
     [NotCopied]
@@ -119,6 +122,9 @@ public sealed class TerrainPlanet : Component
         patches.Choose(ShapeAtHand, grid, view, detail, Math.Min(SmallestTriangle, CoarsestUnderfoot));
         return patches;
     }
+
+    /// <summary>The loose stones that a camera is near enough to see.</summary>
+    public IReadOnlyList<ScatterPatch> StonesFor(in TerrainView view) => stones.Choose(ShapeAtHand, view);
 
     private TerrainShape ShapeWith(HeightField? heights)
     {

@@ -4,6 +4,10 @@ namespace Apsis.Rendering;
 internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
 {
     private const double SmallestRadius = 3;
+
+    /// <summary>Eyes used to the night more than make up for the starlight that the air takes.</summary>
+    private const float NightVision = 0.45f;
+
     private const int SkyPart = 0, HazePart = 1;
     private const int CoarseRings = 9, FineRings = 28;
 
@@ -67,6 +71,7 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
         Double3 up = (view.Frustum.Position - air.Object.ExactPosition).Direction;
         float day = Maths.SmoothStep(((float)Double3.Dot(up, view.ToMainStar) + 0.26f) / 0.26f);
         float brightness = air.Object.Require<AtmosphereColors>().ShownOuter.ToHsv().Value;
-        return 1 - day * optics.Immersion * Maths.Clamp01(optics.Depth.Length() * brightness * brightness * 40 - 0.1f);
+        float drowned = day * optics.Immersion * Maths.Clamp01(optics.Depth.Length() * brightness * brightness * 40 - 0.1f);
+        return (1 - drowned) * (1 + NightVision * optics.Immersion);
     }
 }

@@ -22,4 +22,7 @@ internal enum SurfaceFeatures
 
     /// <summary>One star lights it, and nothing shades it.</summary>
     Plain = 1 << 12,
+
+    /// <summary>The loose stones on the ground, in place of the ground itself.</summary>
+    Stones = 1 << 13,
 }

@@ -52,7 +52,11 @@ internal sealed class TerrainDrawer : ComponentDrawer<TerrainMaterial>
         Affine frame = terrain.Object.ToWorld;
         Double3 eye = view.EyeIn(frame);
         Matrix4x4 toClip = frame.ToMatrix(frame.Origin) * view.ViewProjection;
-        PatchTree tree = terrain.PatchesFor(new TerrainView(eye, toClip, UsualHalfHeight / view.Frustum.HalfHeight));
+        var seen = new TerrainView(eye, toClip, UsualHalfHeight / view.Frustum.HalfHeight);
+        if (!onlyNearCrater)
+            DrawStones(view, terrain.StonesFor(seen), pass, eye);
+
+        PatchTree tree = terrain.PatchesFor(seen);
         var features = SurfaceFeatures.None;
         Shader? shader = null;
         for (int i = 0; i < tree.Chosen.Count; i++)
@@ -66,10 +70,26 @@ internal sealed class TerrainDrawer : ComponentDrawer<TerrainMaterial>
             if (needed != features)
                 shader = pass.Begin(features = needed);
 
-            shader!.Set("u_PatchCentre", (Vector3)patch.Centre);
-            shader.Set("u_PatchFromEye", (Vector3)(patch.Centre - eye));
-            shader.Set("u_Morph", tree.Morph(patch.Cell.Level));
+            Place(shader!, patch.Centre, eye, tree.Morph(patch.Cell.Level));
             view.Gpu.Meshes.Draw(patch.Mesh);
         }
+    }
+
+    private static void DrawStones(View view, IReadOnlyList<ScatterPatch> patches, in SurfacePass pass, Double3 eye)
+    {
+        Shader? shader = null;
+        for (int i = 0; i < patches.Count; i++)
+        {
+            shader ??= pass.Begin(pass.Features | SurfaceFeatures.Terrain | SurfaceFeatures.Stones | pass.GrainAt(0));
+            Place(shader, patches[i].Centre, eye, Scatter.Fade(patches[i].Cell));
+            view.Gpu.Meshes.Draw(patches[i].Mesh);
+        }
+    }
+
+    private static void Place(Shader shader, Double3 centre, Double3 eye, Vector2 morph)
+    {
+        shader.Set("u_PatchCentre", (Vector3)centre);
+        shader.Set("u_PatchFromEye", (Vector3)(centre - eye));
+        shader.Set("u_Morph", morph);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class gamemanager
         infoknop.On = intact && !orbiting;
         panelbeneden.On &= infoknop.On;
         alterknop.On = intact && va.Enabled;
-        richtknop.On = aboard || body is { IsShip: true };
+        richtknop.On = body is { IsShip: true } && !aboard;
         slidersknop.On = intact || (body == null && onSurface);
         landknop.On = orbitknop.On = intact && !onSurface && !aboard && HasGround(body!);
         texturesknop.On = body != null && CanBeDressed(body, onSurface);

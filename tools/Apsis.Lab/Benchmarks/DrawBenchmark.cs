@@ -16,6 +16,9 @@ internal static class DrawBenchmark
         Report(lab.Run("follow Sun 30000 20 30"), "draw.system");
         Report(lab.Run("sunlit Earth 2 35 10"), "draw.earth");
         Report(lab.Run("sunlit Saturn 4 40 14"), "draw.saturn");
+        Report(lab.Run("sunlit Earth 2 35 10\npress Orbit\nspeed 0"), "draw.orbit");
+        lab.Run("press Home\nenter homelatinput 46\nenter homelonginput 9\npress home.go\nframes 120");
+        Report(lab, "draw.surface");
     }
 
     /// <summary>Reports the cost of the present view. The two are timed in turns, so that other work on the machine hits both.</summary>

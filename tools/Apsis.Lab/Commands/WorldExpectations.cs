@@ -57,6 +57,6 @@ internal static class WorldExpectations
         }
     }
 
-    private static void Within(double value, double least, double most) =>
+    internal static void Within(double value, double least, double most) =>
         LabFailure.Unless(value >= least && value <= most, $"it is {value}");
 }

@@ -35,14 +35,19 @@ vec3 starlightThrough(float density, float rise) {
     // A high layer that takes out the middle of the spectrum, as ozone does, keeps twilight from turning green.
     float blueness = saturate((u_AirDepth.b - u_AirDepth.r) * 3.7);
     vec3 layer = vec3(0.012, 0.024, 0.0) * blueness * min(airMass(max(rise, 0.0)), 16.0) * 1.6;
-    float column = min(density * airMass(rise), 400.0) / (1.0 + u_AirDepth.a * 14.0);
+
+    // The sunsets that one remembers from the ground are redder than those seen from orbit.
+    float reddening = 1.0 + 1.1 * u_AirShell.w * (1.0 - smoothstep(0.0, 0.25, rise));
+    float column = min(density * airMass(rise) * reddening, 400.0) / (1.0 + u_AirDepth.a * 14.0);
     return exp(-(u_AirDepth.rgb + u_AirDepth.a) * column - layer * (1.0 - smoothstep(0.0, 0.5, rise)));
 }
+
+float duskGain(float rise) { return 2.4 - 1.4 * smoothstep(-0.1, 0.16, rise); }
 
 // The light of the whole sky on level ground, per unit of starlight; it lasts into the twilight.
 vec3 skylight(float rise) {
     vec3 depth = u_AirDepth.rgb * u_AirHaze.a + u_AirDepth.a * 3.0 * u_AirHaze.rgb;
-    return depth / (1.0 + depth * 2.5) * square(smoothstep(-0.25, 0.2, rise)) * mix(0.5, 1.0, u_AirShell.w);
+    return depth / (1.0 + depth * 2.5) * square(smoothstep(-0.25, 0.2, rise)) * mix(0.5, duskGain(rise), u_AirShell.w);
 }
 
 // Marches from the viewer to a distance along the ray, with the samples crowded where the ray runs lowest.
@@ -75,8 +80,8 @@ Air airAlong(vec3 eye, vec3 ray, float reach, vec3 toStar, float strength, int s
     vec3 gas = u_AirDepth.rgb * u_AirHaze.a / extinction, dust = u_AirDepth.a * u_AirHaze.rgb / extinction;
     vec3 once = direct * (gas * 0.19 * (1.0 + square(dot(ray, toStar))) + dust * 0.2);
 
-    // Eyes used to the light under a sky find it brighter than a camera above it does.
-    vec3 gain = mix(1.15, 1.55, u_AirShell.w) * mix(vec3(1.0), u_AirHorizon, 1.0 - through.g);
+    // Eyes used to the light under a sky find it brighter than a camera above it does, at dusk most of all.
+    vec3 gain = mix(1.15, 1.55 * duskGain(dot(normalize(eye), toStar)), u_AirShell.w) * mix(vec3(1.0), u_AirHorizon, 1.0 - through.g);
     return Air((once + diffuse * (gas + dust) * 0.15) * gain, direct * dust * gain, through);
 }
 

@@ -44,6 +44,9 @@ void main() {
 #endif
     vec3 starlight = starlightAt(densest);
     v_Air = vec4(air.glow * starlight, 1.0 - dot(air.through, vec3(0.5, 0.35, 0.15)));
+
+    // The night sky is never quite black, so that hills stand out against it.
+    v_Air.rgb += u_Ambient * vec3(0.9, 1.5, 3.0) * (u_AirShell.w * (1.0 - air.through.g));
     v_Halo = air.halo * starlight;
 }
 #else

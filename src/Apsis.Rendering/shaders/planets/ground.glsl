@@ -107,7 +107,16 @@ vec4 readGrain(vec2 at, float tile, float footprint) {
     return textureLod(u_Grain, at / tile, log2(footprint * 0.4 / tile * 512.0)) - FLAT;
 }
 
-// Hills, then boulders, then gravel; on water the same pattern drifts and makes waves. Returns the waves' slope.
+// Single lamps, one to a cell, which melt into a glow where a pixel is wider than that.
+float lampsAt(vec2 at, float footprint) {
+    const float cell = 1.1e-4;
+    vec2 index = mod(floor(at / cell), 289.0), chance = fract(sin(vec2(dot(index, vec2(12.9, 78.2)), dot(index, vec2(39.3, 11.1)))) * 437.5);
+    float blur = clamp(footprint * 0.3 / cell, 0.025, 0.25);
+    float lamp = 1.0 - smoothstep(0.0, blur * 1.2, length(fract(at / cell) - 0.3 - 0.4 * chance));
+    return lamp * square(fract(chance.x * 57.0)) * 1.2 / blur;
+}
+
+// Hills, then boulders, gravel and grit; on water the same pattern drifts and makes waves. Returns the waves' slope.
 vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 nearness) {
     Sheet sheet = grain.sheet;
     float sea = step(0.5, ground.water), stretch = mix(1.0, _wavescale / 10.0, sea);
@@ -118,10 +127,13 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
-    slope += boulders.rg * 0.7 + gravel.rg * 0.7;
-    lamps = 9.0 * smoothstep(0.13, 0.2, gravel.b) * smoothstep(0.0, 0.15, boulders.b) + 0.25 * smoothstep(0.03, 0.2, boulders.b);
-    waves += (boulders.rg + gravel.rg) * 0.3;
-    shade += (boulders.b + gravel.b) * 0.8 + (boulders.a + gravel.a) * 0.7;
+    vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, footprint * stretch * 0.7) * nearness.y;
+    slope += boulders.rg * 0.7 + gravel.rg * 0.8 + grit.rg * 0.8;
+#ifdef KEYWORD_NIGHT
+    lamps = lampsAt(sheet.at, footprint) * smoothstep(-0.05, 0.12, boulders.b) + 0.04;
+#endif
+    waves += (boulders.rg + gravel.rg + grit.rg) * 0.25;
+    shade += (boulders.b + gravel.b) * 0.8 + (boulders.a + gravel.a) * 0.7 + grit.b * 1.3;
 #endif
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
     ground.slope += (right * slope.x + ahead * slope.y) * GRAIN_SPAN;

@@ -42,8 +42,10 @@ float cloudToward(Place place, vec3 up, vec3 direction, vec4 grain, float nearne
     return frayed(readMap(u_CloudMap, place).r, grain, nearness) * u_Clouds.y;
 }
 
-vec3 nightLights(Place place, Ground ground, float rise) {
+vec3 nightLights(Place place, Ground ground, float rise, float nearness) {
+    // Spread over a whole landscape, the faint colour noise of a map would make the lamps green and red.
     vec3 lights = readMap(_EmissionMap, place).rgb;
+    lights = mix(lights, luminance(lights) * vec3(1.6, 0.95, 0.4), nearness * (1.0 - _selector));
     lights = mix(lights, vec3(luminance(lights) * 0.6), 0.6 * _selector);
 
     // The map's own amber gives way to a chosen hue, or blue lamps would come out green.
@@ -124,11 +126,18 @@ void main() {
     vec3 level = normalize(v_Normal);
     float unshaded = smoothstep(-0.07, 0.03, dot(level, v_ToStar));
 #endif
+#ifdef KEYWORD_STONES
+    level = normalize(stoneNormal() + 0.25 * up);
+    ground = Ground(stoneAlbedo(ground.albedo), ground.glow, ground.slope * 0.6, ground.height, 0.0, 0.0);
+#endif
     vec3 normal = normalize(level - mix(ground.slope, waves, ground.water));
 #ifdef KEYWORD_AIR
     vec3 shadows = unshadowedAt(v_Position), direct = v_Direct * shadows * unshaded, sky = v_Sky * shadows;
 #else
     vec3 shadows = unshadowedAt(v_Position), direct = u_StarColors[0].rgb * shadows * unshaded, sky = vec3(0.0);
+
+    // Dust seen aslant is at its brightest, and one who stands on it sees nothing else.
+    direct *= 1.0 - 0.85 * max(_Dusty, 0.0) * nearness.y;
 #endif
 #ifdef KEYWORD_CLOUDS
     float shading = cloudToward(place, up, v_ToStar, grain.hills, nearness.x);
@@ -137,13 +146,17 @@ void main() {
 
     float towardEye = -dot(normal, sight.ray);
     vec3 others = lightBesidesAt(v_Position, normal);
+#ifdef KEYWORD_UNDERFOOT
+    // The eyes of one who stands in the night get used to it, and make out the lie of the land.
+    others += u_Ambient * vec3(6.0, 8.0, 11.0) * nearness.y * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));
+#endif
     vec3 light = ground.albedo * (direct * matt(dot(normal, v_ToStar), towardEye) + sky + others) + ground.glow;
 #if defined(KEYWORD_SEA) || defined(KEYWORD_MASKED)
     float mirrored = square(square(1.0 - saturate(towardEye))) * nearness.x;
     light += ground.water * (direct * glint(sight, normal, mix(0.04, 0.012, nearness.y)) + sky * (0.04 + 1.2 * mirrored));
 #endif
 #ifdef KEYWORD_NIGHT
-    light += nightLights(place, ground, rise);
+    light += nightLights(place, ground, rise, nearness.y);
 #endif
 #ifdef KEYWORD_OVERCAST
     float cover = cloudToward(place, up, -sight.ray, grain.hills, nearness.x);

@@ -3,6 +3,10 @@
 #define OWN_VERTEX
 #include "mesh.glsl"
 
+#ifdef KEYWORD_STONES
+#include "scatter.glsl"
+#endif
+
 uniform vec4 u_Sea; // radius, glow, the depth one sees down to
 
 #ifdef VERTEX
@@ -13,7 +17,11 @@ uniform vec2 u_Morph;        // the distances between which points slide onto th
 void emitGround() {
 #ifdef KEYWORD_TERRAIN
     float slid = saturate((length(u_PatchFromEye + a_Position) - u_Morph.x) / (u_Morph.y - u_Morph.x));
+#ifdef KEYWORD_STONES
+    vec3 offset = a_Position + stoneCorner(normalize(u_PatchCentre + a_Position), u_Morph.y) * (1.0 - slid);
+#else
     vec3 offset = a_Position + a_Normal * slid;
+#endif
     float radius = length(u_PatchCentre + offset);
     offset += (u_PatchCentre + offset) * max(u_Sea.x / radius - 1.0, 0.0);
     v_Local = u_PatchCentre + offset;

@@ -3,16 +3,21 @@ namespace Apsis;
 /// <summary>Builds the card of the selected body: its name, its figures and the buttons that act on it.</summary>
 public static class SelectionCard
 {
+    /// <summary>The card's width with five buttons in a row, and with the single one that needs no body.</summary>
+    public const float FullWidth = 520, BareWidth = 132;
+
+    private const float TileWidth = 90;
+
     public static void Build(gamemanager gm)
     {
-        var card = gm.screen.Root.AddColumn("Selection").Glass(16).Sized(520)
+        var card = gm.screen.Root.AddColumn("Selection").Glass(16).Sized(FullWidth)
             .At(Anchor.BottomLeft, Theme.ScreenMargin, Theme.ScreenMargin)
             .InPortrait(column => column.At(Anchor.BottomLeft, Theme.ScreenMargin, MainScreen.BarRoom)).Hidden();
         var header = card.AddRow("Header").Padded(8, 0);
         gm.text = header.AddLabel().Named("bodyname").Font(Theme.HeadingText, bold: true).Verbatim().Grown();
         gm.temptekst = header.AddLabel().Named(nameof(gm.temptekst)).Muted().OneLine();
         gm.panelbeneden = benedenpanel.Build(gm, card);
-        AddButtons(gm, card.AddGrid(5, "Actions").Spaced(4));
+        AddButtons(gm, card.AddTiles(TileWidth, "Actions").Spaced(4));
         gm.Object.Add(new SelectionWatch { World = gm, Card = card, Header = header });
     }
 

@@ -16,6 +16,7 @@ public static class ViewPanels
     {
         gm.ps.binoccularsknop = Tool(nameof(gm.ps.binoccularsknop), "view.binoculars", "binoculars", gm.ps.binoccularspushed);
         gm.ps.moveknop = Tool(nameof(gm.ps.moveknop), "view.walk", "footprints", gm.ps.movepushed);
+        gm.sps.richtknop = Tool("richtaan", "view.steer", "rocket", gm.controlspaceship);
         gm.rocketknop = Tool(nameof(gm.rocketknop), "view.leave", "plane-takeoff", gm.verlaatsurface);
 
         var line = gm.screen.ViewLine;

@@ -29,7 +29,9 @@ public sealed class SelectionWatch : Component
         }
 
         gm.slidersknop.On |= gamemanager.settings.bginst == gamemanager.settings.CustomSky;
-        Card.On = body != null || gm.slidersknop.On || gm.richtknop.On;
+        Card.On = body != null || gm.slidersknop.On;
+        if (Header.On != (body != null))
+            Card.Sized(body != null ? SelectionCard.FullWidth : SelectionCard.BareWidth);
         Header.On = body != null;
         if (body == null)
             return;

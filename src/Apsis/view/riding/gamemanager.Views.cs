@@ -110,6 +110,7 @@ public sealed partial class gamemanager
     {
         bool orbiting = Riding == po;
         rocketknop.On = Riding != null;
+        sps.richtknop.On = Riding == sps;
         bodyknop.On = va.afstandtekst.On = Riding == null;
         po.afstandtekst.On = orbiting;
         ps.fovtekst.On = Riding != null && !orbiting;

@@ -25,6 +25,9 @@ public sealed class spaceship : RidingView
 
     public float prevdrive;
 
+    /// <summary>The button that switches aim mode on again, whatever is selected.</summary>
+    public Button richtknop = null!;
+
     /// <summary>The controls of aim mode.</summary>
     public SceneObject richtpanel = null!;
 

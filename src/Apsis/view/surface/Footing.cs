@@ -36,6 +36,24 @@ public sealed class Footing : RadialCollider
         return Math.Max(CollectMeshes() ? MeshRadiusAt(direction) : TerrainShape.BaseRadius, Sea);
     }
 
+    /// <summary>Whether the ground is in the way of a line of sight in the scene. Only a terrain is searched for hills.</summary>
+    public bool Hides(Double3 eye, Double3 way)
+    {
+        const double Nearest = 3e-4, Growth = 1.6;
+        Double3 from = Object.ToWorld.InversePoint(eye), along = Object.ToWorld.InverseVector(way).Direction;
+        if (Terrain is not { } terrain)
+            return new Ball(default, RadiusAt(from.Direction)).Crossing(new Ray(from, along), out double enters, out _) && enters > 0;
+
+        for (double reach = Nearest, outer = terrain.OuterRadius; reach < 2 * from.Length(); reach *= Growth)
+        {
+            var point = from + along * reach;
+            if (point.Length() < outer && point.Length() < RadiusAt(point.Direction))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>How far along a direction from the centre a triangle lies, or 0 when the direction misses it.</summary>
     private static double Reach(Mesh mesh, int corner, Double3 direction)
     {

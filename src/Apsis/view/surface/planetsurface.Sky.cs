@@ -30,15 +30,12 @@ public sealed partial class planetsurface
         var toBody = (Vector3)(body.Root.ExactPosition - Object.ExactPosition).Direction;
         bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, toBody) < fov * labelzoomhoek;
         var label = body.label;
-        label.Object.On = (label.Object.On || sighted) && IsAboveHorizon(toBody);
-        label.Object.LocalScale *= MathF.Min(fov / UsualFieldOfView, 1) * (sighted ? labelzoomgrootte : 1);
+        float zoom = MathF.Min(fov / UsualFieldOfView, 1);
+        body.rootcollider.Radius = volgaarde.PickRadius(body, distance * zoom);
+        label.Object.On = (label.Object.On || sighted) && !Footing.Of(cb).Hides(Object.ExactPosition, toBody);
+        label.Object.LocalScale *= zoom * (sighted ? labelzoomgrootte : 1);
+        label.Importance = body.radius / distance;
         label.Opacity = sighted ? 1 : MathF.Min(fov / labelzoomfov, 1);
-    }
-
-    private bool IsAboveHorizon(Vector3 way)
-    {
-        float ground = 1 / (1 + height);
-        return Vector3.Dot(way, surfaceloc.Up) > -MathF.Sqrt(1 - ground * ground);
     }
 
     /// <summary>Mountains reach through the clouds as they are seen from space; to one standing there they must be overhead.</summary>
@@ -68,7 +65,7 @@ public sealed partial class planetsurface
         eclipse = false;
         foreach (var body in gm.bodies)
         {
-            body.label.Opacity = 1;
+            (body.label.Opacity, body.label.Importance) = (1, body.mass);
             body.atmocomp?.Enabled = !body.outofrange;
         }
     }

@@ -4,8 +4,8 @@ namespace Apsis;
 // radius is 0.5. So it can neither sink nor tremble, even while the ground is cratered or flooded under it.
 public sealed partial class planetsurface
 {
-    /// <summary>The least clearance: about the size of the finest squares of the terrain.</summary>
-    public const double EyeHeight = 0.0005;
+    /// <summary>The least clearance: a few of the finest squares of the terrain.</summary>
+    public const double EyeHeight = 0.0004;
 
     /// <summary>A landing starts this many times the ground's distance from the centre.</summary>
     private const double Lift = 1.02;
