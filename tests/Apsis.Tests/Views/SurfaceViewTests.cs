@@ -64,9 +64,9 @@ public class SurfaceViewTests : RunningSystem
         var clouds = earth.wolkenobject!.LocalScale;
         GoHome(46, 9);
         lab.Run("drag 0.6 0.4 0.7 0.3\npress Binoculars\nwheel 90");
-        var before = (earth.SurfaceAnchor.ExactLocalPosition, Gm.ps.Object.LocalRotation, 0.002f);
+        var before = (earth.SurfaceAnchor.LocalPosition, Gm.ps.Object.LocalRotation, 0.002f);
         lab.Run("press Settings\npress Close\nframes 5\nexpect view surface");
-        Assert.Equal(before, (earth.SurfaceAnchor.ExactLocalPosition, Gm.ps.Object.LocalRotation, Gm.selectcamera.FieldOfView));
+        Assert.Equal(before, (earth.SurfaceAnchor.LocalPosition, Gm.ps.Object.LocalRotation, Gm.selectcamera.FieldOfView));
 
         lab.Run("press Leave\nframes 2\nexpect view follow\nexpect following Earth\nexpect hidden Walk\nexpect shown Add");
         Assert.Equal((60f, clouds, 1f), (Gm.selectcamera.FieldOfView, earth.wolkenobject.LocalScale, earth.atmocomp!.Middle));

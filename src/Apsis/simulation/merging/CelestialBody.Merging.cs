@@ -94,10 +94,10 @@ public sealed partial class CelestialBody
             && gm.objecttofollow != victim && gm.objecttofollow != Root)
             return;
 
-        gm.objecttofollow = gm.va.target = Root;
-        gm.va.prevtarget = gm.centertarget = null;
         if (standingOnVictim)
             gm.verlaatsurface();
+        gm.objecttofollow = gm.va.target = Root;
+        gm.va.prevtarget = gm.centertarget = null;
         gm.ShowFollowing(this);
         gm.ShowBodyButtons();
     }

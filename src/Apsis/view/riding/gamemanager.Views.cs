@@ -44,15 +44,11 @@ public sealed partial class gamemanager
             return;
 
         view.Release();
-
-        // A body that was swallowed under the camera has already named its heir.
-        if (view.target.On && !view.cb.tbd)
-            objecttofollow = va.target = view.target;
+        objecttofollow = va.target = view.target;
         va.prevtarget = null;
         va.Enabled = true;
         mode = Modes.NoView;
-        if (va.target.FindBelow<CelestialBody>() is { } followed)
-            ShowFollowing(followed);
+        ShowFollowing(view.cb);
         tp.checkmataardes();
         ShowViewControls();
         va.Update();

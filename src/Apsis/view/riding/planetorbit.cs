@@ -66,6 +66,7 @@ public sealed class planetorbit : RidingView
 
         Climb();
         Fly();
+        gm.selectcamera.NearClip = Maths.Clamp((float)(height - radius / Units.Km) / 2, 1e-6f, 0.1f);
         var turn = Gestures.Turn * TurnSpeed;
         (xDeg, yDeg) = (xDeg + turn.X, yDeg - turn.Y);
         ApplyLook();
