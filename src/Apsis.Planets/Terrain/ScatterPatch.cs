@@ -1,6 +1,8 @@
 namespace Apsis.Planets;
 
-/// <summary>The stones on one square of terrain, always the same ones. Where the land is green the shader grows them into trees.</summary>
+/// <summary>
+/// The stones on one square of terrain, always the same ones. Where the land is green the shader grows them into trees.
+/// </summary>
 public sealed class ScatterPatch
 {
     private const int MostStones = 44, Sides = 5;
@@ -8,7 +10,9 @@ public sealed class ScatterPatch
     /// <summary>The radius of the largest stone, in sides of the square.</summary>
     private const float Largest = 0.034f;
 
-    /// <summary>The height and width of each ring of corners. The last lies underground, since the mesh strays from the true ground.</summary>
+    /// <summary>
+    /// The height and width of each ring of corners. The last lies underground, since the mesh strays from the true ground.
+    /// </summary>
     private static readonly (float Height, float Width)[] Rings = [(0.62f, 0.72f), (-0.5f, 1.15f)];
 
     private readonly int seed;

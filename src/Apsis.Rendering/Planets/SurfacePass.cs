@@ -6,6 +6,9 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
     /// <summary>The distances, where the planet's radius is 0.5, over which the hills fade out, then the ground underfoot.</summary>
     private static readonly Vector4 grainReach = new(0.14f, 0.38f, 0.012f, 0.04f);
 
+    /// <summary>The same for a smooth surface such as cloud tops, which shows a grain only to one who stands on it.</summary>
+    private static readonly Vector4 smoothReach = new(0.012f, 0.04f, 0.012f, 0.04f);
+
     /// <summary>Clouds are painted, and cast their shadows, as if from this share of their exaggerated height.</summary>
     private const float ShadowHeight = 0.3f;
 
@@ -27,9 +30,11 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
             material.GetFloat(SurfaceValues.NightBrightness) > 0 && material.GetTexture(SurfaceValues.NightMap) is not null);
 
     /// <summary>What is needed besides for ground at some distance.</summary>
-    public SurfaceFeatures GrainAt(double distance) => !isGround || material.GetFloat(SurfaceValues.HasDetail) <= 0
+    public SurfaceFeatures GrainAt(double distance) => !isGround
         ? SurfaceFeatures.None
-        : SurfaceFeatures.Grain.When(distance < grainReach.Y) | SurfaceFeatures.Underfoot.When(distance < grainReach.W);
+        : SurfaceFeatures.Grain.When(distance < GrainReach.Y) | SurfaceFeatures.Underfoot.When(distance < GrainReach.W);
+
+    private Vector4 GrainReach => material.GetFloat(SurfaceValues.HasDetail) > 0 ? grainReach : smoothReach;
 
     public Shader Begin(SurfaceFeatures features)
     {
@@ -54,7 +59,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         Relief? relief = ReliefOf(terrain);
         shader.Set("u_Relief", relief?.Slopes);
         shader.Set("u_ReliefHeight", new Vector2(relief is null ? 0 : (float)shape.Displacement, material.GetFloat(SurfaceValues.Bump)));
-        shader.Set("u_GrainReach", grainReach);
+        shader.Set("u_GrainReach", GrainReach);
         if (shader.Reads("u_Bump"))
             shader.Set("u_Bump", Relief.Of(material.GetTexture(SurfaceValues.BumpMap)!).Slopes);
         if (shader.Reads("u_Craters"))

@@ -16,7 +16,11 @@ public static class CameraRig
         gm.ks = gm.Object.Add(new kiessurface { gm = gm, Enabled = false });
 
         var overview = new SceneObject("Overview Camera") { On = false };
-        gm.sps.overviewcamera = overview.Add(new Camera { Viewport = new Rect(0, 0.5f, 1, 0.5f), LayerMask = ~Layers.Mask(Layers.Labels) });
+        gm.sps.overviewcamera = overview.Add(new Camera
+        {
+            Viewport = new Rect(0, 0.5f, 1, 0.5f),
+            LayerMask = ~Layers.Mask(Layers.Labels),
+        });
         gm.va2 = overview.Add(new volgaarde2 { gm = gm });
     }
 }

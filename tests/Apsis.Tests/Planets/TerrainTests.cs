@@ -38,7 +38,6 @@ public class TerrainTests : RunningSystem
         var craters = Body("Moon").Object.Require<cratercontrol>();
         (craters.crateruv, craters.craterwidth, craters.craterheight) = (new Vector2(0.5f, 0.5f), 0.2f, -0.05f);
         craters.updatecrater();
-        Moon.Object.Require<TerrainCollider>().Enabled = true;
 
         var (tree, eye) = SeenFrom(new Double3(1, 0.02, 0.03).Direction, 0.001);
         var (patch, frame) = (tree.Chosen[0], Moon.Object.ToWorld);
@@ -46,7 +45,7 @@ public class TerrainTests : RunningSystem
         {
             var drawn = Drawn(tree, patch, at, eye);
             var downward = new Ray(frame.Point(drawn * 1.5), frame.Vector(-drawn).Direction);
-            Assert.True(Physics.Raycast(downward, out var hit, 1 << Layers.Ground));
+            Assert.True(Footing.Of(Body("Moon")).Raycast(downward, out var hit));
             Assert.InRange(Double3.Distance(frame.InversePoint(hit.Point), drawn), 0, 2e-5);
             Assert.InRange(drawn.Length(), 0.45, 0.47);
         }

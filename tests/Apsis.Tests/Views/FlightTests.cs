@@ -12,7 +12,8 @@ public class FlightTests : RunningSystem
         foreach (var (notches, radii) in new[] { (30, 1.06), (-90, 6) })
         {
             lab.Run($"wheel {notches}");
-            Assert.Equal(radii, Double3.Distance(Gm.po.Object.ExactPosition, Gm.earth.ExactPosition) * Units.Km / Gm.po.radius, 4);
+            double km = Double3.Distance(Gm.po.Object.ExactPosition, Gm.earth.ExactPosition) * Units.Km;
+            Assert.Equal(radii, km / Gm.po.radius, 4);
         }
 
         lab.Run("speed 0\ndrag 0.5 0.4 0.8 0.4");
@@ -56,7 +57,7 @@ public class FlightTests : RunningSystem
     public void AShipThatIsSwallowedUnderItsPilotHandsTheWholeWindowBack()
     {
         var ship = Board("Ceres");
-        (ship.currentpos, ship.currentvelocity) = (Body("Jupiter").currentpos + new Double3(0.5, 0, 0), Body("Jupiter").currentvelocity);
+        ship.currentpos = Body("Jupiter").currentpos + new Double3(0.5, 0, 0);
         lab.Run("await merge Ceres\nframes 2\nexpect view follow\nexpect following Jupiter\nexpect shown Settings");
         Assert.Equal((1f, false), (Gm.selectcamera.Viewport.Height, Gm.sps.overviewcamera.Active));
     }

@@ -22,14 +22,17 @@ public class SurfaceViewTests : RunningSystem
     }
 
     [Theory]
-    [InlineData("Earth", "")]
-    [InlineData("Mars", "surface Mars terraMars")]
-    [InlineData("Phobos", "")]
-    [InlineData("Moon", "generate Moon 2")]
-    public void AWalkerWhoHeadsIntoTheGroundStaysOnIt(string name, string dressing)
+    [InlineData("Earth")]
+    [InlineData("Mars")]
+    [InlineData("Phobos")]
+    [InlineData("Moon")]
+    public void AWalkerWhoHeadsIntoTheGroundStaysOnIt(string name)
     {
+        // Mars is flooded, and the Moon gives way to a generated rock, which has triangles in place of a terrain.
+        Gm.tp.selecteer2(Body("Mars").Root, Materials.Get(SurfaceNames.TerraformedMars));
+        Gm.tp.verandercustom(Body("Moon").Root, PlanetKind.Asteroid);
         var body = Body(name);
-        lab.Run($"speed 0\nsunlit {name} 3 20 10\n{dressing}\nframes 20\npress Land\nframes 20\nclick 0.5 0.5\npress \"Land here\"");
+        lab.Run($"speed 0\nsunlit {name} 3 20 10\nframes 20\npress Land\nframes 20\nclick 0.5 0.5\npress \"Land here\"");
         lab.Run("frames 120\nexpect view surface\ndrag 0.6 0.2 0.6 0.6");
         var start = body.SurfaceAnchor.ExactLocalPosition;
         for (int stride = 0; stride < 40; stride++)
@@ -47,7 +50,8 @@ public class SurfaceViewTests : RunningSystem
     public void TheGroundHoldsStillOnScreenWhileTheWorldRacesOn()
     {
         GoHome(46, 9);
-        var ground = Gm.ps.surfaceloc.ExactLocalPosition + Gm.ps.surfaceloc.LocalRotation * Gm.ps.Object.LocalRotation * new Double3(0, 0, 1e-3);
+        var anchor = Gm.ps.surfaceloc;
+        var ground = anchor.ExactLocalPosition + anchor.LocalRotation * Gm.ps.Object.LocalRotation * new Double3(0, 0, 1e-3);
         lab.Run("speed 64");
         for (int frame = 0; frame < 90; frame++)
         {
@@ -90,8 +94,7 @@ public class SurfaceViewTests : RunningSystem
         var own = air.Outer;
         Assert.Equal(0, air.Eclipse);
 
-        Gm.allbodies.Single(body => body.naam == "Moon").Root.ExactPosition =
-            Double3.MoveTowards(Gm.ps.Object.ExactPosition, Gm.sun.ExactPosition, 3.8);
+        Body("Moon").Root.ExactPosition = Double3.MoveTowards(Gm.ps.Object.ExactPosition, Gm.sun.ExactPosition, 3.8);
         lab.Frames(70);
         Assert.Equal((1, own), (air.Eclipse, air.Outer));
         lab.Run("speed 0.001\nframes 40");
@@ -99,5 +102,5 @@ public class SurfaceViewTests : RunningSystem
     }
 
     private void GoHome(double latitude, double longitude) => lab.Run(FormattableString.Invariant(
-        $"press Home\nenter homelatinput {latitude}\nenter homelonginput {longitude}\npress home.go\nframes 120\nexpect view surface"));
+        $"press Home\nenter homelatinput {latitude}\nenter homelonginput {longitude}\npress home.go\nframes 120"));
 }

@@ -42,7 +42,14 @@ vec3 starlightThrough(float density, float rise) {
     return exp(-(u_AirDepth.rgb + u_AirDepth.a) * column - layer * (1.0 - smoothstep(0.0, 0.5, rise)));
 }
 
+// Eyes under the sky open wide at dusk.
 float duskGain(float rise) { return 2.4 - 1.4 * smoothstep(-0.1, 0.16, rise); }
+
+// Under thick haze the day is dim, and takes the haze's own colour.
+vec3 gloom() {
+    vec3 hue = u_AirDepth.rgb / max(max(u_AirDepth.r, u_AirDepth.g), max(u_AirDepth.b, 1e-6));
+    return pow(hue * 0.3 + 1e-3, vec3(min(u_AirDepth.a, 0.9) * u_AirShell.w));
+}
 
 // The light of the whole sky on level ground, per unit of starlight; it lasts into the twilight.
 vec3 skylight(float rise) {
@@ -81,7 +88,8 @@ Air airAlong(vec3 eye, vec3 ray, float reach, vec3 toStar, float strength, int s
     vec3 once = direct * (gas * 0.19 * (1.0 + square(dot(ray, toStar))) + dust * 0.2);
 
     // Eyes used to the light under a sky find it brighter than a camera above it does, at dusk most of all.
-    vec3 gain = mix(1.15, 1.55 * duskGain(dot(normalize(eye), toStar)), u_AirShell.w) * mix(vec3(1.0), u_AirHorizon, 1.0 - through.g);
+    float adapted = mix(1.15, 1.55 * duskGain(dot(normalize(eye), toStar)), u_AirShell.w);
+    vec3 gain = adapted * mix(vec3(1.0), u_AirHorizon, 1.0 - through.g) * gloom();
     return Air((once + diffuse * (gas + dust) * 0.15) * gain, direct * dust * gain, through);
 }
 

@@ -4,6 +4,7 @@
 uniform sampler2D _MainTex, _SpecularMap, u_Relief, u_Bump, u_Craters, u_Grain;
 uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
 uniform vec4 _Color;
+uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform float _Lift; // brightens dark land, which the haze would otherwise drown
 uniform float _Shading, _Hills, _PlanetState, _wavescale;
 uniform float _CNPivot, _NHPivot, _TransitionWidth, _ShowHeatMap, _UniformTextures, _AtmoThickness;
@@ -110,7 +111,8 @@ vec4 readGrain(vec2 at, float tile, float footprint) {
 // Single lamps, one to a cell, which melt into a glow where a pixel is wider than that.
 float lampsAt(vec2 at, float footprint) {
     const float cell = 1.1e-4;
-    vec2 index = mod(floor(at / cell), 289.0), chance = fract(sin(vec2(dot(index, vec2(12.9, 78.2)), dot(index, vec2(39.3, 11.1)))) * 437.5);
+    vec2 index = mod(floor(at / cell), 289.0);
+    vec2 chance = fract(sin(vec2(dot(index, vec2(12.9, 78.2)), dot(index, vec2(39.3, 11.1)))) * 437.5);
     float blur = clamp(footprint * 0.3 / cell, 0.025, 0.25);
     float lamp = 1.0 - smoothstep(0.0, blur * 1.2, length(fract(at / cell) - 0.3 - 0.4 * chance));
     return lamp * square(fract(chance.x * 57.0)) * 1.2 / blur;
@@ -128,6 +130,10 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
     vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, footprint * stretch * 0.7) * nearness.y;
+
+    // Cloud tops have billows, but nothing finer.
+    gravel *= _Dusty < 0.0 ? 0.25 : 1.0;
+    grit *= step(0.0, _Dusty);
     slope += boulders.rg * 0.7 + gravel.rg * 0.8 + grit.rg * 0.8;
 #ifdef KEYWORD_NIGHT
     lamps = lampsAt(sheet.at, footprint) * smoothstep(-0.05, 0.12, boulders.b) + 0.04;

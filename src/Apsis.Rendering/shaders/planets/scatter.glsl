@@ -13,7 +13,8 @@ vec3 stoneCorner(vec3 up, float range) {
     float tree = 0.0, dry = 1.0;
 #ifdef KEYWORD_AIR
     vec3 land = readMap(_MainTex, place).rgb;
-    tree = step(a_UV.y, 0.9 * smoothstep(0.8, 1.15, land.g / max(land.r, 1e-4)) * smoothstep(1.15, 1.4, land.g / max(land.b, 1e-4)));
+    vec2 green = smoothstep(vec2(0.8, 1.15), vec2(1.15, 1.4), land.g / max(land.rb, 1e-4));
+    tree = step(a_UV.y, 0.9 * green.x * green.y);
 #endif
 #ifdef KEYWORD_MASKED
     dry = step(readMap(_SpecularMap, place).r, 0.15);

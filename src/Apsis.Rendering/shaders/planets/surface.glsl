@@ -16,8 +16,8 @@ void main() {
 #ifdef KEYWORD_AIR
     vec3 up = normalize(v_Local);
     Air air = airBefore(sightOf(v_Local), up, v_ToStar);
-    v_Direct = u_StarColors[0].rgb * starlightThrough(0.3, max(dot(up, v_ToStar), 0.0));
-    v_Sky = u_StarColors[0].rgb * skylight(dot(up, v_ToStar));
+    v_Direct = u_StarColors[0].rgb * gloom() * starlightThrough(0.3, max(dot(up, v_ToStar), 0.0));
+    v_Sky = u_StarColors[0].rgb * gloom() * skylight(dot(up, v_ToStar));
     v_Haze = u_StarColors[0].rgb * air.glow;
     v_Through = air.through;
 #endif
@@ -27,7 +27,6 @@ void main() {
 #include "cloudlight.glsl"
 #include "incandescence.glsl"
 
-uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform sampler2D _EmissionMap, _GlowMap, _VeilMap, u_CloudMap;
 uniform vec3 _VeilDark, _VeilBright;
 uniform vec4 _Colorcl;
@@ -148,7 +147,8 @@ void main() {
     vec3 others = lightBesidesAt(v_Position, normal);
 #ifdef KEYWORD_UNDERFOOT
     // The eyes of one who stands in the night get used to it, and make out the lie of the land.
-    others += u_Ambient * vec3(6.0, 8.0, 11.0) * nearness.y * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));
+    float adapted = nearness.y * (1.0 - smoothstep(-0.1, 0.15, rise));
+    others += u_Ambient * vec3(5.0, 6.0, 7.5) * adapted * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));
 #endif
     vec3 light = ground.albedo * (direct * matt(dot(normal, v_ToStar), towardEye) + sky + others) + ground.glow;
 #if defined(KEYWORD_SEA) || defined(KEYWORD_MASKED)

@@ -63,7 +63,6 @@ public static class PlanetLook
             LocalRotation = Quaternion.Euler(0, MapMeridian - facts.Meridian, 0),
         };
         AddGround(surface);
-        surface.Add(new TerrainCollider { Enabled = false });
         surface.Add(new PlanetTemperatureMapGenerator { Enabled = false, coolDownRate = CoolDownRate });
         var marker = surface.Add(new ditiseenbs());
         Resurface(marker, SurfaceCatalogue.Known.MaterialOf(facts));

@@ -58,8 +58,8 @@ public static class ViewPanels
 
         var desk = helm.AddColumn("Helm").Glass(20).Sized(500).At(Anchor.BottomLeft, Margin, Margin);
         ship.speedtekst = desk.AddLabel().Named(nameof(ship.speedtekst)).Font(32, bold: true).OneLine();
-        ship.drive = desk.AddSlider("view.drive", -spaceship.FullDrive, spaceship.FullDrive, ship.drivechange).Named(nameof(ship.drive))
-            .Showing(thrust => $"{thrust / spaceship.FullDrive * 100:+0;-0;0} %");
+        ship.drive = desk.AddSlider("view.drive", -spaceship.FullDrive, spaceship.FullDrive, ship.drivechange)
+            .Named(nameof(ship.drive)).Showing(thrust => $"{thrust / spaceship.FullDrive * 100:+0;-0;0} %");
         ship.drive.SetSilently(0);
         desk.AddLabel("view.helm.hint").Muted();
         helm.AddTile("view.cabin", "armchair", ship.richtaan).Named("richtuit").At(Anchor.BottomRight, Margin, 100);

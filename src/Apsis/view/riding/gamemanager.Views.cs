@@ -22,7 +22,9 @@ public sealed partial class gamemanager
     /// <summary>The button that leaves the surface, the low orbit or the ship.</summary>
     public Button rocketknop = null!;
 
-    /// <summary>The view that carries the rig on a body, also while a panel has put it aside; none under the follow camera.</summary>
+    /// <summary>
+    /// The view that carries the rig on a body, also while a panel has put it aside; none under the follow camera.
+    /// </summary>
     public RidingView? Riding { get; set; }
 
     /// <summary>Puts an object and all below it on a layer, except for ground, air, trails and predicted paths.</summary>

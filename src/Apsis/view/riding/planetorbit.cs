@@ -96,7 +96,10 @@ public sealed class planetorbit : RidingView
     {
         double km = height * Units.Km;
         orbitspeed = Math.Sqrt(cb.mass * EarthPull / km);
-        rocketloc.Turn((float)(double.RadiansToDegrees(orbitspeed * Clock.Delta * FlightSeconds / km) % 360), 0, 0);
+
+        // The frame in which the view is entered was measured before time was slowed.
+        double flown = orbitspeed * MathF.Min(Clock.Delta, Clock.RealDelta * Clock.Scale) * FlightSeconds;
+        rocketloc.Turn((float)(double.RadiansToDegrees(flown / km) % 360), 0, 0);
         rocketloc.ExactPosition = target.ExactPosition + rocketloc.Rotation * new Double3(0, height, 0);
     }
 

@@ -6,7 +6,9 @@ namespace Apsis;
 /// </summary>
 public sealed class spaceship : RidingView
 {
-    /// <summary>The strongest thrust either way, in scene units per time unit squared: over three times the Sun's pull at Earth.</summary>
+    /// <summary>
+    /// The strongest thrust either way, in scene units per time unit squared: over three times the Sun's pull at Earth.
+    /// </summary>
     public const float FullDrive = 5;
 
     /// <summary>The least setting with which the drive leaves zero.</summary>
@@ -43,7 +45,8 @@ public sealed class spaceship : RidingView
 
     /// <summary>Whether the pointer, with every finger of it, is in the half that shows the overview.</summary>
     public static bool PointerInOverview =>
-        Input.Pointer.Y >= Screen.Height / 2f && (Input.Touches is not [_, var second] || second.Position.Y >= Screen.Height / 2f);
+        Input.Pointer.Y >= Screen.Height / 2f
+        && (Input.Touches is not [_, var second] || second.Position.Y >= Screen.Height / 2f);
 
     /// <summary>Takes a seat, given in the ship's own units.</summary>
     public void Board(CelestialBody ship, Vector3 seat)

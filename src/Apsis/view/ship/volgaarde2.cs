@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>The overview camera of aim mode: it circles the ship from afar, and takes the pointer in the upper half of the window.</summary>
+/// <summary>
+/// The overview camera of aim mode: it circles the ship from afar, and takes the pointer in the upper half of the window.
+/// </summary>
 public sealed class volgaarde2 : Component
 {
     private const float maxDistance = 1.6e12f;

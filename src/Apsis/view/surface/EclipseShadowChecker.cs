@@ -13,14 +13,17 @@ public sealed class EclipseShadowChecker : Component
     /// <summary>Whether the star is above the horizon of the camera's anchor.</summary>
     public bool IsDaytime() => Object.Parent is { } anchor && Double3.Dot(ToSun, anchor.Up) > 0;
 
-    /// <summary>Whether a body covers the star's middle. The pick colliders are far larger than their bodies and would not do.</summary>
+    /// <summary>
+    /// Whether a body covers the star's middle. The pick colliders are far larger than their bodies and would not do.
+    /// </summary>
     public bool IsCameraInEclipseShadow()
     {
         var sight = new Ray(Object.ExactPosition, ToSun.Direction);
         foreach (var body in gm.bodies)
         {
             var globe = new Ball(body.Root.ExactPosition, body.radius / Units.Km);
-            if (body.Root != sun && !body.surfacevisit && globe.Crossing(sight, out double enters, out _) && enters > 0 && enters < ToSun.Length())
+            bool between = globe.Crossing(sight, out double enters, out _) && enters > 0 && enters < ToSun.Length();
+            if (between && body.Root != sun && !body.surfacevisit)
                 return true;
         }
 

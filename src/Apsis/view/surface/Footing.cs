@@ -15,15 +15,18 @@ public sealed class Footing : RadialCollider
     [NotCopied]
     private (int Versions, double Radius) farthest;
 
-    public override double OuterRadius => Terrain?.OuterRadius ?? Math.Max(CollectMeshes() ? FarthestCorner() : TerrainShape.BaseRadius, Sea);
+    public override double OuterRadius =>
+        Terrain?.OuterRadius ?? Math.Max(CollectMeshes() ? FarthestCorner() : TerrainShape.BaseRadius, Sea);
 
     private CelestialBody Record => Object.Require<CelestialBody>();
 
-    private TerrainPlanet? Terrain => Record is { customplanet: false, exploded: Flags.No, stp: { Enabled: true } terrain } ? terrain : null;
+    private TerrainPlanet? Terrain =>
+        Record is { customplanet: false, exploded: Flags.No, stp: { Enabled: true } terrain } ? terrain : null;
 
     private double Sea => Record.stp?.Ocean is { Active: true } sea ? sea.Radius : 0;
 
-    public static Footing Of(CelestialBody body) => body.Object.Get<Footing>() ?? body.Object.Add(new Footing { Enabled = false });
+    public static Footing Of(CelestialBody body) =>
+        body.Object.Get<Footing>() ?? body.Object.Add(new Footing { Enabled = false });
 
     public override double RadiusAt(Double3 direction)
     {
@@ -42,7 +45,10 @@ public sealed class Footing : RadialCollider
         const double Nearest = 3e-4, Growth = 1.6;
         Double3 from = Object.ToWorld.InversePoint(eye), along = Object.ToWorld.InverseVector(way).Direction;
         if (Terrain is not { } terrain)
-            return new Ball(default, RadiusAt(from.Direction)).Crossing(new Ray(from, along), out double enters, out _) && enters > 0;
+        {
+            var level = new Ball(default, RadiusAt(from.Direction));
+            return level.Crossing(new Ray(from, along), out double enters, out _) && enters > 0;
+        }
 
         for (double reach = Nearest, outer = terrain.OuterRadius; reach < 2 * from.Length(); reach *= Growth)
         {
@@ -87,11 +93,12 @@ public sealed class Footing : RadialCollider
         foreach (var renderer in meshes)
             versions = HashCode.Combine(versions, renderer.Mesh, renderer.Mesh!.Version);
         if (versions != farthest.Versions)
-            farthest = (versions, meshes.Max(renderer => renderer.Mesh!.Positions.Max(corner => corner.Length()) * ScaleOf(renderer)));
+            farthest = (versions, meshes.Max(FarthestCornerOf));
         return farthest.Radius;
     }
 
-    private double ScaleOf(MeshRenderer renderer) => renderer.Object.Scale.X / Object.Scale.X;
+    private double FarthestCornerOf(MeshRenderer renderer) =>
+        renderer.Mesh!.Positions.Max(corner => corner.Length()) * renderer.Object.Scale.X / Object.Scale.X;
 
     private double MeshRadiusAt(Double3 direction)
     {

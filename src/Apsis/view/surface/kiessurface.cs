@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>The surface picker: time stands still while the user marks a place on a body, and then lands there or thinks again.</summary>
+/// <summary>
+/// The surface picker: time stands still while the user marks a place on a body, and then lands there or thinks again.
+/// </summary>
 public sealed class kiessurface : Component
 {
     /// <summary>The marker's width as a share of its distance from the camera.</summary>
@@ -63,8 +65,8 @@ public sealed class kiessurface : Component
 
     protected override void OnFrame()
     {
-        bool pressed = Input.MousePresent ? Input.Pressed : Input.Held;
-        if (pressed && !ControlInput.PointerOverControl && Footing.Of(cb).Raycast(gm.selectcamera.ScreenRay(Input.Pointer), out var hit))
+        bool pressed = (Input.MousePresent ? Input.Pressed : Input.Held) && !ControlInput.PointerOverControl;
+        if (pressed && Footing.Of(cb).Raycast(gm.selectcamera.ScreenRay(Input.Pointer), out var hit))
         {
             surfaceloc.ExactPosition = hit.Point;
             (marker.On, okknop.Locked) = (true, false);

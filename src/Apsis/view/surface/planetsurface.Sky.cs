@@ -2,13 +2,17 @@ namespace Apsis;
 
 public sealed partial class planetsurface
 {
-    /// <summary>Below this field of view the labels fade, but for those within a share of it from the middle, which grow.</summary>
+    /// <summary>
+    /// Below this field of view the labels fade, but for those within a share of it from the middle, which grow.
+    /// </summary>
     private const float labelzoomfov = 10, labelzoomhoek = 0.7f, labelzoomgrootte = 1.6f;
 
     /// <summary>Below this field of view, air is not drawn round bodies farther off than this many scene units.</summary>
     private const float verrekijkerfov = 8, verrekijkerafstand = 200;
 
-    /// <summary>How far the clouds are lifted above the place of arrival, and the lightning above them, in the body's units.</summary>
+    /// <summary>
+    /// How far the clouds are lifted above the place of arrival, and the lightning above them, in the body's units.
+    /// </summary>
     private const float CloudLift = 0.01f, LightningLift = 0.005f;
 
     private const float TintSeconds = 1, ClearingSeconds = 0.5f;
@@ -27,18 +31,23 @@ public sealed partial class planetsurface
     {
         body.atmocomp?.Enabled = !body.outofrange && (fov >= verrekijkerfov || distance <= verrekijkerafstand);
 
-        var toBody = (Vector3)(body.Root.ExactPosition - Object.ExactPosition).Direction;
+        var eye = Object.ExactPosition;
+        var toBody = (Vector3)(body.Root.ExactPosition - eye).Direction;
         bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, toBody) < fov * labelzoomhoek;
         var label = body.label;
         float zoom = MathF.Min(fov / UsualFieldOfView, 1);
         body.rootcollider.Radius = volgaarde.PickRadius(body, distance * zoom);
-        label.Object.On = (label.Object.On || sighted) && !Footing.Of(cb).Hides(Object.ExactPosition, toBody);
+        label.Object.On = (label.Object.On || sighted) && !Footing.Of(cb).Hides(eye, label.Object.ExactPosition - eye);
         label.Object.LocalScale *= zoom * (sighted ? labelzoomgrootte : 1);
-        label.Importance = body.radius / distance;
+
+        // What looks largest keeps its name, and a star makes up for its size by its light.
+        label.Importance = body.radius / distance * (body.luminosity > 0 ? 100 : 1);
         label.Opacity = sighted ? 1 : MathF.Min(fov / labelzoomfov, 1);
     }
 
-    /// <summary>Mountains reach through the clouds as they are seen from space; to one standing there they must be overhead.</summary>
+    /// <summary>
+    /// Mountains reach through the clouds as they are seen from space; to one standing there they must be overhead.
+    /// </summary>
     private void RaiseWeather()
     {
         float ceiling = (float)(Footing.Of(cb).RadiusAt(direction) * Lift) + CloudLift;
@@ -50,8 +59,9 @@ public sealed partial class planetsurface
 
     private void TintSky()
     {
+        float change = Clock.RealDelta / (eclipse ? TintSeconds : -ClearingSeconds);
         if (AirColors is { } colors)
-            colors.Eclipse = Maths.MoveTowards(colors.Eclipse, eclipse ? 1 : 0, Clock.RealDelta / (eclipse ? TintSeconds : ClearingSeconds));
+            colors.Eclipse = Maths.Clamp01(colors.Eclipse + change);
     }
 
     private void RestoreSky()

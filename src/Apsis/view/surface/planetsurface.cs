@@ -45,7 +45,9 @@ public sealed partial class planetsurface : RidingView
         Update();
     }
 
-    /// <summary>Puts the eye at a place given in the body's own frame, or on the ground above it, with these Euler angles.</summary>
+    /// <summary>
+    /// Puts the eye at a place given in the body's own frame, or on the ground above it, with these Euler angles.
+    /// </summary>
     public void Enter(CelestialBody body, Double3 place, Vector3 look)
     {
         Take(body, body.SurfaceAnchor, gm.lsonsurface);
