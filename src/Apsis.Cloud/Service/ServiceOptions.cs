@@ -3,7 +3,7 @@ namespace Apsis.Cloud;
 /// <summary>What a host decides about the service it runs.</summary>
 public sealed record ServiceOptions
 {
-    /// <summary>The folder whose files are served as "DLC/"; none for the program's own, on the <see cref="PackShelf"/>.</summary>
+    /// <summary>The folder served as "DLC/"; none for the program's own, on the <see cref="PackShelf"/>.</summary>
     public string? PackFolder { get; init; }
 
     /// <summary>Enough at once for a save with every image it may have.</summary>

@@ -77,15 +77,20 @@ public sealed class Ads : Component
         preAdTimeScale = NoAd;
     }
 
+    /// <summary>A time scale set meanwhile takes effect afterwards, or a panel closed quickly would never resume.</summary>
     public IEnumerable<Wait> HoldTimeScale(float ts)
     {
+        float? postponed = null;
         for (double end = Clock.ExactRealTime + HoldSeconds; Clock.ExactRealTime < end;)
         {
-            Clock.Scale = ts;
+            if (Clock.Scale != ts)
+                (postponed, Clock.Scale) = (Clock.Scale, ts);
             yield return Wait.Frame;
         }
 
         restoreco = null;
+        if (postponed is { } scale && Clock.Scale == ts)
+            gm.SetTimeScale(scale);
     }
 
     private void OnClosed()

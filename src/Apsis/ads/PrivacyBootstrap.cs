@@ -16,7 +16,8 @@ public sealed class PrivacyBootstrap : Component
         yield return Wait.RealSeconds(DelaySeconds);
 
         bool allowsPersonalized = false, canRequestAds = true;
-        foreach (Wait wait in gdprFlow?.RunConsentFlow((personal, any) => (allowsPersonalized, canRequestAds) = (personal, any)) ?? [])
+        var flow = gdprFlow?.RunConsentFlow((personal, any) => (allowsPersonalized, canRequestAds) = (personal, any));
+        foreach (Wait wait in flow ?? [])
             yield return wait;
         if (canRequestAds)
             ads?.BeginAds(useNonPersonalized: !allowsPersonalized);

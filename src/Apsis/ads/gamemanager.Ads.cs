@@ -13,13 +13,14 @@ public sealed partial class gamemanager
 
     public Ads? ads;
 
-    /// <summary>The ad gate: when one is due it pauses and shows an advertisement. Resuming is the caller's, through <see cref="ot"/>.</summary>
+    /// <summary>The ad gate: pauses and shows an advertisement if one is due. Callers resume with <see cref="ot"/>.</summary>
     public void ad()
     {
         if (tutorial > 0 || Clock.RealTime - timelastad < AdInterval)
             return;
 
-        if (!ks.Enabled)
+        // Under a panel that has paused already, ot is still needed: a shared scene takes its speed from it.
+        if (!ks.Enabled && Clock.Scale != 0)
             ot = Clock.Scale;
         Clock.Scale = 0;
 
@@ -27,5 +28,13 @@ public sealed partial class gamemanager
         Preferences.SetInt(AdCountPreference, passes);
         if (passes != FreePass)
             ads?.ShowInterstitialAd();
+    }
+
+    /// <summary>The gate for a caller that will not resume: time stands still only while the advertisement shows.</summary>
+    public void AdInPassing()
+    {
+        float scale = Clock.Scale;
+        ad();
+        Clock.Scale = scale;
     }
 }

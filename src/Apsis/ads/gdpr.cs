@@ -13,14 +13,14 @@ public sealed class gdpr : Component
     /// <summary>When the flow fails, advertisements are still requested, non-personalised.</summary>
     public bool fallbackToNPAIfConsentUnavailable = true;
 
-    /// <summary>Treats this computer as being in the European Economic Area, wherever it is, so that everybody is asked.</summary>
+    /// <summary>Treats this computer as being in the European Economic Area, so that everybody is asked.</summary>
     public bool enableDebugGeographyEEA = true;
 
     public string[] testDeviceHashedIds = Config.List("consentTestDevices");
 
     private bool AllowsPersonalized => service.Status == ConsentStatus.Obtained && !tagForUnderAgeOfConsent;
 
-    /// <summary>Ends by telling <paramref name="onDone"/> whether personalised advertisements, and any at all, are allowed.</summary>
+    /// <summary>Tells <paramref name="onDone"/> whether personalised advertisements, and any at all, are allowed.</summary>
     public IEnumerable<Wait> RunConsentFlow(Action<bool, bool> onDone)
     {
         bool? succeeded = null;

@@ -40,7 +40,7 @@ public sealed partial class CloudFileManager
         Log.Info("Texture metadata uploaded successfully.");
     }
 
-    /// <summary>Publishes what <see cref="UploadFile"/> sent; the own save <paramref name="replaces"/> goes in the same step.</summary>
+    /// <summary>Publishes what <see cref="UploadFile"/> sent; the save that it replaces goes in the same step.</summary>
     public async Task UploadSaveMetadata(
         string userName, string saveTitle, string description, string fileStoragePath, string? replaces = null)
     {

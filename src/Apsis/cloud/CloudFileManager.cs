@@ -59,6 +59,7 @@ public sealed partial class CloudFileManager : Component
         try
         {
             await (await SignedIn()).DeleteSave(new SaveKey(user!, saveId));
+            Log.Info("Database entry deleted.");
             Log.Info("Storage file deleted successfully.");
             return true;
         }

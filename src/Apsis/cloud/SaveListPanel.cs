@@ -35,9 +35,13 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
 
     private int latestQuery;
 
+    /// <summary>What was selected when the rows were last cleared, until the new ones stand.</summary>
+    private string? titleToReselect;
+
     public void PopulateSaveGameList()
     {
         buildroutine?.Stop();
+        titleToReselect = selectedDocumentId ?? titleToReselect;
         ClearSelection();
         foreach (SceneObject row in contentPanel.Object.Children.ToArray())
             row.Destroy();
@@ -79,11 +83,13 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
 
     protected virtual void OnListed(IReadOnlyList<SharedSave> saves) { }
 
-    protected virtual void OnFirstRow(SaveRow row) { }
+    /// <summary>Whether a row is selected as soon as it is built.</summary>
+    protected abstract bool StartsSelected(bool first, bool selectedBefore);
 
     protected override void OnSwitchedOn()
     {
         base.OnSwitchedOn();
+        selectedDocumentId = titleToReselect = null;
         PopulateSaveGameList();
     }
 
@@ -118,13 +124,13 @@ public abstract class SaveListPanel(string sortField, bool ascending) : CloudPan
             }
 
             SaveRow row = AddRow(save);
-            if (++built == 1)
-                OnFirstRow(row);
+            if (StartsSelected(first: ++built == 1, selectedBefore: save.SaveTitle == titleToReselect))
+                SelectButton(row);
             if (built % RowsPerFrame == 0)
                 yield return Wait.Frame;
         }
 
-        buildroutine = null;
+        (buildroutine, titleToReselect) = (null, null);
     }
 
     private SaveRow AddRow(SharedSave save)

@@ -16,7 +16,7 @@ public sealed class SaveRow : Component
     {
         Save = save.Key;
         Titletext.Text = save.SaveTitle;
-        Authortext.Text = save.UserName;
+        Authortext.Text = save.UserName.ReplaceLineEndings(" ");
         Descriptiontext.Text = save.Description.ReplaceLineEndings(" ");
         Downloadstext.Text = save.Downloads.ToString(CultureInfo.InvariantCulture);
         Votestext.Text = save.Votes.ToString(CultureInfo.InvariantCulture);

@@ -57,7 +57,7 @@ public sealed partial class clouddownloadpanel() : SaveListPanel(SortFields.Down
 
     protected override void ShowActions(bool selected) => votebutton.On = flagbutton.On = downloadbutton.On = selected;
 
-    protected override void OnFirstRow(SaveRow row) => SelectButton(row);
+    protected override bool StartsSelected(bool first, bool selectedBefore) => first;
 
     private static void Mark(Button button, bool on, Color color, string caption)
     {

@@ -56,6 +56,8 @@ public sealed class cloudoverview() : SaveListPanel(Added, ascending: true)
 
     protected override void OnListed(IReadOnlyList<SharedSave> saves) => numberofdocs = saves.Count;
 
+    protected override bool StartsSelected(bool first, bool selectedBefore) => selectedBefore;
+
     protected override void ShowActions(bool selected)
     {
         deleteButton.On = selected;

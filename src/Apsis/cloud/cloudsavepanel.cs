@@ -11,19 +11,6 @@ public sealed class cloudsavepanel : CloudPanel
     /// <summary>The slots' labels.</summary>
     public readonly List<Label> labels = [];
 
-    /// <summary>Replaces the slot panel, once the user has agreed to sharing.</summary>
-    public void open()
-    {
-        if (!optinpanel.HasAgreed)
-        {
-            Scene.Require<optinpanel>().Object.On = true;
-            return;
-        }
-
-        Scene.Require<savepanel>().Object.On = false;
-        Object.On = true;
-    }
-
     public void checksaves()
     {
         foreach (var (index, label) in labels.Index())

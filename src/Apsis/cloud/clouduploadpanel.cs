@@ -85,7 +85,7 @@ public sealed class clouduploadpanel : CloudPanel
     /// <summary>A failed write leaves an earlier download in the file, which must not be shared instead.</summary>
     private static void WriteScene()
     {
-        if (!gm.SaveFile(CloudFileManager.LocalSave))
+        if (!gm.SaveFile(CloudFileManager.LocalSave, forOthers: true))
             throw new FileNotFoundException("The scene could not be saved.");
     }
 

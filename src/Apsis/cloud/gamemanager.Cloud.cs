@@ -5,12 +5,11 @@ public sealed partial class gamemanager
     /// <summary>Whether the sharing service has answered the sign-in.</summary>
     public bool cloudready;
 
-    /// <summary>The start menu's way to the community browser, by way of the slot panel, which keeps the time scale for it.</summary>
+    /// <summary>The start menu's way to the community browser. The slot panel keeps the time scale for it.</summary>
     public void opencloud()
     {
         sluitmenu();
-        var slots = Scene.Require<savepanel>();
-        slots.open();
-        slots.clouddownload();
+        Scene.Require<savepanel>().open();
+        Scene.Require<optinpanel>().Request(optinpanel.Download);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class DLCManager
     /// <summary>A built-in body and the panel's material for it. A missing asset is skipped.</summary>
     private readonly record struct Globe(SceneObject Body, Material Offered)
     {
-        /// <summary>The body's own surface material; none once the user has given it another look, which a pack must not spoil.</summary>
+        /// <summary>The body's surface; none once the user has chosen another look, which a pack must not spoil.</summary>
         private Material? Worn =>
             Body.FindBelow<TerrainMaterial>(includeOff: true)?.Material is { } worn && worn.Name == Offered.Name ? worn : null;
 

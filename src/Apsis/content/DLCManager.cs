@@ -28,7 +28,7 @@ public sealed partial class DLCManager : Component
             LoadAssetBundle(pack.LocalPath);
     }
 
-    /// <summary>Loads and activates a pack: at once when a save that may use it is being loaded, otherwise over some frames.</summary>
+    /// <summary>Loads and activates a pack: at once when a save that may use it is being loaded, else over some frames.</summary>
     public void LoadAssetBundle(string path)
     {
         if (gamemanager.startjaar.SavePending)

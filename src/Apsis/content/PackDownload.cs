@@ -2,7 +2,7 @@ using Apsis.Cloud;
 
 namespace Apsis;
 
-/// <summary>A pack on its way. It outlives the scene that started it, and touches the stored pack only once it is whole.</summary>
+/// <summary>A pack on its way. It outlives the scene that started it, and replaces the stored pack only once whole.</summary>
 public sealed class PackDownload : IProgress<Transfer>
 {
     /// <summary>A download that brings nothing for this long has lost its connection.</summary>

@@ -3,8 +3,11 @@ namespace Apsis;
 /// <summary>The store screen: the content packs, a page about them, and links. Time stands still while it is open.</summary>
 public sealed class storecontroller : Component
 {
-    /// <summary>The settings that hold the links' addresses.</summary>
-    public const string Video1 = "packVideo1", Video2 = "packVideo2", SiblingVideo = "siblingVideo", SiblingPage = "siblingStorePage";
+    /// <summary>The settings that hold the addresses of the pack videos.</summary>
+    public const string Video1 = "packVideo1", Video2 = "packVideo2";
+
+    /// <summary>The same for the sibling app.</summary>
+    public const string SiblingVideo = "siblingVideo", SiblingPage = "siblingStorePage";
 
     public gamemanager gm = null!;
     public DLCManager dlcm = null!;
@@ -46,7 +49,7 @@ public sealed class storecontroller : Component
 
     public void downloadhdtex(string pack) => MainThread.Start(() => dlcm.DownloadAssetBundle(pack));
 
-    /// <summary>Fetches the free pack. The stored one, its flag and the caption change only once the new one has arrived.</summary>
+    /// <summary>Fetches the free pack. The stored one, its flag and the caption change only once it has arrived.</summary>
     public void buyfreepack1() => downloadhdtex(ContentPack.Free.Name);
 
     public void youtubeDLC1() => OpenLink(Video1);

@@ -5,7 +5,8 @@ public sealed partial class texturespanel
     private const string DeepField = "hubbledeepfield";
 
     /// <summary>The thumbnails of the HD packs.</summary>
-    public readonly Texture hdearth = Textures.Get("earth_globe"), hdmoon = Textures.Get("moon_globe"), hdmars = Textures.Get("mars_globe");
+    public readonly Texture hdearth = Textures.Get("earth_globe"), hdmoon = Textures.Get("moon_globe"),
+        hdmars = Textures.Get("mars_globe");
 
     /// <summary>The free pack's thumbnails and deep-field sky; empty until it is active.</summary>
     public Texture? alienfusion, spacex, alienred, hubbledeepfield, alien1thumb, hubbleDF;

@@ -10,6 +10,12 @@ internal sealed class SceneCapture(gamemanager gm)
     /// <summary>The side folder's content by file name; complete once <see cref="Records"/> has returned.</summary>
     public Dictionary<string, byte[]> Images { get; } = [];
 
+    /// <summary>Whether the save is to be shared.</summary>
+    public bool ForOthers { get; init; }
+
+    /// <summary>What the save says of where a picture came from.</summary>
+    public string SourceOf(string picture) => ForOthers ? Path.GetFileName(picture) : picture;
+
     public savecontainer Records() => new() { savedata = SceneRecord(), bodies = [.. gm.bodies.Select(BodyRecord)], supernovas = ShellRecords() };
 
     /// <summary>Adds a picture to the side folder; false, after a log line that begins with <paramref name="what"/>, when that fails.</summary>

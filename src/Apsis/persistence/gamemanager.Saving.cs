@@ -14,12 +14,13 @@ public sealed partial class gamemanager
     public string emptysave => Strings.Get("lsemptysave");
 
     /// <summary>Writes the scene to a path ending in ".dat" and says on the message line how that went.</summary>
+    /// <param name="forOthers">Leaves out the folders of the user's pictures, which may hold their account's name.</param>
     /// <returns>False when the save failed; the previous one is then still in place.</returns>
-    public bool SaveFile(string filenaam)
+    public bool SaveFile(string filenaam, bool forOthers = false)
     {
         try
         {
-            var capture = new SceneCapture(this);
+            var capture = new SceneCapture(this) { ForOthers = forOthers };
             new SaveStore(filenaam).Replace(JsonSerializer.SerializeToUtf8Bytes(capture.Records(), SaveJsonSettings), capture.Images);
             ShowMessage(gamesaved, SaveMessageSeconds);
             return true;

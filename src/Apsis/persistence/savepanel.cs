@@ -57,23 +57,14 @@ public sealed class savepanel : Component
         gm.SetTimeScale(gamemanager.SlowestTimeScale);
     }
 
-    public void cloudupload() => EnterCloud<cloudoverview>(optinpanel.Upload);
+    public void cloudupload() => EnterCloud(optinpanel.Upload);
 
-    public void clouddownload() => EnterCloud<clouddownloadpanel>(optinpanel.Download);
+    public void clouddownload() => EnterCloud(optinpanel.Download);
 
-    /// <summary>The sharing screen takes this panel's place; until the user has agreed to sharing, the question comes first.</summary>
-    private void EnterCloud<TScreen>(string kind) where TScreen : CloudPanel
+    private void EnterCloud(string kind)
     {
-        var optIn = Scene.Require<optinpanel>();
-        optIn.selectedtype = kind;
-        if (!optinpanel.HasAgreed)
-        {
-            optIn.Object.On = true;
-            return;
-        }
-
-        gm.ad();
-        Scene.Require<TScreen>().Object.On = true;
-        Object.On = false;
+        if (optinpanel.HasAgreed)
+            gm.ad();
+        Scene.Require<optinpanel>().Request(kind);
     }
 }

@@ -76,13 +76,26 @@ public sealed class AdTests : IDisposable
         Assert.Equal((4, true), (Clock.Scale, Ads.interstitial!.CanShow));
     }
 
+    [Theory]
+    [InlineData(0, "press Features\nframes 20\nexpect speed 0\npress Continue")]
+    [InlineData(9, "press Features")]
+    [InlineData(0, "press texturesknop\npress Continue\npress apply")]
+    public void TimeRunsAgainAfterTheGate(int passes, string script)
+    {
+        StartWithAds();
+        Preferences.SetInt(gamemanager.AdCountPreference, passes);
+        lab.Run($"follow Mars 1 0 0\nidle 120\n{script}\nidle 1.1\nexpect speed 4");
+        Assert.Equal(passes + 1, Preferences.GetInt(gamemanager.AdCountPreference));
+    }
+
     [Fact]
     public void ACardShownForARestartStaysUntilItIsClosed()
     {
         StartWithAds();
         lab.Run("idle 120");
         lab.World.herstart();
-        lab.Run("await scene\nexpect shown Interstitial\npress Continue\nexpect hidden Interstitial");
+        lab.Run("await scene\nframes 2\nexpect shown Interstitial\nexpect speed 0");
+        lab.Run("press Continue\nexpect hidden Interstitial\nexpect speed 4");
     }
 
     [Fact]

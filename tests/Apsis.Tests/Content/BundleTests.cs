@@ -58,7 +58,8 @@ public sealed class BundleTests : IDisposable
             foreach (int[] corners in mesh.Triangles.Chunk(3))
             {
                 Vector3[] at = [.. corners.Select(i => mesh.Positions[i])];
-                Assert.True(Vector3.Dot(Vector3.Cross(at[1] - at[0], at[2] - at[0]), mesh.Normals[corners[0]]) > -1e-9f, mesh.Name);
+                Vector3 facing = Vector3.Cross(at[1] - at[0], at[2] - at[0]);
+                Assert.True(Vector3.Dot(facing, mesh.Normals[corners[0]]) > -1e-9f, mesh.Name);
             }
         }
     }

@@ -17,13 +17,19 @@ public sealed class SharingTests : IDisposable
 
     private static string LocalSave => CloudFileManager.LocalSave;
 
+    private Texture VenusSurface => lab.Body("Venus").Root.FindBelow<ditiseenbs>(includeOff: true)!.Material.MainTexture!;
+
     private string Shared => string.Join(' ', server.Saves().Select(save => save.SaveTitle).Order());
 
     [Fact]
     public void ASecondInstallationLoadsWhatTheFirstShared()
     {
         lab.Body("Mars").mass = 7;
+        lab.Run("follow Venus 1 0 0\nframes 20\npress texturesknop\npress \"page own\"");
+        lab.Run("picture assets/textures/jungle.jpg\npress look.picture\nsettle\npress apply\nidle 121");
+        Color painted = VenusSurface.Sample(0.3f, 0.5f);
         Upload("Heavy Mars?");
+        Assert.DoesNotContain(Path.GetFileName(Folders.User), File.ReadAllText(LocalSave));
         Assert.Equal((4, true, true), (Clock.Scale, lab.World.ui.On, lab.World.va.Enabled));
 
         Install();
@@ -32,6 +38,8 @@ public sealed class SharingTests : IDisposable
         lab.Run(OpenBrowser + "expect text \"Heavy Mars_\"\npress cloud.download\nsettle\nawait scene\nexpect mass Mars 7 7");
 
         Assert.False(File.Exists(stale));
+        Assert.Equal(("Venus.jpg", 4), (VenusSurface.Name, Clock.Scale));
+        Assert.Equal(painted.G, VenusSurface.Sample(0.3f, 0.5f).G, 0.05f);
         Assert.Equal(1, Assert.Single(server.Saves()).Downloads);
     }
 
@@ -49,7 +57,8 @@ public sealed class SharingTests : IDisposable
     {
         foreach (string title in (string[])["a", "b", "c"])
             Upload(title);
-        lab.Run(OpenOwn + "press cloud.uploadNew\nexpect text \"Max. 3 uploads\"\npress b\npress cloud.uploadNew");
+        lab.Run(OpenOwn + "press cloud.uploadNew\nexpect text \"Max. 3 uploads\"\npress b");
+        lab.Run("press cloud.columnAdded\nsettle\nexpect marked b\npress cloud.uploadNew");
         lab.Run("enter cloud.title d\nnetwork down\npress cloud.upload\nsettle\nexpect text \"Upload failed\"");
         Assert.Equal("a b c", Shared);
 
@@ -68,7 +77,8 @@ public sealed class SharingTests : IDisposable
         File.WriteAllText(LocalSave, "somebody else's save");
         File.WriteAllText(Path.Combine(Folders.User, "cloudsave"), "a file where the side folder must go");
 
-        lab.Run("enter cloud.title Mine\npress cloud.upload\nsettle\nexpect text \"nothing was uploaded\"\nexpect unlocked cloud.upload");
+        lab.Run("enter cloud.title Mine\npress cloud.upload\nsettle\nexpect text \"nothing was uploaded\"");
+        lab.Run("expect unlocked cloud.upload");
 
         Assert.Empty(server.Saves());
     }
@@ -90,7 +100,8 @@ public sealed class SharingTests : IDisposable
     public void ADownloadThatWasGivenUpNeverLands(string givingUp)
     {
         server.Share([1], "Slow");
-        lab.Run(OpenBrowser + "network stall 0\npress cloud.download\n" + givingUp.Replace("\n", "\nsettle\n") + "\nnetwork up\nsettle");
+        lab.Run(OpenBrowser + "network stall 0\npress cloud.download");
+        lab.Run(givingUp.Replace("\n", "\nsettle\n") + "\nnetwork up\nsettle");
         Thread.Sleep(200);
         lab.Run("frames 5\nexpect no text LOADING");
 
@@ -136,6 +147,6 @@ public sealed class SharingTests : IDisposable
         lab?.Dispose();
     }
 
-    private void Upload(string title) =>
-        lab.Run($"{OpenOwn}press cloud.uploadNew\nenter cloud.title \"{title}\"\npress cloud.upload\nsettle\nexpect hidden cloud.form");
+    private void Upload(string title) => lab.Run($"{OpenOwn}press cloud.uploadNew\nenter cloud.title \"{title}\"")
+        .Run("press cloud.upload\nsettle\nexpect hidden cloud.form");
 }

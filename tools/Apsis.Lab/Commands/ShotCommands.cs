@@ -36,6 +36,28 @@ internal static class ShotCommands
     private static void ExpectAlikeView(LabSession lab, string first, string second, double percent = 0.5) =>
         AtMost(percent, PercentChanged(lab, first, second, BesidePanel));
 
+    /// <summary>Fails unless the middle of the second shot has at least so many times the fine detail of the first.</summary>
+    [Command("expect sharper")]
+    private static void ExpectSharper(LabSession lab, string first, string second, double times)
+    {
+        double gain = Detail(lab.PathOf(second)) / Detail(lab.PathOf(first));
+        LabFailure.Unless(gain >= times, $"it has only {gain:0.##} times the detail");
+    }
+
+    /// <summary>How much the pixels clear of the controls stand out from those two pixels to either side.</summary>
+    private static double Detail(string path)
+    {
+        Bitmap shot = Images.Load(path, PixelFormat.Grey);
+        double sum = 0;
+        for (int y = shot.Height / 3; y < shot.Height * 2 / 3; y++)
+        {
+            for (int x = shot.Width / 3; x < shot.Width * 2 / 3; x++)
+                sum += Math.Pow(2 * shot[x, y].R - shot[x - 2, y].R - shot[x + 2, y].R, 2);
+        }
+
+        return Math.Sqrt(sum);
+    }
+
     private static void AtLeast(double percent, double changed) =>
         LabFailure.Unless(changed >= percent, $"only {changed:0.###}% of the pixels differ");
 

@@ -27,7 +27,8 @@ public sealed class LabServer : IDisposable
     public void Use() => Config.Override(CloudBackend.AddressSetting, Network.Address);
 
     /// <summary>Has a new user share a save file, and others vote for it and download it.</summary>
-    public SaveKey Share(byte[] file, string title, string author = "", string description = "", int votes = 0, int downloads = 0) =>
+    public SaveKey Share(
+        byte[] file, string title, string author = "", string description = "", int votes = 0, int downloads = 0) =>
         Await(async () =>
         {
             var (owner, id) = await NewUser();
@@ -42,7 +43,8 @@ public sealed class LabServer : IDisposable
         });
 
     /// <summary>Every save, newest first.</summary>
-    public IReadOnlyList<SharedSave> Saves() => Await(async () => await (await NewUser()).Cloud.Browse(SortFields.Timestamp, false));
+    public IReadOnlyList<SharedSave> Saves() =>
+        Await(async () => await (await NewUser()).Cloud.Browse(SortFields.Timestamp, false));
 
     public void Dispose()
     {

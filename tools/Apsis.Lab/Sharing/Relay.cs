@@ -54,7 +54,8 @@ public sealed class Relay : IDisposable
         using TcpClient client = game, server = new() { NoDelay = true };
         client.NoDelay = true;
         await server.ConnectAsync(IPAddress.Loopback, serverPort, cut);
-        await Task.WhenAny(client.GetStream().CopyToAsync(server.GetStream(), cut), Answer(server.GetStream(), client.GetStream(), cut));
+        Stream near = client.GetStream(), far = server.GetStream();
+        await Task.WhenAny(near.CopyToAsync(far, cut), Answer(far, near, cut));
     }
 
     private async Task Answer(Stream server, Stream client, CancellationToken cut)

@@ -8,8 +8,8 @@ public sealed class AdInspector : Component
     [
         ("inspector.unit", _ => Ads.adUnitId.Length > 0 ? Ads.adUnitId : Strings.Get("inspector.none")),
         ("inspector.consent", _ => Strings.Get($"inspector.status{Scene.Require<gdpr>().service.Status}")),
-        ("inspector.mode", ads => Strings.Get(
-            !ads.sdkInitialized ? "inspector.notStarted" : ads.requestNonPersonalized ? "inspector.general" : "inspector.personal")),
+        ("inspector.mode", ads => Strings.Get(!ads.sdkInitialized ? "inspector.notStarted"
+            : ads.requestNonPersonalized ? "inspector.general" : "inspector.personal")),
         ("inspector.loaded", ads => Strings.Get(ads.interstitial is { } ad ? $"card.{ad.Card.Id}.title" : "inspector.none")),
         ("inspector.passes", _ => $"{Preferences.GetInt(gamemanager.AdCountPreference)}"),
         ("inspector.due", ads => $"{Math.Max(0, ads.gm.timelastad + gamemanager.AdInterval - Clock.RealTime):0} s"),

@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>The consent form. As the privacy options it also shows the present answer, and may be closed without a new one.</summary>
+/// <summary>The consent form. As the privacy options it shows the present answer, and may be closed without a new one.</summary>
 public sealed class ConsentForm : Component
 {
     public const string CanvasName = "ConsentForm(Clone)";

@@ -23,7 +23,8 @@ public sealed class ConsentService(ConsentForm form) : IConsentService
 
     public bool CanRequestAds => Status is not (ConsentStatus.Unknown or ConsentStatus.Required);
 
-    private static string DeviceHash => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Environment.MachineName)));
+    private static string DeviceHash =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Environment.MachineName)));
 
     public ConsentError? Update(ConsentRequest request)
     {

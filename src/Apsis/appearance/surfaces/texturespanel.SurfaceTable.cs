@@ -50,11 +50,11 @@ public sealed partial class texturespanel
     {
         float own = material.GetFloat(SurfaceNames.OwnDisplacement);
         if (material == bsnormalaarde)
-            return (earthheight, gamemanager.settings.hdearth == 1 ? 0.004f : own);
+            return (earthheight, gamemanager.settings.hdearth == 1 ? DLCManager.EarthRelief : own);
         if (material == mars)
-            return (marsheight, gamemanager.settings.hdmars == 1 ? 0.02f : own);
+            return (marsheight, gamemanager.settings.hdmars == 1 ? DLCManager.MarsRelief : own);
         if (material == moon)
-            return (moonheight, gamemanager.settings.hdmoon == 1 ? 0.02f : own);
+            return (moonheight, gamemanager.settings.hdmoon == 1 ? DLCManager.MoonRelief : own);
         if (material == terramars)
             return (marsheight, own);
         if (material == packalien1)

@@ -48,7 +48,7 @@ public sealed class AssetBundle
         {
             return new AssetBundle(BundleArchive.Unpack(path));
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or JsonException or UnauthorizedAccessException)
+        catch (Exception error) when (error is InvalidDataException or JsonException || SafeFile.IsRefusal(error))
         {
             Log.Warning($"{path} is not a usable bundle: {error.Message}");
             return null;
@@ -74,7 +74,8 @@ public sealed class AssetBundle
         return material;
     }
 
-    private static T Parse<T>(byte[] file) => JsonSerializer.Deserialize<T>(file, json) ?? throw new JsonException("It is empty.");
+    private static T Parse<T>(byte[] file) =>
+        JsonSerializer.Deserialize<T>(file, json) ?? throw new JsonException("It is empty.");
 
     private void Take(BundleManifest.Asset asset, byte[] bytes)
     {

@@ -3,7 +3,7 @@ namespace Apsis;
 /// <summary>Holds each stored pack once, across scene reloads, so that its large maps are not read and decoded again.</summary>
 public static class BundleCache
 {
-    private static readonly Dictionary<string, (DateTime Written, long Length, Task<AssetBundle?> Bundle)> loaded = [];
+    private static readonly Dictionary<string, ((DateTime, long) Version, Task<AssetBundle?> Bundle)> loaded = [];
 
     static BundleCache() => Runtime.Stopped += loaded.Clear;
 
@@ -13,8 +13,10 @@ public static class BundleCache
         var file = new FileInfo(path);
         if (!file.Exists)
             return Task.FromResult<AssetBundle?>(null);
-        if (!loaded.TryGetValue(file.FullName, out var entry) || (entry.Written, entry.Length) != (file.LastWriteTimeUtc, file.Length))
-            loaded[file.FullName] = entry = (file.LastWriteTimeUtc, file.Length, Task.Run(() => AssetBundle.Read(path)));
+
+        var version = (file.LastWriteTimeUtc, file.Length);
+        if (!loaded.TryGetValue(file.FullName, out var entry) || entry.Version != version)
+            loaded[file.FullName] = entry = (version, Task.Run(() => AssetBundle.Read(path)));
         return entry.Bundle;
     }
 }

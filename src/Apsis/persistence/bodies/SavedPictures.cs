@@ -11,14 +11,14 @@ internal sealed class SavedPictures : SavedFeature
         if (body.custompath != "" && ShowsPicture(body, out var picture)
             && save.TryAddImage(SaveStore.SurfaceImage(body.naam), picture, $"custom texture of '{body.naam}'"))
         {
-            record.custompath = body.custompath;
+            record.custompath = save.SourceOf(body.custompath);
         }
 
         var relief = PartOf<TerrainHeightmap>(body)?.Heightmap;
         if (body.customheightpath != ""
             && save.TryAddImage(SaveStore.ReliefImage(body.naam), relief, $"heightmap of '{body.naam}'", lossless: true))
         {
-            record.customheightpath = body.customheightpath;
+            record.customheightpath = save.SourceOf(body.customheightpath);
         }
     }
 

@@ -9,7 +9,7 @@ public static class StoreBuilder
     private static readonly (ContentPack Pack, string Picture)[] shelf =
     [
         (ContentPack.Earth, "earth_globe"), (ContentPack.Moon, "moon_globe"),
-        (ContentPack.Mars, "mars_globe"), (ContentPack.Free, "alien1_globe"),
+        (ContentPack.Mars, "mars_globe"), (ContentPack.Free, "explorer_world_globe"),
     ];
 
     public static void Build(gamemanager gm)
@@ -34,7 +34,8 @@ public static class StoreBuilder
     private static PackCard Card(Box cards, storecontroller store, ContentPack pack, string picture)
     {
         Box card = cards.AddColumn(pack.Name).Card(22);
-        card.AddRow("Globe").Justified(Align.Center).Padded(0, 8).AddPicture(Textures.Get(picture), GlobeSize, GlobeSize, PictureFit.Stretch);
+        card.AddRow("Globe").Justified(Align.Center).Padded(0, 8)
+            .AddPicture(Textures.Get(picture), GlobeSize, GlobeSize, PictureFit.Stretch);
         card.AddHeading($"store.{pack.Name}").Centered();
         card.AddLabel($"store.{pack.Name}Text").Muted().Centered();
         card.AddSpacer();

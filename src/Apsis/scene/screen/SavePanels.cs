@@ -17,7 +17,8 @@ public static class SavePanels
             saves.labels.Add(button.AddLabel().OneLine().Grown());
         }
 
-        panel.Header.AddButton("cloud.hub", () => Scene.Require<cloudsavepanel>().open(), "cloud").Quiet().Object.MoveToIndex(1);
+        panel.Header.AddButton("cloud.hub", () => Scene.Require<optinpanel>().Request(optinpanel.Hub), "cloud")
+            .Quiet().Object.MoveToIndex(1);
         saves.slots.Changed += saves.LockEmptySlot;
         var actions = panel.Body.AddGrid(2).Padded(0, 12, 0, 0);
         actions.AddButton("saves.save", saves.save, "save").Primary();

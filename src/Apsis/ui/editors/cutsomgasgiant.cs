@@ -23,7 +23,7 @@ public sealed class cutsomgasgiant : ProceduralEditor
     {
         if (!base.Find())
             return false;
-        gm.ad();
+        gm.AdInPassing();
         return true;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class gamemanager
         {
             panelselect?.On = false;
             objecttofollow = BodyStoodOn?.Root ?? objecttofollow;
-            ad();
+            AdInPassing();
         }
 
         panelsliders.On = !panelsliders.On;
