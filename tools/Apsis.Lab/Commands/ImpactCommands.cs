@@ -3,7 +3,7 @@ namespace Apsis.Lab;
 /// <summary>Stages collisions, and states what is expected of them.</summary>
 public static class ImpactCommands
 {
-    /// <summary>Sets a body on its way to a place on another's map, a fifth of its own radius before it touches.</summary>
+    /// <summary>Sets a body on its way to a place on another's map, just short of touching it.</summary>
     /// <param name="speed">Kilometres a second.</param>
     /// <param name="slant">Degrees from straight down, towards the east.</param>
     [Command("hurl")]
@@ -12,9 +12,25 @@ public static class ImpactCommands
         (CelestialBody thrown, CelestialBody struck) = (lab.Body(body), lab.Body(target));
         Vector3 up = Above(struck, latitude, longitude), east = Vector3.Cross(up, struck.Object.Up).Normalized;
         Double3 heading = east * MathF.Sin(slant * Maths.DegreesToRadians) - up * MathF.Cos(slant * Maths.DegreesToRadians);
-        thrown.MoveTo(struck.currentpos + ((Double3)up * (struck.radius + thrown.radius) - heading * thrown.radius / 5) / Units.Km);
+
+        // Contacts are looked for after each substep, so the first must not carry the body through.
+        double runUp = Math.Max(thrown.radius / 5 / Units.Km, 1.5 * speed * Units.KmPerSecond * lab.World.ss.dt);
+        thrown.MoveTo(struck.currentpos + (Double3)up * (struck.radius + thrown.radius) / Units.Km - heading * runUp);
         thrown.currentvelocity = struck.currentvelocity + heading * (speed * Units.KmPerSecond);
         thrown.Review();
+    }
+
+    /// <summary>Puts a body in the middle of a planet's particle ring, on a circle against the stream.</summary>
+    [Command("plough")]
+    private static void Plough(LabSession lab, string body, string planet)
+    {
+        (CelestialBody moon, CelestialBody host) = (lab.Body(body), lab.Body(planet));
+        particlering ring = host.Root.FindBelow<particlering>() ?? throw new LabFailure($"'{planet}' has no particle ring");
+        float distance = (ring.Layout.Inner + ring.Layout.Outer) / 2;
+        Vector3 outward = ring.Object.Right, heading = Vector3.Cross(ring.Object.Up, outward);
+        moon.MoveTo(host.currentpos + outward * distance);
+        moon.currentvelocity = host.currentvelocity + heading * MathF.Sqrt(Units.Gravity * (host.mass + moon.mass) / distance);
+        moon.Review();
     }
 
     /// <summary>Follows a body from above a place on its map.</summary>

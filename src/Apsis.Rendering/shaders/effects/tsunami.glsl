@@ -70,7 +70,7 @@ void main() {
     float own = imageLoad(U, here()).r;
 
     // Cells narrow to nothing at the poles. Capping their coupling keeps the scheme stable, and slows only the last few rows.
-    float along = min(courant / (ring * ring), 0.45) * (riseTowards(-1, 0, own) + riseTowards(1, 0, own));
+    float along = min(courant / (ring * ring), 0.9) * (riseTowards(-1, 0, own) + riseTowards(1, 0, own));
     float across = courant * ((1.0 - flare) * riseTowards(0, -1, own) + (1.0 + flare) * riseTowards(0, 1, own));
 
     // A shore that braked by all of its factor in every step would swallow a wave whole and send nothing back.

@@ -45,16 +45,17 @@ public static class TestParticles
         for (int i = 0; i < bodies.Length; i++)
             masses[i] = bodies[i].mass;
 
-        // The bodies have been moved back already, so the particles go first.
+        // The one step spans all substeps. The bodies have been moved back already, so the particles go first.
+        float step = ss.dt * ss.substeps;
         foreach (ref Double3 position in positions.AsSpan(0, count))
-            position -= ss.asteroidcv * ss.dt;
+            position -= ss.asteroidcv * step;
         var paths = new BodyPaths
         {
             Positions = Collect(bodies, static body => body.currentpos),
             Masses = masses,
             Radii = [],
             Substeps = 1,
-            Step = ss.dt,
+            Step = step,
         };
         Advance(paths, positions, velocities, null, count, new TestParticleRules { PointMasses = true });
     }

@@ -47,9 +47,9 @@ public sealed partial class planetcrash
         Double3 offset = cbother.currentpos - cb.currentpos;
         afstand = (float)offset.Length();
 
-        // In a long step the victim may have gone deep in or right through: go back along its path to where it touched.
+        // In a long step the victim may be yet to arrive, deep in or right through: follow its path to where it touches.
         var back = new Ray(offset, cb.currentvelocity - cbother.currentvelocity);
-        if (new Ball(Double3.Zero, straal + straal2).Crossing(back, out _, out double distance) && distance > 0)
+        if (new Ball(Double3.Zero, straal + straal2).Crossing(back, out _, out double distance))
             offset = back.At(distance);
         Anchor(offset == Double3.Zero ? Vector3.Up : (Vector3)offset.Direction, straal2);
 
@@ -65,8 +65,12 @@ public sealed partial class planetcrash
         Double3 offset = cbother.currentpos - cb.currentpos;
         afstand = (float)offset.Length();
         penetratie = Maths.Clamp01((straal + straal2 - afstand) / Math.Max(2 * straal, 0.02f * straal2));
-        if (!sphere.Active)
+
+        // A contact is announced a substep ahead; and a victim that has come out on the far side must not take the effect along.
+        if (!sphere.Active || Double3.Dot(offset, impactdir) < 0)
             Settle();
+        else if (penetratie == 0 && Double3.Dot(offset, cbother.currentvelocity - cb.currentvelocity) < 0)
+            return;
         else if (afstand > 1.2f * (straal + straal2))
             Abort();
         else if (afstand + straal <= 1.02f * straal2 || penetratie >= 1 || !TrackCircle(offset))

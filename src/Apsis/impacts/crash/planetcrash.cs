@@ -106,6 +106,7 @@ public sealed partial class planetcrash : TestParticleUser
     protected override void OnSwitchedOff()
     {
         OriginShiftRegistry.Unregister(OriginShiftRegistry.PlanetCrashes, this);
+        retiretoanchor();
         ReleaseSlots();
     }
 
