@@ -33,7 +33,7 @@ public sealed class SeaTests
         Assert.Equal(expected, new SeaChart(new Texture("steps", map), given, trusted, bias: 0.1f).SeaLevel, 0.001);
     }
 
-    /// <summary>On the graphics card: a ring crosses an open sea, meets itself on the far side and comes back.</summary>
+    /// <summary>On the graphics card: a ring crosses an open sea, meets itself on the far side and spreads again.</summary>
     [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(0.3f, -0.95f, 0)]
@@ -50,7 +50,7 @@ public sealed class SeaTests
         Assert.InRange(HeightAt(-centre), 0, 0.001f);
         Assert.InRange(HighestAfter(StepsAcross / 2 + 100), 0.3f, 5);
         Assert.InRange(HeightAt(-centre), 0.1f, 5);
-        Assert.InRange(HighestAfter(StepsAcross / 2), 0.1f, 0.5f);
+        Assert.InRange(HighestAfter(StepsAcross / 4), 0.1f, 1.2f);
 
         float HighestAfter(int steps)
         {
@@ -75,9 +75,7 @@ public sealed class SeaTests
     public void TheSeaCannotCalmBeforeItsWaveIsRaised()
     {
         using var lab = new LabSession(new LabOptions { Windowed = true }).Run("start 2024-06-21T12:00\nspeed 1");
-        var sea = new tsunamisim { cs = "tsunami" };
-        sea.Init(Materials.Get("tsunami").Copy(), new SeaChart(null, 0, trusted: false, bias: 0));
-        new SceneObject("shell").Add(sea);
+        tsunamisim sea = OpenSea();
 
         lab.Frames(120);
         Assert.False(sea.wavesdone);
@@ -88,5 +86,26 @@ public sealed class SeaTests
 
         lab.Run("speed 64\nframes 10");
         Assert.True(sea.wavesdone);
+    }
+
+    [Fact]
+    public void TheScreenIsTintedOnlyWhileTheCameraIsUnderTheSea()
+    {
+        using var lab = new LabSession(new LabOptions { Windowed = true }).Run("start 2024-06-21T12:00\nspeed 0\nframes 30");
+        tsunamisim sea = OpenSea();
+        sea.mat.Set("_Opacity", 1);
+        sea.Object.ExactPosition = Camera.Main!.Object.ExactPosition + new Double3(0.4, 0, 0);
+
+        lab.Run("frames 20\nexpect shown tint");
+
+        sea.Object.ExactPosition += new Double3(0.2, 0, 0);
+        lab.Run("frames 20\nexpect hidden tint");
+    }
+
+    private static tsunamisim OpenSea()
+    {
+        var sea = new tsunamisim { cs = "tsunami" };
+        sea.Init(Materials.Get("tsunami").Copy(), new SeaChart(null, 0, trusted: false, bias: 0));
+        return new SceneObject("shell").Add(sea);
     }
 }

@@ -20,18 +20,9 @@ public static class ImpactCommands
         thrown.Review();
     }
 
-    /// <summary>Puts a body in the middle of a planet's particle ring, on a circle against the stream.</summary>
-    [Command("plough")]
-    private static void Plough(LabSession lab, string body, string planet)
-    {
-        (CelestialBody moon, CelestialBody host) = (lab.Body(body), lab.Body(planet));
-        particlering ring = host.Root.FindBelow<particlering>() ?? throw new LabFailure($"'{planet}' has no particle ring");
-        float distance = (ring.Layout.Inner + ring.Layout.Outer) / 2;
-        Vector3 outward = ring.Object.Right, heading = Vector3.Cross(ring.Object.Up, outward);
-        moon.MoveTo(host.currentpos + outward * distance);
-        moon.currentvelocity = host.currentvelocity + heading * MathF.Sqrt(Units.Gravity * (host.mass + moon.mass) / distance);
-        moon.Review();
-    }
+    /// <summary>Until the next reload, tsunamis start as they do on a graphics card that cannot compute.</summary>
+    [Command("without compute")]
+    private static void WithoutCompute(LabSession lab) => lab.World.pctempl.Require<planetcrash>().tsunamicompute = null;
 
     /// <summary>Follows a body from above a place on its map.</summary>
     [Command("overlook")]

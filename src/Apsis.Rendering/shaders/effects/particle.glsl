@@ -37,7 +37,8 @@ void main() {
     vec3 normal = normalize(vec3(v_Spot - 1.5 * (billows.rg - 0.5), sqrt(outline) + 0.1));
     vec3 lit = v_Color.rgb * (0.7 + 0.6 * billows.a) * (v_Starlight * max(dot(normal, v_ToStar), 0.0) + v_OtherLight);
     float heat = 1.0 - v_Color.a;
-    o_Color = vec4(lit + _Ember * square(heat * saturate(heat + 0.75 - 1.2 * billows.a)) * (0.4 + normal.z), 1.0);
+    float crust = texture(u_Billows, v_Place.yx + v_Spot * 0.16).b;
+    o_Color = vec4(lit + _Ember * square(heat * saturate(heat + 0.75 - 1.9 * crust)) * (0.4 + normal.z), 1.0);
 }
 #else
 // How much of a ball of gas lies before the solid thing behind this pixel.
@@ -74,6 +75,7 @@ void main() {
     float shape = square(inside) * (0.003 / (0.003 + radius * radius) + 0.06 * square(rays * (1.0 - radius)));
 #elif defined(KEYWORD_SPARK)
     float shape = square(square(inside)) * (0.6 + 0.4 * v_Spot.x) * 2.0;
+    light += _Ember * covers * square(square(v_Youth));
 #else
     float shape = inside * inside * inside;
 #endif

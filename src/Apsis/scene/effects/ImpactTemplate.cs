@@ -28,8 +28,9 @@ public static class ImpactTemplate
             ejectaRateScale = 5,
             scarSizeScale = 1.5f,
             tsunamiAmpFloor = 0.5f,
-            fountainSpeedTie = 0.002f,
+            fountainSpeedTie = 0.006f,
             splashGravityFactor = 1.3f,
+            splashEnvelope = new Curve(new Curve.Key(0, 0.8f), new Curve.Key(0.35f, 1.2f), new Curve.Key(1, 2)),
             fireballEndSwell = 8,
         });
         return root;
@@ -37,9 +38,9 @@ public static class ImpactTemplate
 
     private static ParticleEmitter Splash() => new()
     {
-        MaxParticles = 4500,
+        MaxParticles = 6000,
         StartLifetime = 3.2f,
-        OtherStartColor = new Color(0.75f, 0.45f, 0.3f, 0.5f),
+        OtherStartColor = new Color(0.75f, 0.45f, 0.3f, 0.1f),
         Shape = new EmitterShape { Kind = ShapeKind.Cone, Rotation = EmitterShape.Upright },
     };
 
@@ -80,8 +81,8 @@ public static class ImpactTemplate
         {
             SharedMaterial = Materials.Get(material),
             SortsByDistance = material is Fire or Smoke,
-            SizeFactor = material == Splashing ? 0.2f : 1,
-            Stretch = material == Splashing ? 0.16f : 0,
+            SizeFactor = material == Splashing ? 0.19f : 1,
+            Stretch = material == Splashing ? 0.13f : 0,
             MaxScreenSize = 2,
             SpeckOpacity = material == ParticleTemplates.RockMaterial ? 0.3f : 0,
         });
