@@ -14,7 +14,7 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
     private const double SmallestRadius = 1.5;
 
     /// <summary>The whole views of soft particles that are shaded at the most.</summary>
-    private readonly float coverageAfforded = gpu.IsSoftware ? 1.5f : 12;
+    private readonly float coverageAfforded = gpu.IsSoftware ? 1 : 12;
 
     private readonly ParticleBatcher batcher = new(gpu);
     private readonly List<(ParticleBatch Batch, Ball Reach, bool Specks)> items = [];

@@ -1,10 +1,12 @@
-// For the decals of a great impact, whose box is centred on the struck body and holds all of it.
+// For the decals of a great impact, whose box holds a cap of the struck body.
 #include "projector.glsl"
 #include "noise.glsl"
 #include "incandescence.glsl"
 
 uniform vec3 _ImpactDir;     // as long as the body's radius
 uniform vec3 _ImpactTangent;
+uniform float _Lift;         // from the body's centre to the box's
+uniform float _Reach;        // the cap's angular radius
 uniform float _alphafactor;
 uniform float _Heat = 1.0;
 uniform float _FireTime;
@@ -21,13 +23,13 @@ struct Ground {
 
 bool findGround(out Ground ground) {
     ground.position = pixelRay() * sceneDepth();
-    vec3 offset = (ground.position - u_Model[3].xyz) / length(_ImpactDir);
-    float height = length(offset);
     vec3 axis = normalize(_ImpactDir), tangent = normalize(_ImpactTangent);
+    vec3 offset = (ground.position - u_Model[3].xyz + axis * _Lift) / length(_ImpactDir);
+    float height = length(offset);
     ground.up = offset / height;
     ground.place = ground.up * mat3(tangent, cross(axis, tangent), axis);
     ground.angle = atan(length(ground.place.xy), ground.place.z);
     ground.share = saturate((1.17 - height) / 0.08) * _alphafactor;
-    return height < 1.17;
+    return height < 1.17 && ground.angle < _Reach;
 }
 #endif

@@ -7,10 +7,12 @@ uniform vec3 _EmissionColor = vec3(2.0, 1.2, 0.6);
 
 #ifdef FRAGMENT
 void main() {
-    const float blanketReach = 4.2;
+    float blanketReach = _Reach / _CraterAngle;
     Ground ground;
-    if (!findGround(ground) || ground.angle > blanketReach * _CraterAngle)
-        discard;
+    if (!findGround(ground)) {
+        o_Color = vec4(0.0);
+        return;
+    }
 
     // In crater radii, so that a small crater is as rich as a large one.
     float radius = ground.angle / _CraterAngle;

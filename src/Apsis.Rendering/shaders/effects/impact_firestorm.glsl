@@ -22,8 +22,10 @@ float landAt(vec3 up) {
 
 void main() {
     Ground ground;
-    if (!findGround(ground) || ground.angle > 1.25 * _Front + 0.02)
-        discard;
+    if (!findGround(ground)) {
+        o_Color = vec4(0.0);
+        return;
+    }
 
     float broad = fractalNoise(ground.place * 9.0 + _Seed, 3);
     float fine = fractalNoise(ground.place * 46.0 + 2.0 * broad + vec3(0.0, 0.0, 0.5 * _FireTime), 2);

@@ -28,6 +28,9 @@ uniform float _DisplaceAmp;
 uniform float _DepthBias;
 uniform float _Opacity = 1.0;
 
+VARYING vec3 v_Sunlight;
+VARYING vec3 v_OtherLight;
+
 vec2 gridCoordinates(vec3 direction) {
     float longitude = atan(direction.z, direction.x) / TAU * (1.0 - 2.0 * _UvMirror);
     return vec2(fract(_UvOffset + 0.5 + longitude), 0.5 - asin(clamp(direction.y, -1.0, 1.0)) / PI);
@@ -56,6 +59,9 @@ void main() {
     vec3 direction = normalize(a_Position), slope;
     float height = saturate(wavesAt(direction, gridCoordinates(direction), slope).y);
     emitVertex(direction * (0.5 + _DisplaceAmp * height), direction);
+    vec3 up = normalize(v_Normal);
+    v_Sunlight = starlightAt(v_Position) * smoothstep(-0.06, 0.1, dot(up, toStar(0, v_Position)));
+    v_OtherLight = otherLightAt(v_Position, up) + NIGHT_SHINE;
 
     // Nearer along the line of sight, which changes nothing but who wins against the sea below.
     float altitude = saturate(2.0 * length(u_LocalCamera) - 1.0);
@@ -68,8 +74,12 @@ void main() {
     vec3 direction = normalize(v_Local), slope;
     vec2 uv = gridCoordinates(direction);
     vec2 waves = wavesAt(direction, uv, slope);
-    if (waves.x < 0.02)
-        discard;
+
+    // A software rasteriser skips the rest after a return, but not after a discard.
+    if (waves.x < 0.02) {
+        o_Color = vec4(0.0);
+        return;
+    }
 
     vec4 ground = textureLod(_Heightmap, uv, 0.0);
     float sea = _MaskOn < 0.5 ? 1.0 : saturate(0.5 + 400.0 * (_SeaLevel - mix(ground.r, ground.a, _HeightInAlpha)));
@@ -77,15 +87,15 @@ void main() {
     float cut = smoothstep(0.8, 1.4, distance(direction, _Center) / max(_CraterCut, 1e-6));
 
     float streaks = fractalNoise(direction * 120.0, 2);
-    float foam = smoothstep(0.2, 0.85, waves.y * (0.3 + 1.3 * streaks) + 0.22 * waves.x * streaks + 2.2 * shore * waves.x);
+    float churn = (waves.y + 0.15 * waves.x) / (0.6 + 0.7 * abs(waves.y));
+    float foam = smoothstep(0.2, 0.85, churn * (0.1 + 1.6 * streaks) + 2.2 * shore * waves.x);
     vec3 water = mix(vec3(0.008, 0.035, 0.13), vec3(0.13, 0.42, 0.62), saturate(0.35 + 1.3 * waves.y));
 
     vec3 normal = normalToScene(direction - slope * (0.15 + 40.0 * _DisplaceAmp));
     vec3 star = toStar(0, v_Position);
-    vec3 sunlight = starlightAt(v_Position) * smoothstep(-0.06, 0.1, dot(normalize(v_Normal), star));
     float glint = pow(max(dot(normal, normalize(star - normalize(v_Position))), 0.0), 70.0) * (1.0 - foam);
-    vec3 daylight = sunlight * max(dot(normal, star), 0.0) + otherLightAt(v_Position, normal) + NIGHT_SHINE;
-    vec3 light = mix(water, vec3(0.8, 0.86, 0.88), foam) * daylight + 0.5 * glint * sunlight;
+    vec3 daylight = v_Sunlight * max(dot(normal, star), 0.0) + v_OtherLight;
+    vec3 light = mix(water, vec3(0.6, 0.66, 0.7) * (0.6 + 0.7 * streaks), foam) * daylight + 0.5 * glint * v_Sunlight;
     o_Color = vec4(light, saturate(max(smoothstep(0.02, 0.5, waves.x) * 0.7, foam * 0.8) * _Opacity) * sea * cut);
 }
 #endif

@@ -5,7 +5,10 @@ public sealed partial class planetcrash
     /// <summary>Nearer to the centre than this many radii the camera is on the ground, where the decals would only be a smear.</summary>
     private const float DecalsHiddenWithin = 1.04f;
 
-    /// <summary>The projectors of the crater and of the firestorm. Each encloses the whole absorber.</summary>
+    /// <summary>How far the crater's ejecta lie, in crater radii; and how low the ground may, in the absorber's.</summary>
+    private const float BlanketReach = 4.2f, DeepestGround = 0.7f;
+
+    /// <summary>The projectors of the crater and of the firestorm. Each encloses as much of the absorber as it has reached.</summary>
     public DecalProjector dp = null!, dp2 = null!;
 
     /// <summary>Their own materials.</summary>
@@ -83,14 +86,21 @@ public sealed partial class planetcrash
         dp.Enabled = dp2.Enabled = Camera.Main is not { } camera
             || Double3.Distance(camera.Object.ExactPosition, parentT.ExactPosition) >= DecalsHiddenWithin * straal2;
         Vector3 tangent = parentT.Rotation * impacttangentlocal;
-        Place(dp, mat1, tangent);
-        Place(dp2, mat2, crateredgeangle * tangent);
+        Place(dp, mat1, tangent, BlanketReach * mat1.GetFloat(ImpactValues.CraterAngle));
+        Place(dp2, mat2, crateredgeangle * tangent, 1.25f * mat2.GetFloat(ImpactValues.Front) + 0.02f);
     }
 
-    private void Place(DecalProjector decal, Material material, Vector3 tangent)
+    /// <summary>Fits the box round the cap within so many radians of the impact, since every pixel that it covers is shaded.</summary>
+    private void Place(DecalProjector decal, Material material, Vector3 tangent, float reach)
     {
-        decal.Object.ExactPosition = parentT.ExactPosition;
-        decal.Size = new Vector3(2 * PresentRadius * Math.Max(firestormOverscan, 1.18f));
+        float top = PresentRadius * Math.Max(firestormOverscan, 1.18f), cosine = MathF.Cos(Math.Min(reach, MathF.PI));
+        float bottom = cosine * (cosine > 0 ? DeepestGround * PresentRadius : top), middle = (top + bottom) / 2;
+        float width = 2 * top * (cosine > 0 ? MathF.Sin(reach) : 1);
+        decal.Object.ExactPosition = parentT.ExactPosition + impactdir * middle;
+        decal.Object.Rotation = Quaternion.Facing(impactdir);
+        decal.Size = new Vector3(width, width, top - bottom);
+        material.Set(ImpactValues.Lift, middle);
+        material.Set(ImpactValues.Reach, reach);
         material.Set(ImpactValues.Direction, PresentRadius * impactdir);
         material.Set(ImpactValues.Tangent, tangent);
         material.Set(ImpactValues.Time, firetime);
