@@ -50,7 +50,7 @@ public sealed class SeaTests
         Assert.InRange(HeightAt(-centre), 0, 0.001f);
         Assert.InRange(HighestAfter(StepsAcross / 2 + 100), 0.3f, 5);
         Assert.InRange(HeightAt(-centre), 0.1f, 5);
-        Assert.InRange(HighestAfter(StepsAcross / 4), 0.1f, 1.2f);
+        Assert.InRange(HighestAfter(StepsAcross / 2), 0.1f, 1);
 
         float HighestAfter(int steps)
         {
