@@ -20,7 +20,8 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
     private readonly List<(ParticleBatch Batch, Ball Reach, bool Specks)> items = [];
 
     /// <summary>At a half, a quarter and an eighth of the view's size.</summary>
-    private readonly RenderTarget[] reduced = [new(gpu, PixelFormat.Half4), new(gpu, PixelFormat.Half4), new(gpu, PixelFormat.Half4)];
+    private readonly RenderTarget[] reduced =
+        [new(gpu, PixelFormat.Half4), new(gpu, PixelFormat.Half4), new(gpu, PixelFormat.Half4)];
 
     public override void Collect(View view)
     {

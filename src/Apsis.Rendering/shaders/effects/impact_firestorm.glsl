@@ -42,7 +42,8 @@ void main() {
     float lines = square(square(1.0 - saturate(5.0 * abs(fine - 0.5))));
     float fires = lines * saturate(3.0 * broad - 0.55 - 0.8 * spent) * (0.5 + noise(ground.place * 170.0));
     float heat = wall * (0.75 + 0.9 * fine) * mix(0.9, 1.1, land) + passed * fires * mix(0.22 * (1.0 - spent), 0.85, land);
-    float cover = max(passed * mix(saturate(0.35 + 0.8 * broad - 0.5 * spent), 0.94, land), saturate(3.0 * wall)) * sqrt(ground.share);
+    float cover =
+        max(passed * mix(saturate(0.35 + 0.8 * broad - 0.5 * spent), 0.94, land), saturate(3.0 * wall)) * sqrt(ground.share);
     vec3 pall = mix(vec3(0.16, 0.13, 0.11) * square(broad + 0.4 * fine), vec3(0.018, 0.014, 0.012), land);
     vec3 afterglow = vec3(0.07, 0.011, 0.001) * passed * broad * (1.0 - 0.7 * spent);
     vec3 glow = (incandescence(heat * sqrt(_Heat)) + afterglow) * ground.share;

@@ -63,7 +63,8 @@ void main() {
     float crease = saturate(1.55 - 1.5 * billows.b - 0.3 * billows.a);
 #ifdef KEYWORD_FIRE
     float shape = smoothstep(0.0, 0.3, thickness);
-    float heat = sqrt(sqrt(0.5 * burning)) * (0.7 * v_Youth * v_Youth + crease * (0.55 + 0.9 * v_Youth)) * saturate(0.55 + thickness);
+    float heat =
+        sqrt(sqrt(0.5 * burning)) * (0.7 * v_Youth * v_Youth + crease * (0.55 + 0.9 * v_Youth)) * saturate(0.55 + thickness);
     light = (vec3(0.04, 0.03, 0.026) + min(light.b, 0.3) * vec3(0.3)) * daylight + incandescence(heat);
 #else
     float shape = smoothstep(0.0, 0.4, thickness);

@@ -6,4 +6,5 @@ namespace Apsis;
 /// <param name="RadiusSquared">Nearer than this the body does not pull.</param>
 /// <param name="Travel">How far the body moved in the substep; zero unless paths are swept.</param>
 /// <param name="Body">The hit code that names the body.</param>
-internal readonly record struct Attractor(Double3 Position, double Kick, double Watched, double RadiusSquared, Double3 Travel, int Body);
+internal readonly record struct Attractor(Double3 Position, double Kick, double Watched, double RadiusSquared, Double3 Travel,
+    int Body);

@@ -8,7 +8,9 @@ public static class ImpactMarks
     /// <summary>Just above the body's surface, which lies at 0.5 in its own units.</summary>
     private const float Height = 0.52f;
 
-    /// <summary>A faded mark, else a new one; from a full pool the oldest along a chain of ever smaller ones, if there is one.</summary>
+    /// <summary>
+    /// A faded mark, else a new one; from a full pool the oldest along a chain of ever smaller ones, if there is one.
+    /// </summary>
     /// <param name="anySize">Takes the oldest of a full pool whatever its size.</param>
     public static fadeimpact? Take(CelestialBody body, SceneObject template, bool anySize = false)
     {

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>A ring or belt: its emitter is filled at once, and every particle is put on a circular orbit about the root body.</summary>
+/// <summary>
+/// A ring or belt: its emitter is filled at once, and every particle is put on a circular orbit about the root body.
+/// </summary>
 public abstract class OrbitingParticles : TestParticleUser
 {
     /// <summary>A particle this close to the pole of its orbit's plane (as a cosine) has no usable tangent.</summary>
@@ -22,8 +24,10 @@ public abstract class OrbitingParticles : TestParticleUser
         get
         {
             EmitterShape shape = ps.Shape;
-            float inner = shape.Kind == ShapeKind.Donut ? shape.Radius - shape.DonutRadius : (1 - shape.RadiusThickness) * shape.Radius;
-            return new OrbitLayout(OrbitLayout.Shapes.IndexOf(shape.Kind), inner, shape.Radius, Object.LocalRotation.EulerAngles.X,
+            float inner =
+                shape.Kind == ShapeKind.Donut ? shape.Radius - shape.DonutRadius : (1 - shape.RadiusThickness) * shape.Radius;
+            return new OrbitLayout(OrbitLayout.Shapes.IndexOf(shape.Kind), inner, shape.Radius,
+                Object.LocalRotation.EulerAngles.X,
                 ps.MaxParticles);
         }
 

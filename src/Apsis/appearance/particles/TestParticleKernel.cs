@@ -4,7 +4,8 @@ namespace Apsis;
 
 /// <summary>
 /// Carries a register's worth of test particles through all substeps. Each substep drifts first and kicks after, because the
-/// bodies' positions are those at its end: the other way round, a ring would circle a point one step's travel ahead of its planet.
+/// bodies' positions are those at its end: the other way round, a ring would circle a point one step's travel ahead of its
+/// planet.
 /// </summary>
 internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
 {
@@ -92,7 +93,9 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
         Store(velocity, vx, vy, vz);
     }
 
-    /// <summary>value / r³ with no root and no division: for an estimate g of 1 / r and e = r² g² − 1, 1 / r³ = g³ (1 + e)^(−3/2).</summary>
+    /// <summary>
+    /// value / r³ with no root and no division: for an estimate g of 1 / r and e = r² g² − 1, 1 / r³ = g³ (1 + e)^(−3/2).
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static T OverCube(T value, T squared)
     {
@@ -103,7 +106,9 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
         return guess * value * guessSquared * T.MultiplyAdd(series, error, T.All(1));
     }
 
-    /// <summary>Marks the lanes whose path, as the body saw it, came inside the body: d ends at the body, s is the particle's own.</summary>
+    /// <summary>
+    /// Marks the lanes whose path, as the body saw it, came inside the body: d ends at the body, s is the particle's own.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void RecordHits(Attractor* body, T dx, T dy, T dz, T sx, T sy, T sz, double* hits)
     {

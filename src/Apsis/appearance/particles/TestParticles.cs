@@ -15,8 +15,12 @@ public static class TestParticles
     private static Double3[] places = [];
     private static float[] masses = [];
 
-    /// <summary>Moves the first particles through the substeps of the last physics step; false while there has been none.</summary>
-    /// <param name="hits">Receives the index of the last body that a particle was in, unless it is consumed. Never reset here.</param>
+    /// <summary>
+    /// Moves the first particles through the substeps of the last physics step; false while there has been none.
+    /// </summary>
+    /// <param name="hits">
+    /// Receives the index of the last body that a particle was in, unless it is consumed. Never reset here.
+    /// </param>
     public static bool Advance(solarsystem ss, Double3[] positions, Double3[] velocities, int[]? hits, int count,
         TestParticleRules rules = default)
     {
@@ -84,7 +88,9 @@ public static class TestParticles
         return places;
     }
 
-    /// <summary>A body that is skipped or not finite becomes one without mass or size, so that the kernel needs no guards.</summary>
+    /// <summary>
+    /// A body that is skipped or not finite becomes one without mass or size, so that the kernel needs no guards.
+    /// </summary>
     private static void ListAttractors(in BodyPaths paths, TestParticleRules rules)
     {
         int bodies = paths.Masses.Length;

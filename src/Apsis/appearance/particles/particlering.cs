@@ -80,7 +80,8 @@ public sealed class particlering : OrbitingParticles
             if (collided[i] < 0 || Consume(i) is not { } body || ImpactMarks.Take(body, pc) is not { } mark)
                 continue;
 
-            mark.worldSize = impactMarkScale * Math.Min(2 * Math.Max(size, 0.0001f), 0.2f * Math.Max(body.radius / Units.Km, 0.00001f));
+            mark.worldSize =
+                impactMarkScale * Math.Min(2 * Math.Max(size, 0.0001f), 0.2f * Math.Max(body.radius / Units.Km, 0.00001f));
             ImpactMarks.Place(mark, nasteroidpos[i]);
         }
     }

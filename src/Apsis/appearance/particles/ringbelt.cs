@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>A cheap belt that takes one step against the bodies as they are now, its particles sized for the follow camera.</summary>
+/// <summary>
+/// A cheap belt that takes one step against the bodies as they are now, its particles sized for the follow camera.
+/// </summary>
 public sealed class ringbelt : OrbitingParticles
 {
     private const float LargestSize = 150;

@@ -5,7 +5,9 @@ public sealed partial class CelestialBody
     /// <summary>The latest impact effect on this body.</summary>
     public planetcrash? pc;
 
-    /// <summary>Leaves a bowl where a body that has just been absorbed came in, if that was seen and craters are wanted.</summary>
+    /// <summary>
+    /// Leaves a bowl where a body that has just been absorbed came in, if that was seen and craters are wanted.
+    /// </summary>
     private void AddCraterOf(CelestialBody victim)
     {
         if (!gm.craters || Object.Get<cratercontrol>() is not { } craters

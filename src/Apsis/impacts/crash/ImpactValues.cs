@@ -8,7 +8,9 @@ internal static class ImpactValues
     /// <summary>Angles from the impact, in radians.</summary>
     public const string CraterAngle = "_CraterAngle", Front = "_Front", FrontTail = "_FrontTail";
 
-    /// <summary>How far a decal's box lies from the absorber's centre, and the angle from the impact at which the decal ends.</summary>
+    /// <summary>
+    /// How far a decal's box lies from the absorber's centre, and the angle from the impact at which the decal ends.
+    /// </summary>
     public const string Lift = "_Lift", Reach = "_Reach";
 
     /// <summary>As long as the absorber's radius; and across it, as long as the crater's angle for the firestorm.</summary>

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>A glow mesh around a struck body: a scar that grows while it is driven, then spreads out and cools once released.</summary>
+/// <summary>
+/// A glow mesh around a struck body: a scar that grows while it is driven, then spreads out and cools once released.
+/// </summary>
 public sealed class PlanetGlow : Component
 {
     private const string ScarHeat = "_ScarHeat", ScarSpread = "_ScarSpread", InflowHeat = "_InfHeat", InflowSpread = "_InfSpread";

@@ -22,7 +22,9 @@ public sealed partial class planetcrash
     /// <summary>The share of the clouds that earlier impacts had left when this one began.</summary>
     private float cloudsLeft = 1;
 
-    /// <summary>How far the blast has got, from 0 to 1. A later impact's goes on from there, so that no clouds spring back.</summary>
+    /// <summary>
+    /// How far the blast has got, from 0 to 1. A later impact's goes on from there, so that no clouds spring back.
+    /// </summary>
     private float blown;
 
     private bool RegrowthPending => clouds.Count > 0 && !cloudsregrown && !cloudOwnershipLost;

@@ -2,13 +2,17 @@ namespace Apsis;
 
 public sealed partial class planetcrash
 {
-    /// <summary>Nearer to the centre than this many radii the camera is on the ground, where the decals would only be a smear.</summary>
+    /// <summary>
+    /// Nearer to the centre than this many radii the camera is on the ground, where the decals would only be a smear.
+    /// </summary>
     private const float DecalsHiddenWithin = 1.04f;
 
     /// <summary>How far the crater's ejecta lie, in crater radii; and how low the ground may, in the absorber's.</summary>
     private const float BlanketReach = 4.2f, DeepestGround = 0.7f;
 
-    /// <summary>The projectors of the crater and of the firestorm. Each encloses as much of the absorber as it has reached.</summary>
+    /// <summary>
+    /// The projectors of the crater and of the firestorm. Each encloses as much of the absorber as it has reached.
+    /// </summary>
     public DecalProjector dp = null!, dp2 = null!;
 
     /// <summary>Their own materials.</summary>
@@ -90,7 +94,9 @@ public sealed partial class planetcrash
         Place(dp2, mat2, crateredgeangle * tangent, 1.25f * mat2.GetFloat(ImpactValues.Front) + 0.02f);
     }
 
-    /// <summary>Fits the box round the cap within so many radians of the impact, since every pixel that it covers is shaded.</summary>
+    /// <summary>
+    /// Fits the box round the cap within so many radians of the impact, since every pixel that it covers is shaded.
+    /// </summary>
     private void Place(DecalProjector decal, Material material, Vector3 tangent, float reach)
     {
         float top = PresentRadius * Math.Max(firestormOverscan, 1.18f), cosine = MathF.Cos(Math.Min(reach, MathF.PI));

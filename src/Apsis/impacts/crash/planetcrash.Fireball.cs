@@ -12,7 +12,9 @@ public sealed partial class planetcrash
     /// <summary>The contact circle's radius, or the victim's when the contact was too short to have one.</summary>
     private float ContactRadius => snijstraal > 1e-6f ? snijstraal : kstraal;
 
-    /// <summary>A quick first bloom, then steady exponential growth to <paramref name="endswell"/> times the start size.</summary>
+    /// <summary>
+    /// A quick first bloom, then steady exponential growth to <paramref name="endswell"/> times the start size.
+    /// </summary>
     public static Curve MakeSwellCurve(float endswell)
     {
         const float Bloom = 4.2f;
@@ -28,16 +30,19 @@ public sealed partial class planetcrash
 
     public static Gradient MakeFireballRamp(Color hot, Color cool, float peakAlpha, float fadeStart) => new()
     {
-        ColorKeys = [new(hot, 0), new(hot, Math.Min(0.55f * fadeStart, 0.9f)), new(cool, Math.Min(fadeStart, 0.97f)), new(Color.Black, 1)],
+        ColorKeys = [new(hot, 0), new(hot, Math.Min(0.55f * fadeStart, 0.9f)), new(cool, Math.Min(fadeStart, 0.97f)),
+            new(Color.Black, 1)],
         AlphaKeys = [new(0, 0), new(peakAlpha, 0.22f), new(0.6f * peakAlpha, fadeStart), new(0, 1)],
     };
 
     private void SetUpFireball()
     {
-        ConfigFireballLayer(fireballDark, new FireballLayer(fireballSortOrder + 1, Amount.Between(0.3f, 0.47f), fireballDarkLife, Speed: 0.4f,
+        ConfigFireballLayer(fireballDark,
+            new FireballLayer(fireballSortOrder + 1, Amount.Between(0.3f, 0.47f), fireballDarkLife, Speed: 0.4f,
             Hot: new(2.8f, 0.4f, 0.05f), Cool: new(0.5f, 0.09f, 0.03f), PeakAlpha: 0.7f, fireballDarkFade,
             Orbital: 0.7f, Drag: 0.8f, Buoyancy: 0.35f, ColorVary: 0.75f));
-        ConfigFireballLayer(fireballSmoke, new FireballLayer(fireballSortOrder, Amount.Between(0.4f, 0.63f), Life: 3.5f, Speed: 0.28f,
+        ConfigFireballLayer(fireballSmoke,
+            new FireballLayer(fireballSortOrder, Amount.Between(0.4f, 0.63f), Life: 3.5f, Speed: 0.28f,
             Hot: new(0.85f, 0.42f, 0.22f), Cool: new(0.3f, 0.29f, 0.29f), PeakAlpha: 0.7f, FadeStart: 0.45f,
             Orbital: 0.4f, Drag: 0.85f, Buoyancy: 0.8f, ColorVary: 0.25f));
     }

@@ -34,7 +34,8 @@ public sealed partial class planetcrash
 
     private void SetUpRocks()
     {
-        ps3.Object.Require<ParticleRenderer>().SharedMaterial = cb.Root.Tag == Tags.Star || cbother.Root.Tag == Tags.Star ? exploded : shatteredmoon;
+        ps3.Object.Require<ParticleRenderer>().SharedMaterial =
+            cb.Root.Tag == Tags.Star || cbother.Root.Tag == Tags.Star ? exploded : shatteredmoon;
         ps3.MaxParticles = (int)MathF.Round(Math.Max(ejectaRateScale, 1) * ps3.MaxParticles);
         ps3.Shape = ps3.Shape with { Radius = 0, RadiusThickness = 0.15f, Angle = 0.7f * ps3.Shape.Angle };
         ps3.Spin = rockTumble ? Amount.Between(-3, 3) : 0;
@@ -106,7 +107,9 @@ public sealed partial class planetcrash
         ImpactMarks.Place(mark, point);
     }
 
-    /// <summary>Rocks are born in the physics step, after the others have moved: only then is the absorber where they start from.</summary>
+    /// <summary>
+    /// Rocks are born in the physics step, after the others have moved: only then is the absorber where they start from.
+    /// </summary>
     private void ThrowRocks()
     {
         float share = settled

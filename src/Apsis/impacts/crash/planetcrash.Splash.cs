@@ -48,7 +48,8 @@ public sealed partial class planetcrash
         {
             ps.ColorOverLife = new Gradient
             {
-                ColorKeys = [new(new(0.75f, 0.68f, 0.58f), 0), new(new(1, 0.5f, 0.18f), 0.18f), new(new(0.35f, 0.3f, 0.28f), 0.7f)],
+                ColorKeys =
+                    [new(new(0.75f, 0.68f, 0.58f), 0), new(new(1, 0.5f, 0.18f), 0.18f), new(new(0.35f, 0.3f, 0.28f), 0.7f)],
                 AlphaKeys = [new(0.85f, 0), new(0.8f, 0.5f), new(0, 1)],
             };
         }

@@ -11,7 +11,9 @@ public sealed partial class planetcrash
     /// <summary>Factors on the flash, the crater's glow and the crater's size.</summary>
     public float flashIntensityScale = 40, craterGlowScale = 1, scarSizeScale = 0.6f;
 
-    /// <summary>Effect seconds for the firestorm to spread, and before its trailing edge sets off, at an impact factor of 1.</summary>
+    /// <summary>
+    /// Effect seconds for the firestorm to spread, and before its trailing edge sets off, at an impact factor of 1.
+    /// </summary>
     public float firestormCoverTime = 10, firestormBurnTime = 3;
 
     /// <summary>Settle durations in which the firestorm cools.</summary>

@@ -161,7 +161,8 @@ public sealed partial class planetcrash : TestParticleUser
         cbother.water = Flags.No;
     }
 
-    private float EffectSeconds(double sinceHours) => (float)Math.Max(ss.timespan - sinceHours, 0) / Math.Max(simHoursPerEffectSecond, 0.001f);
+    private float EffectSeconds(double sinceHours) =>
+        (float)Math.Max(ss.timespan - sinceHours, 0) / Math.Max(simHoursPerEffectSecond, 0.001f);
 
     /// <summary>Fades everything out, and hides the effect once nothing of it is left to see or to put right.</summary>
     private void doofuit(float settleT)
@@ -178,7 +179,8 @@ public sealed partial class planetcrash : TestParticleUser
             return;
         if (ps.Count == 0)
             ps.Object.On = false;
-        if (ps3.Count == 0 && fireballDark.Count + fireballSmoke.Count == 0 && fireballfired && !RegrowthPending && !tsunamiactief())
+        if (ps3.Count == 0 && fireballDark.Count + fireballSmoke.Count == 0 && fireballfired && !RegrowthPending
+            && !tsunamiactief())
             Object.On = false;
     }
 }
