@@ -46,11 +46,16 @@ public sealed class LabSession : IDisposable
     public IEnumerable<string> LogLines => logLines;
 
     /// <summary>As if the program were closed and opened again, up to the point where the game starts: only files survive.</summary>
-    public void Relaunch()
+    /// <param name="asShipped">Lets consent form, advertisements and tutorial come up as they do for a player.</param>
+    public void Relaunch(bool asShipped = false)
     {
         Runtime.Start(Host);
-        // No consent form or advertisement gets in a script's way unless it names an ad unit.
-        Config.Override(Ads.UnitSetting, "");
+        if (!asShipped)
+        {
+            Config.Override(Ads.UnitSetting, "");
+            Config.Override(gamemanager.TutorialSetting, "");
+        }
+
         Rng.Seed(Seed);
         Clock.PinnedStart = Today;
         Clock.PinnedMilliseconds = PhysicsMilliseconds;

@@ -8,7 +8,7 @@ public sealed partial class gamemanager
     /// <summary>The start menu's way to the community browser. The slot panel keeps the time scale for it.</summary>
     public void opencloud()
     {
-        sluitmenu();
+        CloseMenu();
         Scene.Require<savepanel>().open();
         Scene.Require<optinpanel>().Request(optinpanel.Download);
     }

@@ -8,12 +8,13 @@ public sealed partial class gamemanager
 
     /// <summary>Writes the options to the settings file and says on the message line how that went.</summary>
     /// <remarks>In real time, since the game may be paused or racing when the settings close.</remarks>
-    public void savesettingsfile()
+    public void savesettingsfile(bool announce = true)
     {
         try
         {
             SafeFile.Write(settingsfile, savesettings.Encode());
-            ShowNotice(settingssaved, SavedMessageSeconds);
+            if (announce)
+                ShowNotice(settingssaved, SavedMessageSeconds);
         }
         catch (Exception error) when (SafeFile.IsRefusal(error))
         {

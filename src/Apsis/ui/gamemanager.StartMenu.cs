@@ -2,6 +2,11 @@ namespace Apsis;
 
 public sealed partial class gamemanager
 {
+    /// <summary>The setting that, when empty, keeps a first start from offering the tutorial.</summary>
+    public const string TutorialSetting = "offerTutorial";
+
+    public tutorial tut = null!;
+
     public void openstartmenu() => (o4.menupanel.On, o4.startmenupanel.On) = (false, true);
 
     public void leavestartmenu() => (o4.menupanel.On, o4.startmenupanel.On) = (true, false);
@@ -12,8 +17,16 @@ public sealed partial class gamemanager
 
     public void quit() => Host.Current.Quit();
 
-    /// <summary>Leaves the start menu for the solar system of today.</summary>
+    /// <summary>Leaves the start menu for the solar system of today, and on a first start offers the tutorial.</summary>
     public void sluitmenu()
+    {
+        CloseMenu();
+        if (firststart && Config.Text(TutorialSetting).Length > 0)
+            tut.ActivateTutorial();
+    }
+
+    /// <summary>Leaves the start menu on the way to somewhere else, where the tutorial could not run.</summary>
+    public void CloseMenu()
     {
         foreach (var body in o4.bodies)
             body.Root.On = body.tr.Object.On = true;
@@ -22,6 +35,5 @@ public sealed partial class gamemanager
         RefreshBodies();
         RefreshStars();
         SetTimeScale(StartSpeed);
-        // PENDING(tutorial.ActivateTutorial): if (firststart && tutorial != -1) { firststart = false; tut.ActivateTutorial(); }
     }
 }

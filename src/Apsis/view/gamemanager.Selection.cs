@@ -90,8 +90,7 @@ public sealed partial class gamemanager
             va.Place();
         if (!Physics.Raycast(selectcamera.ScreenRay(Input.Pointer), out var hit))
         {
-            // PENDING(tutorial.tut): keep the selection while tut.Object.On
-            if (Clock.RealTime - newselected > 0.5f)
+            if (Clock.RealTime - newselected > 0.5f && !tut.Object.On)
                 objecttofollow = null;
         }
         else if (hit.Collider.Object.Root is var root && root.FindBelow<CelestialBody>() != null

@@ -24,6 +24,17 @@ internal static class SessionCommands
     [Command("relaunch")]
     private static void Relaunch(LabSession lab) => lab.Relaunch();
 
+    /// <summary>Opens the program as a new user does, on an empty data folder; follow it with <c>start</c>.</summary>
+    [Command("first launch")]
+    private static void FirstLaunch(LabSession lab)
+    {
+        LabFailure.Unless(lab.Options.DataFolder == null, "it would empty the folder given with --data");
+        Runtime.Stop();
+        Directory.Delete(lab.Host.DataFolder, recursive: true);
+        Directory.CreateDirectory(lab.Host.DataFolder);
+        lab.Relaunch(asShipped: true);
+    }
+
     /// <summary>Sets what the picture picker answers from now on, by a path from the project's root; none cancels the picker.</summary>
     [Command("picture")]
     private static void Picture(LabSession lab, string? file = null) =>

@@ -8,6 +8,8 @@ public sealed class Painter
     private const float Hairline = 1.4f;
     private const float LargestPhasedText = 36;
 
+    private static readonly Vector2[] OutlineSides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
+
     private readonly List<Quad> quads = [];
     private Vector2 origin;
     private float scale = 1, opacity = 1, elapsed;
@@ -108,12 +110,16 @@ public sealed class Painter
         }
     }
 
-    /// <summary>Paints a text over a dark copy of itself, so that it can be read against anything.</summary>
+    /// <summary>Paints a text inside a dark outline, so that it can be read against anything.</summary>
     public void ShadowedText(TextLayout text, Rect area, Align align, Color color, float shrink = 1)
     {
-        float drop = MathF.Max(1, MathF.Round(1.5f * scale)) / scale;
-        var below = new Rect(area.X + drop, area.Y + drop, area.Width, area.Height);
-        Text(text, below, align, Theme.TextShadow.Faded(color.A), shrink, plain: true);
+        float reach = MathF.Max(1, MathF.Round(1.5f * scale)) / scale;
+        foreach (var side in OutlineSides)
+        {
+            var shifted = area with { X = area.X + side.X * reach, Y = area.Y + side.Y * reach };
+            Text(text, shifted, align, Theme.TextShadow.Faded(color.A), shrink, plain: true);
+        }
+
         Text(text, area, align, color, shrink);
     }
 

@@ -48,8 +48,10 @@ public sealed class WorldLabelPainter
             label.Presence = painter.Ease(label.Presence, free ? 1 : 0, FadeSeconds);
             if (label.Presence > 0)
             {
+                // The shade is lost on the black sky, and shows where a star's glare or a galaxy's core would drown the name.
                 painter.For(Vector2.Zero, 1, ViewOf(camera), label.Presence * strength)
-                    .ShadowedText(label.Layout, area, Align.Center, label.Color, pixels);
+                    .Halo(area, Theme.TextShadow.Faded(label.Color.A), area.Height / 2, 0.6f * pixels);
+                painter.ShadowedText(label.Layout, area, Align.Center, label.Color, pixels);
             }
         }
     }

@@ -16,16 +16,17 @@ public static class StartMenu
         AddEntry(start, "menu.solarsystem", "orbit", gm.sluitmenu).Primary();
         AddEntry(start, "menu.empty", "sparkles", () =>
         {
-            gm.sluitmenu();
+            gm.CloseMenu();
             gm.startfromscratch();
         });
         AddEntry(start, "scenarios.title", "clapperboard", () => Scene.Require<scenariopanel>().open());
         AddEntry(start, "saves.menu", "folder-open", () =>
         {
-            gm.sluitmenu();
+            gm.CloseMenu();
             Scene.Require<savepanel>().open();
         });
         AddEntry(start, "cloud.browser", "globe", gm.opencloud);
+        AddEntry(start, "tutorial.menu", "graduation-cap", () => gm.tut.ActivateTutorial());
         AddEntry(start, "menu.back", "arrow-left", gm.leavestartmenu).Quiet();
 
         (gm.o4.menupanel, gm.o4.startmenupanel, gm.o4.optionsmenupanel) = (main.Object, start.Object, OptionsMenu.Build(gm));
