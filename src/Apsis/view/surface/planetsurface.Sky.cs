@@ -42,6 +42,7 @@ public sealed partial class planetsurface
 
         // What looks largest keeps its name, and a star makes up for its size by its light.
         label.Importance = body.radius / distance * (body.luminosity > 0 ? 100 : 1);
+        label.Shade = 0;
         label.Opacity = sighted ? 1 : MathF.Min(fov / labelzoomfov, 1);
     }
 
@@ -75,7 +76,7 @@ public sealed partial class planetsurface
         eclipse = false;
         foreach (var body in gm.bodies)
         {
-            (body.label.Opacity, body.label.Importance) = (1, body.mass);
+            (body.label.Opacity, body.label.Shade, body.label.Importance) = (1, 1, body.mass);
             body.atmocomp?.Enabled = !body.outofrange;
         }
     }
