@@ -31,10 +31,10 @@ public sealed partial class solarsystem
         return true;
     }
 
-    /// <summary>Runs with the frames, so that the label also catches up after time was paused.</summary>
+    /// <summary>A running date is shown four times a second, and one that stands still at once.</summary>
     private void ShowDate()
     {
-        if (gm.simtijd == shownDate || Clock.ExactRealTime - lastclockui <= DateLabelSeconds)
+        if (gm.simtijd == shownDate || (Clock.Scale != 0 && Clock.ExactRealTime - lastclockui <= DateLabelSeconds))
             return;
 
         lastclockui = Clock.ExactRealTime;

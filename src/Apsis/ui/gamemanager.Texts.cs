@@ -21,11 +21,9 @@ public sealed partial class gamemanager
     public string mass => Strings.Get("lsmass");
     public string radius => Strings.Get("lsradius");
     public string velocity => Strings.Get("lsvelocity");
-    public string temperatura => Strings.Get("lstemperature");
 
     // The view line, prompts, messages and names.
     public string following => lsfollowing.Text;
-    public string centered => lscentered.Text;
     public string orbiting => lsorbiting.Text;
     public string onsurface => lsonsurface.Text;
     public string newpos => Strings.Get("lsnewpos");

@@ -1,6 +1,6 @@
 namespace Apsis;
 
-/// <summary>The tips: while their button is held time stands still, and a sheet explains each control that is on screen.</summary>
+/// <summary>The tips: while their button is held time stands still, and a sheet explains each control on screen.</summary>
 public sealed class infoknop : Component
 {
     private readonly List<tip> tips = [];

@@ -17,7 +17,7 @@ public static class Gestures
     }
 
     /// <summary>The pixels by which two fingers have closed in on each other; negative when they spread.</summary>
-    public static float Pinch => !Input.MousePresent && Input.Touches is [var a, var b]
+    public static float Pinch => !Input.MousePresent && !ControlInput.Pinching && Input.Touches is [var a, var b]
         ? Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta) - Vector2.Distance(a.Position, b.Position)
         : 0;
 

@@ -18,7 +18,7 @@ public sealed partial class gamemanager
         get
         {
             var ray = selectcamera.ScreenRay(Input.Pointer);
-            return ray.HitsPlane(abc.Normal * -abc.D, abc.Normal, out double distance) ? ray.At(distance) : null;
+            return ray.HitsPlane(gridplane.ExactPosition, gridplane.Up, out double distance) ? ray.At(distance) : null;
         }
     }
 

@@ -48,7 +48,7 @@ public sealed partial class volgaarde
     public static float PickRadius(CelestialBody body, float distance)
     {
         var root = body.Root;
-        float own = body.radius / (root.Name is "Phobos" or "Deimos" ? 80_000 : root.Tag == Tags.Galaxy ? 50_000 : 97_000);
+        float own = body.radius / (IsMartianMoon(body) ? 80_000 : root.Tag == Tags.Galaxy ? 50_000 : 97_000);
         if (!Tags.IsMinor(root.Tag))
             return MathF.Max(distance / (root.Tag == Tags.Planet ? 25 : 20), own);
 

@@ -61,7 +61,7 @@ public sealed partial class volgaarde : Component
 
         bool star = body.Root.Tag == Tags.Star;
         float distance = factor * (body.radius > 0 ? body.radius / Units.KmPerScale * 1.1f : 16.68f) / 2.08f;
-        if (star || body.Root.Name is "Phobos" or "Deimos")
+        if (star || IsMartianMoon(body))
             distance *= 2;
         if (body.IsBlackHole)
             distance = body.radius / 90_000;
@@ -112,7 +112,7 @@ public sealed partial class volgaarde : Component
     public void Place() =>
         Object.ExactPosition = target.ExactPosition - rotation * new Double3(sidestep.X, sidestep.Y, 1) * currentDistance;
 
-    protected override void OnSwitchedOn() => currentDistance = DistanceTo(target);
+    protected override void OnSwitchedOn() => currentDistance = DistanceTo(target) / new Vector3(sidestep, 1).Length();
 
     protected override void OnStart()
     {
@@ -125,6 +125,9 @@ public sealed partial class volgaarde : Component
     }
 
     protected override void OnFrame() => Update();
+
+    /// <summary>These two are so lumpy that their surface reaches well beyond their mean radius.</summary>
+    private static bool IsMartianMoon(CelestialBody body) => body.Root.Name is "Phobos" or "Deimos";
 
     private float DistanceTo(SceneObject other) => (float)Double3.Distance(Object.ExactPosition, other.ExactPosition);
 

@@ -72,11 +72,8 @@ public sealed partial class CelestialBody : Component
     /// <summary>Rail position relative to the centre that the body circles.</summary>
     public Double3 nieuwepos;
 
-    /// <summary>Rail position in the scene.</summary>
-    public Double3 nieuwepos2;
-
-    /// <summary>Working copies of position and velocity for the orbit prediction.</summary>
-    public Double3 currentpositionsim, currentvelocitysim;
+    /// <summary>The velocity that a planned binary orbit would give the body.</summary>
+    public Double3 currentvelocitysim;
 
     /// <summary>Acceleration by the ship's drive.</summary>
     public Double3 spaceshipthrust;

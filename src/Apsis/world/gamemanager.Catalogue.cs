@@ -26,7 +26,6 @@ public sealed partial class gamemanager
             root.Tag = Tags.Moon;
         BodyBuilder.StyleForTag(body);
 
-        PlanetLook.Resurface(body.Object.FindBelow<ditiseenbs>(includeOff: true)!, SurfaceCatalogue.Known.RockFor(record.naam));
         var surface = body.Object.FindBelow<ditiseenbs>(includeOff: true)!;
         PlanetLook.Resurface(surface, SurfaceCatalogue.Known.RockFor(record.naam, record.tint));
         MakeIrregular(body, record.naam, record.diameter);

@@ -17,14 +17,8 @@ public sealed partial class gamemanager
     /// <summary>The template of the direction arrow.</summary>
     public SceneObject pijl = null!;
 
-    /// <summary>The grid that shows the placement plane.</summary>
+    /// <summary>The grid that is the placement plane; as a root object it moves with the floating origin.</summary>
     public SceneObject gridplane = null!;
-
-    /// <summary>The placement plane.</summary>
-    public Plane abc;
-
-    /// <summary>The centre of the grid.</summary>
-    public Vector3 gridcenter;
 
     /// <summary>The normal of the new body's orbit, from which its tilt is measured.</summary>
     public Vector3 planenormal = Vector3.UnitY;

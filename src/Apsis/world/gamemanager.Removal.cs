@@ -4,6 +4,16 @@ public sealed partial class gamemanager
 {
     private static readonly string[] DistantDwarfs = ["Sedna", "Haumea", "Makemake", "Eris"];
 
+    /// <summary>Takes a body out of the simulation and the lists, and ends the tails that it drove.</summary>
+    public void Retire(CelestialBody body)
+    {
+        body.Root.On = false;
+        RefreshBodies();
+        kuisopdd(body, body.schrijfnaam);
+        LetGoOfRemoved();
+        Tail.EndAll(body.Root);
+    }
+
     /// <summary>Removes all moons but the Moon, and all minor bodies.</summary>
     public void removemoons()
     {

@@ -13,7 +13,7 @@ public sealed partial class gamemanager
         ReadSettings();
         BuildCatalogue();
         CollectBodies();
-        ApplyOptions();
+        options.allesaanpassen();
         ShapeSmallBodies();
         ShowFollowing(sun.FindBelow<CelestialBody>()!);
 
@@ -37,7 +37,6 @@ public sealed partial class gamemanager
         if (startjaar.datum == DateTime.MinValue)
             startjaar.datum = Clock.Now;
         simtijd = startjaar.datum;
-        tijdtext.Text = simtijd.ToString("dd/MM/yyyy");
 
         alphabcpos = alphacbc.ExactPosition;
         siriusbcpos = siriusbc.ExactPosition;
@@ -61,8 +60,6 @@ public sealed partial class gamemanager
         allbodies = bodies;
         rebuildfinddropdowns();
     }
-
-    private void ApplyOptions() => options.allesaanpassen();
 
     private void ShapeSmallBodies()
     {

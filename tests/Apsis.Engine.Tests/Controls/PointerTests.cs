@@ -80,6 +80,29 @@ public sealed class PointerTests : ControlsFixture
         Assert.Equal(0, Input.Wheel);
     }
 
+    [Theory]
+    [InlineData(false, 3, 2)]
+    [InlineData(false, 0.2f, 0.5f)]
+    [InlineData(true, 3, 1)]
+    public void APinchMagnifiesAListAboutTheFingersUnlessItBeginsOnAButton(bool onButton, float spread, float zoom)
+    {
+        var view = Canvas.AddScroll().At(Anchor.Center).Sized(600, 600);
+        Control row = onButton ? view.Content.AddButton("Row") : view.Content.AddLabel("Row");
+        row.Sized(0, 600);
+        view.Content.AddLabel("More").Sized(0, 2000);
+        Vector2 middle = Middle(row), apart = new(20, 0);
+        foreach (var (phase, reach) in new[] { (TouchPhase.Began, apart), (TouchPhase.Moved, apart * spread) })
+        {
+            Input.ReportTouch(new Touch(1, phase, ControlInput.Flip(middle - reach)));
+            Input.ReportTouch(new Touch(2, phase, ControlInput.Flip(middle + reach)));
+            Frames(2);
+        }
+
+        Assert.Equal(zoom, view.Content.Zoom);
+        if (zoom > 1)
+            Assert.InRange(Vector2.Distance(middle, Middle(row)), 0, 1);
+    }
+
     [Fact]
     public void ALongDropdownStaysInTheWindowAndClosesWithItsOwner()
     {

@@ -46,6 +46,15 @@ public sealed class EditingTests : RunningSystem
     }
 
     [Fact]
+    public void TheViewStandsStillWhileABodyIsSteppedAwayAndThenCatchesUp()
+    {
+        lab.Run("speed 0\nfollow Earth 1 0 0\nframes 40\npress Figures\ngrab afstup\nframes 5");
+        Assert.NotEqual(1, Double3.Distance(Gm.va.Object.ExactPosition, Body("Earth").currentpos), 0.1);
+        lab.Run("lift\nframes 30");
+        Assert.Equal(1, Double3.Distance(Gm.va.Object.ExactPosition, Body("Earth").currentpos), 1e-3);
+    }
+
+    [Fact]
     public void AStarKeepsItsTemperatureWhileItsRadiusIsStepped()
     {
         var sun = Body("Sun");

@@ -50,6 +50,11 @@ public sealed class StartUpTests : IDisposable
         lab.Run("start 2024-01-01T00:00\nfollow Io 1 0 0").World.removemoons();
         lab.Run("frames 5\nexpect following Jupiter\nexpect body Moon\nexpect body Pluto\nexpect body Arcturus");
         Assert.All(["Io", "Eris", "Halley", "Bennu", "Voyager1"], name => Assert.Null(lab.FindBody(name)));
+
+        // The short table has no row for it; it must not gather its star's speed step after step.
+        var velocity = lab.Body("Proxima Centauri b").currentvelocity;
+        lab.Run("steps 10");
+        Assert.Equal(velocity, lab.Body("Proxima Centauri b").currentvelocity);
     }
 
     [Theory]

@@ -11,15 +11,19 @@ public static class ControlInput
 
     private static Vector2 pressedAt, lastPixel;
     private static ScrollView? dragged;
+    private static PinchToZoom? pinch;
     private static bool pressIsOurs;
 
-    static ControlInput() => Runtime.Stopped += () => (Hovered, Held, Focused, dragged) = (null, null, null, null);
+    static ControlInput() => Runtime.Stopped += () => (Hovered, Held, Focused, dragged, pinch) = (null, null, null, null, null);
 
     /// <summary>
     /// The pointer belongs to the interface. From a press to its release, both frames included, that is decided by where
     /// the press was: a drag that leaves a slider does not turn the view, and one that crosses a panel goes on turning it.
     /// </summary>
     public static bool PointerOverControl { get; private set; }
+
+    /// <summary>Two fingers are magnifying a scroll view, so the camera leaves them alone.</summary>
+    public static bool Pinching => pinch is not null;
 
     public static Control? Hovered { get; private set; }
 
@@ -51,6 +55,7 @@ public static class ControlInput
             Turn(under);
             if (Input.Pressed)
                 Press(under, pixel);
+            Pinch();
             if (pressing)
                 Drag(pixel);
             if (!Input.Held)
@@ -112,6 +117,24 @@ public static class ControlInput
             GiveFocus(null);
         Held = under is { LockedHere: false, Active: true } ? under : null;
         Held?.OnPointerDown(Held.ToLocal(pixel));
+    }
+
+    /// <summary>A second finger starts a pinch, unless the first is working a button, a slider or the like.</summary>
+    private static void Pinch()
+    {
+        if (Input.Touches is not [var first, var second])
+        {
+            pinch = null;
+        }
+        else if (pinch is not null)
+        {
+            pinch.Follow(first, second);
+        }
+        else if ((dragged ?? Held as ScrollView ?? (Held is Button ? null : (Held as Box)?.Around<ScrollView>())) is { } view)
+        {
+            Release(false);
+            pinch = new PinchToZoom(view, first, second);
+        }
     }
 
     private static void Drag(Vector2 pixel)

@@ -55,15 +55,6 @@ public sealed partial class gamemanager
         explodeknop.On = false;
     }
 
-    /// <summary>Takes a body that has been destroyed out of the simulation and the lists.</summary>
-    public void Retire(CelestialBody body)
-    {
-        body.Root.On = false;
-        RefreshBodies();
-        kuisopdd(body, body.schrijfnaam);
-        LetGoOfRemoved();
-    }
-
     private void BreakUp(CelestialBody body)
     {
         if (crackableplanets == BallStyle)

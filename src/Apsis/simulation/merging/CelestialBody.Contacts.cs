@@ -16,7 +16,7 @@ public sealed partial class CelestialBody : ITriggerListener
 
         if (touching.Tag == Tags.Supernova)
         {
-            if ((Root.Tag != Tags.Star || Root.Name.Contains("Planet")) && !colliderlist.Contains(other))
+            if ((Root.Tag != Tags.Star || Root.Name.Contains(BodyType.Planet)) && !colliderlist.Contains(other))
             {
                 colliderlist.Add(other);
                 Scorch();

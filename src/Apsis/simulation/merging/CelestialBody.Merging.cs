@@ -35,11 +35,8 @@ public sealed partial class CelestialBody
         TakeOverCamera(cbother.Root);
         cbother.Root.FindBelow<particlering>()?.Object.SetParent(null);
         AddCraterOf(cbother);
-        cbother.Root.On = false;
         cbother.tbd = true;
-        gm.kuisopdd(cbother, cbother.schrijfnaam);
-        gm.RefreshBodies();
-        Tail.EndAll(cbother.Root);
+        gm.Retire(cbother);
     }
 
     private bool CanMerge => !tbd && IsIntact && Root.On && Root.Tag != Tags.Supernova;

@@ -21,7 +21,7 @@ public static class OriginShiftRegistry
             [Supernovas, ExplodePlanets, ParticleRings, ParticlePlanets, PlanetCrashes, AsteroidBelts])
         {
             // A save that is waiting to be loaded brings its own belts.
-            if (list == AsteroidBelts && !string.IsNullOrEmpty(gamemanager.startjaar.savetoload))
+            if (list == AsteroidBelts && gamemanager.startjaar.SavePending)
                 continue;
 
             foreach (IOriginShifted item in list)

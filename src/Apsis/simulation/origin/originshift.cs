@@ -47,8 +47,8 @@ public sealed class originshift : Component
         gm.ss.ShiftPublished(offset);
         ShiftTrails(offset);
         OriginShiftRegistry.Shift(offset);
-        if (gm.panel.Active || gm.panelorbithelper.Active)
-            ShiftPlacementAids(offset);
+        if (gm.nz != null)
+            ShiftPredictions(offset);
     }
 
     protected override void OnStep() => Check();
@@ -106,11 +106,8 @@ public sealed class originshift : Component
             wake.Shift(offset);
     }
 
-    private void ShiftPlacementAids(Double3 offset)
+    private void ShiftPredictions(Double3 offset)
     {
-        gm.abc.D += Vector3.Dot((Vector3)offset, gm.abc.Normal);
-        gm.gridcenter -= (Vector3)offset;
-        gm.gridplane.Position = gm.gridcenter;
         foreach (LineRenderer line in Scene.Running<LineRenderer>())
         {
             if (line.Object.Name.Contains(ObjectNames.Prediction))

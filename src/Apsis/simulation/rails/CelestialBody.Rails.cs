@@ -18,21 +18,21 @@ public sealed partial class CelestialBody
         Root.ExactPosition = position;
     }
 
-    /// <summary>Places the body on its rail, and adds its parent's velocity to its own.</summary>
+    /// <summary>Takes the result of the body's row. Its parent's row comes earlier, so that velocity is already new.</summary>
+    public void TakeRail(Double3 offset, Double3 velocity) =>
+        (nieuwepos, currentvelocity) = (offset, velocity + (ParentBody?.currentvelocity ?? default));
+
+    /// <summary>Places the body on its rail.</summary>
     public void banenpos1()
     {
-        if (naam.Length == 0)
-            return;
-
-        CelestialBody? orbited = ParentBody;
-        currentvelocity += orbited?.currentvelocity ?? default;
-        MoveTo(RailPlace(orbited));
+        if (naam.Length > 0)
+            MoveTo(RailPlace);
     }
 
     /// <summary>The shift of all rails that would keep this body where it is.</summary>
-    public Double3 banenpos2() => currentpos - RailPlace(ParentBody);
+    public Double3 banenpos2() => currentpos - RailPlace;
 
-    private Double3 RailPlace(CelestialBody? orbited) => RailCentre + OffsetOf(this) + OffsetOf(orbited);
+    private Double3 RailPlace => RailCentre + OffsetOf(this) + OffsetOf(ParentBody);
 
     // The Sun is the centre itself, wherever it stood when its record was set up.
     private Double3 OffsetOf(CelestialBody? body) => body is null || body == gm.SunBody ? default : body.nieuwepos;

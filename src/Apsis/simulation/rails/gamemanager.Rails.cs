@@ -73,14 +73,12 @@ public sealed partial class gamemanager
     {
         if (position.IsFinite && velocity.IsFinite)
         {
-            body.nieuwepos = position;
-            body.currentvelocity = velocity;
+            body.TakeRail(position, velocity);
         }
         else if (body.Root.On)
         {
             Log.Warning($"[Orbit] Non-finite values for {body.Root.Name}");
-            body.Root.On = false;
-            RefreshBodies();
+            Retire(body);
         }
     }
 }

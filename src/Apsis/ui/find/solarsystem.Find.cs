@@ -21,9 +21,9 @@ public sealed partial class solarsystem
             return;
 
         gm.verlaatsurface();
-        old.Root.On = false;
+        gm.Retire(old);
         var copy = CopyOf(source, FreeCloneName(source.Root.Name));
-        copy.Root.ExactPosition = copy.currentpos = old.currentpos;
+        copy.MoveTo(old.currentpos);
         (copy.currentvelocity, copy.parent, copy.forcelock) = (old.currentvelocity, old.parent, "");
         copy.Rename(old.schrijfnaam);
         copy.Root.On = true;

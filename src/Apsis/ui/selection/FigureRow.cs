@@ -35,6 +35,9 @@ public sealed class FigureRow
     /// <summary>An entry that is no number stays open, instead of being dropped.</summary>
     public bool AwaitsCorrection { get; init; }
 
+    /// <summary>Runs after every entry, whether it was taken or refused.</summary>
+    public Action? Entered { get; init; }
+
     /// <summary>Puts the figure back in the place of its text field.</summary>
     public void CloseEntry()
     {
@@ -67,6 +70,8 @@ public sealed class FigureRow
                 CloseEntry();
             if (readable && asked.Body != null)
                 typed(asked.Body, number * asked.UnitSize);
+            if (entry.Length > 0)
+                Entered?.Invoke();
         };
     }
 }

@@ -11,10 +11,10 @@ public sealed class benedenpanel : Component
     {
         var column = card.AddColumn(nameof(gm.panelbeneden)).Card(12).Spaced(6).Hidden();
         var panel = column.Object.Add(new benedenpanel { gm = gm });
-        panel.massa = new FigureRow(gm, column, "body.mass", "massa", panel.setmassa);
+        panel.massa = new FigureRow(gm, column, "body.mass", "massa", setmassa) { Entered = gm.EnterGravity };
         panel.radius = new FigureRow(gm, column, "body.radius", "radius", panel.setradius);
-        panel.snelh = new FigureRow(gm, column, "body.speed", "snelh", panel.setsnelh);
-        panel.distance = new FigureRow(gm, column, "body.distance", "afst", panel.setdistance);
+        panel.snelh = new FigureRow(gm, column, "body.speed", "snelh", setsnelh) { Entered = gm.EnterGravity };
+        panel.distance = new FigureRow(gm, column, "body.distance", "afst", setdistance) { Entered = gm.EnterGravity };
         return column.Object;
     }
 
@@ -23,13 +23,12 @@ public sealed class benedenpanel : Component
         body.Object.Get<afstand>()?.zon is { Active: true } reference ? reference.Root : body.Root;
 
     /// <summary>Sets the mass, given in Earth masses.</summary>
-    public void setmassa(CelestialBody body, double earths)
+    public static void setmassa(CelestialBody body, double earths)
     {
         if (!IsSize(earths))
             return;
         body.mass = (float)earths;
         body.UpdateDensity();
-        gm.EnterGravity();
     }
 
     /// <summary>Sets the radius, given in km.</summary>
@@ -43,18 +42,13 @@ public sealed class benedenpanel : Component
     }
 
     /// <summary>Sets the speed, given in scene units per time unit, and keeps the direction.</summary>
-    public void setsnelh(CelestialBody body, double speed)
-    {
-        body.currentvelocity = body.currentvelocity.Normalized * speed;
-        gm.EnterGravity();
-    }
+    public static void setsnelh(CelestialBody body, double speed) => body.currentvelocity = body.currentvelocity.Normalized * speed;
 
     /// <summary>Moves the body along the line from its reference body to a distance given in astronomical units.</summary>
-    public void setdistance(CelestialBody body, double au)
+    public static void setdistance(CelestialBody body, double au)
     {
         var from = ReferenceOf(body).ExactPosition;
-        body.Root.ExactPosition = body.currentpos = from + (body.Root.ExactPosition - from).Normalized * (au * Units.Au);
-        gm.EnterGravity();
+        body.MoveTo(from + (body.Root.ExactPosition - from).Normalized * (au * Units.Au));
     }
 
     protected override void OnAfterFrame()

@@ -13,12 +13,18 @@ public sealed class brc : Component
     /// <summary>One metre, in km: a body of no size would have no density.</summary>
     private const float LeastRadius = 0.001f;
 
+    /// <summary>In scene units per time unit.</summary>
+    private const double MostSpeed = 300_000;
+
     private gamemanager gm = null!;
     private string figure = "";
     private int sign;
 
     /// <summary>Whether the button is held.</summary>
     private bool actief;
+
+    /// <summary>Whether the press stopped the follow camera.</summary>
+    private bool holdsView;
 
     /// <summary>Frames since the press.</summary>
     private int teller;
@@ -56,17 +62,20 @@ public sealed class brc : Component
         gm.tijd2.setdt();
     }
 
-    /// <summary>Time stops for the hold, except for the day's length, which shows only while the body turns.</summary>
+    /// <summary>Time and view stand still for the hold, except for the day's length, which shows only in the turning.</summary>
     private void Press()
     {
         (actief, teller, ot) = (true, 0, Clock.Scale);
-        if (figure != "rot")
-            gm.SetTimeScale(0);
+        if (figure == "rot")
+            return;
+        gm.SetTimeScale(0);
+        (holdsView, gm.va.Enabled) = (gm.va.Enabled, false);
     }
 
     private void Release()
     {
-        actief = false;
+        gm.va.Enabled |= holdsView;
+        actief = holdsView = false;
         gm.SetTimeScale(ot);
     }
 
@@ -92,15 +101,15 @@ public sealed class brc : Component
                 body.luminosity = (float)Units.Luminosity(body.radius, initemp);
                 break;
             case "snelh":
-                body.currentvelocity =
-                    body.currentvelocity.Normalized * Math.Clamp(body.currentvelocity.Length() + step, 0, 300_000);
+                double speed = Math.Clamp(body.currentvelocity.Length() + step, 0, MostSpeed);
+                body.currentvelocity = body.currentvelocity.Normalized * speed;
                 break;
             case "afst":
                 var outwards = body.currentpos - benedenpanel.ReferenceOf(body).ExactPosition;
-                body.Root.ExactPosition = body.currentpos += outwards.Direction * Math.Max(step, -outwards.Length());
+                body.MoveTo(body.currentpos + outwards.Direction * Math.Max(step, -outwards.Length()));
                 break;
             case "incl":
-                Tilt(body, (float)Math.Clamp(step, -1, 1));
+                body.Tilt(Math.Clamp(body.hoek + (float)Math.Clamp(step, -1, 1), -180, 180));
                 break;
             default:
                 double hours = Math.Abs(step) < 1.0 / 6 ? 1.0 / 6 : Math.Min(Math.Abs(step), Math.Abs(body.dag) / 100);
@@ -108,6 +117,4 @@ public sealed class brc : Component
                 break;
         }
     }
-
-    private static void Tilt(CelestialBody body, float degrees) => body.Tilt(Math.Clamp(body.hoek + degrees, -180, 180));
 }

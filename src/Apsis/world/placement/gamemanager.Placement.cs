@@ -193,8 +193,6 @@ public sealed partial class gamemanager
     {
         var centre = (zwaarste ??= va.target).ExactPosition;
         var normal = Double3.Distance(selectcamera.Object.ExactPosition, centre) > 500_000 ? milkyway.Up : Vector3.Up;
-        gridcenter = (Vector3)centre;
-        abc = new Plane(normal, -Vector3.Dot(normal, gridcenter));
         gridplane.ExactPosition = centre;
         gridplane.Rotation = Quaternion.Between(Vector3.Up, normal);
         gridplane.On = true;
