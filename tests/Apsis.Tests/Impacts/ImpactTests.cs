@@ -13,7 +13,8 @@ public sealed class ImpactTests : RunningSystem
     private static CelestialBody Earth => Body("Earth");
 
     private static float Clouds => Earth.Object.AllBelow<Renderer>(includeOff: true)
-        .First(shell => shell.Active && shell.DrawnMaterial.Has(SurfaceValues.CloudIntensity)).DrawnMaterial.GetFloat(SurfaceValues.CloudIntensity);
+        .First(shell => shell.Active
+            && shell.DrawnMaterial.Has(SurfaceValues.CloudIntensity)).DrawnMaterial.GetFloat(SurfaceValues.CloudIntensity);
 
     [Fact]
     public void AnImpactSettlesWhenItsVictimIsSwallowedAndHidesWhenAllIsOver()

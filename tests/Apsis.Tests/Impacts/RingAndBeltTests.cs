@@ -28,7 +28,8 @@ public sealed class RingAndBeltTests : RunningSystem
 
         lab.Run("follow Earth 1 0 30\nsteps 20");
         Assert.Equal(200, ring.ps.Count);
-        Assert.All(ring.nasteroidpos, position => Assert.InRange(Double3.Distance(position, Body("Earth").currentpos), 0.19, 0.22));
+        Assert.All(ring.nasteroidpos, position =>
+            Assert.InRange(Double3.Distance(position, Body("Earth").currentpos), 0.19, 0.22));
     }
 
     [Fact]
@@ -55,7 +56,8 @@ public sealed class RingAndBeltTests : RunningSystem
 
         Assert.InRange(belt.nasteroidpos.Length, 2000, int.MaxValue);
         Assert.InRange(Double3.Distance(belt.nasteroidpos[0] - Gm.SunBody.currentpos, first) / Units.Au, 1, 7);
-        Assert.All(belt.nasteroidpos, position => Assert.InRange(Double3.Distance(position, Gm.SunBody.currentpos) / Units.Au, 2, 3.5));
+        Assert.All(belt.nasteroidpos, position =>
+            Assert.InRange(Double3.Distance(position, Gm.SunBody.currentpos) / Units.Au, 2, 3.5));
     }
 
     private OrbitingParticles RingAboutEarth(float inner, float outer, bool cheapBelt = false)

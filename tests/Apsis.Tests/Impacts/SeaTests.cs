@@ -59,7 +59,8 @@ public sealed class SeaTests
             return Awaited(receive => field.Envelope(0.08f * 24.5f * tsunamisim.DT, receive));
         }
 
-        float HeightAt(Vector3 direction) => Awaited(receive => field.Probe(new tsunamisim().CellOf(direction), cell => receive(cell.X)));
+        float HeightAt(Vector3 direction) =>
+            Awaited(receive => field.Probe(new tsunamisim().CellOf(direction), cell => receive(cell.X)));
 
         float Awaited(Action<Action<float>> ask)
         {

@@ -48,7 +48,8 @@ public sealed class TestParticleTests
         var paths = new BodyPaths { Positions = [Double3.Zero], Masses = [1], Radii = [6000], Substeps = 1, Step = Step };
         int[] hits = [HitCode.None];
 
-        TestParticles.Advance(paths, [new(-1, aside, 0)], [new(2 / Step, 0, 0)], hits, 1, new() { Swept = swept, Skipped = skipped });
+        TestParticles.Advance(paths, [new(-1, aside, 0)], [new(2 / Step, 0, 0)], hits, 1,
+            new() { Swept = swept, Skipped = skipped });
 
         Assert.Equal(expected, hits[0]);
     }

@@ -7,7 +7,8 @@ public static class ImpactCommands
     /// <param name="speed">Kilometres a second.</param>
     /// <param name="slant">Degrees from straight down, towards the east.</param>
     [Command("hurl")]
-    private static void Hurl(LabSession lab, string body, string target, float latitude, float longitude, float speed, float slant = 0)
+    private static void Hurl(LabSession lab, string body, string target, float latitude, float longitude, float speed,
+        float slant = 0)
     {
         (CelestialBody thrown, CelestialBody struck) = (lab.Body(body), lab.Body(target));
         Vector3 up = Above(struck, latitude, longitude), east = Vector3.Cross(up, struck.Object.Up).Normalized;
@@ -37,7 +38,8 @@ public static class ImpactCommands
 
     /// <summary>Lets frames pass until a body has been absorbed.</summary>
     [Command("await merge")]
-    private static void AwaitMerge(LabSession lab, string body) => lab.Until(() => lab.FindBody(body) == null, $"the end of '{body}'", 2000);
+    private static void AwaitMerge(LabSession lab, string body) =>
+        lab.Until(() => lab.FindBody(body) == null, $"the end of '{body}'", 2000);
 
     [Command("expect impacts")]
     private static void Impacts(LabSession lab, string body, int count) =>
@@ -66,6 +68,7 @@ public static class ImpactCommands
     private static Vector3 Above(CelestialBody body, float latitude, float longitude)
     {
         SceneObject surface = body.Root.FindBelow<ditiseenbs>(includeOff: true)?.Object ?? body.Object;
-        return (Vector3)(surface.Rotation * SphereMap.FromAngles(double.DegreesToRadians(latitude), double.DegreesToRadians(longitude + 180)));
+        return (Vector3)(surface.Rotation
+            * SphereMap.FromAngles(double.DegreesToRadians(latitude), double.DegreesToRadians(longitude + 180)));
     }
 }

@@ -27,8 +27,7 @@ public abstract class OrbitingParticles : TestParticleUser
             float inner =
                 shape.Kind == ShapeKind.Donut ? shape.Radius - shape.DonutRadius : (1 - shape.RadiusThickness) * shape.Radius;
             return new OrbitLayout(OrbitLayout.Shapes.IndexOf(shape.Kind), inner, shape.Radius,
-                Object.LocalRotation.EulerAngles.X,
-                ps.MaxParticles);
+                Object.LocalRotation.EulerAngles.X, ps.MaxParticles);
         }
 
         set

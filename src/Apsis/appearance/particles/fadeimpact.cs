@@ -48,7 +48,8 @@ public sealed class fadeimpact : Component
 
         float scale = dp[0].ScalesWithObject && Object.Scale.X > 1e-6f ? Object.Scale.X : 1;
         grootte = worldSize > 0
-            ? worldSize / (SizeUnit * scale) * Rng.Range(0.8f, 1.3f) : Rng.Range(minSizeMultiplier, maxSizeMultiplier);
+            ? worldSize / (SizeUnit * scale) * Rng.Range(0.8f, 1.3f)
+            : Rng.Range(minSizeMultiplier, maxSizeMultiplier);
         (tijdfade0, tijdfade1) = (1, 0.5f);
         foreach (DecalProjector projector in dp)
             projector.Size = new Vector3(SizeUnit * grootte, SizeUnit * grootte, Depth);
@@ -84,8 +85,8 @@ public sealed class fadeimpact : Component
         if (!grazingfade || Camera.Main is not { } camera || Object.Parent is not { } body)
             return 1;
 
-        Double3 outward = Object.ExactPosition - body.ExactPosition, toCamera =
-            camera.Object.ExactPosition - Object.ExactPosition;
+        Double3 outward = Object.ExactPosition - body.ExactPosition;
+        Double3 toCamera = camera.Object.ExactPosition - Object.ExactPosition;
         if (outward.LengthSquared() <= 1e-12 || toCamera.LengthSquared() <= 1e-12)
             return 1;
         return Maths.SmoothStep(Maths.Fraction(grazestart, grazeend, (float)Double3.Dot(outward.Direction, toCamera.Direction)));

@@ -22,7 +22,8 @@ public sealed class SeaChart
         if (trusted)
         {
             Log.Warning($"[tsu] the exact sea level from the ocean radius yields {(wet <= LeastShare ? "NO WATER" : "NO LAND")}"
-                + " - falling back to an Otsu split. Check the heightmap's encoding: the ocean radius and the height range disagree.");
+                + " - falling back to an Otsu split."
+                + " Check the heightmap's encoding: the ocean radius and the height range disagree.");
         }
 
         SeaLevel = SeaLevelSearch.Split(Heights) + bias;

@@ -9,7 +9,8 @@ public sealed class SeaMask
 
     /// <param name="heights">One height a cell, row by row; none makes the whole globe sea.</param>
     /// <param name="shoreReference">
-    /// A globe with a greater share of shore cells than this damps less in each, so that an archipelago does not swallow every wave.
+    /// A globe with a greater share of shore cells than this damps less in each, so that an archipelago does not swallow
+    /// every wave.
     /// </param>
     public SeaMask(float[]? heights, float seaLevel, float shoreDamping, float shoreReference)
     {
@@ -45,7 +46,8 @@ public sealed class SeaMask
         return false;
     }
 
-    private static int Neighbour(int cell, int columns, int rows) => Math.Clamp(cell / W + rows, 0, H - 1) * W + (cell % W + columns + W) % W;
+    private static int Neighbour(int cell, int columns, int rows) =>
+        Math.Clamp(cell / W + rows, 0, H - 1) * W + (cell % W + columns + W) % W;
 
     private bool IsSea(int cell) => Cells[cell] > 0.5f;
 

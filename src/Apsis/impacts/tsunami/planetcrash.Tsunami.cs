@@ -28,7 +28,8 @@ public sealed partial class planetcrash
     public float tsunamifront;
 
     /// <summary>Whether a simulated tsunami of this effect is running.</summary>
-    public bool tsunamiactief() => tsunamiactive && !maskanchoronly && tsunamisimulatie is { wavesdone: false, IsDestroyed: false };
+    public bool tsunamiactief() =>
+        tsunamiactive && !maskanchoronly && tsunamisimulatie is { wavesdone: false, IsDestroyed: false };
 
     public void tsunamihoogte(float h) => tsunamishellmat?.Set(TsunamiValues.Height, tsunamidisplace = h);
 
@@ -57,7 +58,8 @@ public sealed partial class planetcrash
             return tsunamiAmpOverride;
 
         float might = MathF.Sqrt(Maths.Clamp01(ContactRadius / Math.Max(straal2, 1e-9f)) * Maths.Clamp(impactfactor, 0.25f, 9));
-        float amplitude = Math.Min(tsunamiAmpFloor + tsunamiAmpGain * might, Maths.Lerp(1, Math.Max(tsunamiApocalypse, 1), might - 1));
+        float amplitude =
+            Math.Min(tsunamiAmpFloor + tsunamiAmpGain * might, Maths.Lerp(1, Math.Max(tsunamiApocalypse, 1), might - 1));
         return amplitude > tsunamiAmpFloor ? amplitude : tsunamiAmpFloor;
     }
 

@@ -29,19 +29,22 @@ public sealed partial class planetcrash
     private SeaChart? chart;
 
     private bool IsEarthLike => survivormat != null
-        && (survivormat.Name.Contains("earth", StringComparison.OrdinalIgnoreCase) || survivormat.Name.Contains("aarde", StringComparison.OrdinalIgnoreCase));
+        && (survivormat.Name.Contains("earth", StringComparison.OrdinalIgnoreCase)
+            || survivormat.Name.Contains("aarde", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>The mesh of all shells: a plain sphere from afar, and one vertex a cell from close by.</summary>
     public static Mesh tsunamishellmesh()
     {
         shellmesh ??= Meshes.Sphere.Copy("tsunami");
-        shellmesh.DetailFor = static pixels => pixels < DenseFromPixels ? Meshes.SphereFor(pixels) : tsudensemesh ??= Meshes.MakeSphere(tsunamisim.W);
+        shellmesh.DetailFor = static pixels =>
+            pixels < DenseFromPixels ? Meshes.SphereFor(pixels) : tsudensemesh ??= Meshes.MakeSphere(tsunamisim.W);
         return shellmesh;
     }
 
     private void SetUpTsunami()
     {
-        if (shellOwner.GetValueOrDefault(parentT) is { shellhandedoff: false, maskanchoronly: false, tsunamisimulatie: not null } owner)
+        if (shellOwner.GetValueOrDefault(parentT)
+            is { shellhandedoff: false, maskanchoronly: false, tsunamisimulatie: not null } owner)
             TakeShellFrom(owner);
         else if (gm.tsunamis && (cb.water == Flags.Yes || IsEarthLike) && tsunamimat != null)
             RaiseShell(tsunamimat.Copy());
@@ -56,14 +59,16 @@ public sealed partial class planetcrash
 
     private void TakeShellFrom(planetcrash owner)
     {
-        (tsunamishell, tsunamishellmat, tsunamisimulatie, chart) = (owner.tsunamishell, owner.tsunamishellmat, owner.tsunamisimulatie, owner.chart);
+        (tsunamishell, tsunamishellmat, tsunamisimulatie, chart) =
+            (owner.tsunamishell, owner.tsunamishellmat, owner.tsunamisimulatie, owner.chart);
         owner.shellhandedoff = true;
     }
 
     private void RaiseShell(Material material)
     {
         float scale = TSUSHELLLIFT * (Sea is { } sea ? 2 * (float)sea.Radius : 1);
-        tsunamishell = new SceneObject("tsunamishell", parentT) { Rotation = spinframe.Rotation, LocalScale = new Vector3(scale) };
+        tsunamishell =
+            new SceneObject("tsunamishell", parentT) { Rotation = spinframe.Rotation, LocalScale = new Vector3(scale) };
         tsunamishell.Turn(180, 0, 0);
         tsunamishell.Add(new MeshRenderer { Mesh = tsunamishellmesh(), SharedMaterial = material, SortOrder = tsunamiSortOrder });
         tsunamishellmat = material;
@@ -98,7 +103,8 @@ public sealed partial class planetcrash
             return new SeaChart(null, PaintedSeaLevel, trusted: false, tsunamisealevelbias);
 
         return Sea is { } sea
-            ? new SeaChart(map, (float)Maths.Clamp01((sea.Radius - 0.5) / Math.Max(relief.Displacement, 1e-5)), true, tsunamisealevelbias)
+            ? new SeaChart(map, (float)Maths.Clamp01((sea.Radius - 0.5) / Math.Max(relief.Displacement, 1e-5)), true,
+                tsunamisealevelbias)
             : new SeaChart(map, PaintedSeaLevel, trusted: false, tsunamisealevelbias);
     }
 

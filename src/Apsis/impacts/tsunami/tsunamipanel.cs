@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>Tunes the running tsunamis and those to come. Time goes on meanwhile, and the panel closes when the last one ends.</summary>
+/// <summary>
+/// Tunes the running tsunamis and those to come. Time goes on meanwhile, and the panel closes when the last one ends.
+/// </summary>
 public sealed class tsunamipanel : Component
 {
     private const int FramesBetweenChecks = 10;

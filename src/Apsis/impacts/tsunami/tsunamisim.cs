@@ -97,7 +97,8 @@ public sealed partial class tsunamisim : Component
     }
 
     /// <summary>Whether there is sea within so many cells of a direction of the shell's frame.</summary>
-    public bool NearWater(Vector3 dirlocal, int cells) => mask == null || !((Double3)dirlocal).IsFinite || mask.AnyAround(CellOf(dirlocal), cells, sea: true);
+    public bool NearWater(Vector3 dirlocal, int cells) =>
+        mask == null || !((Double3)dirlocal).IsFinite || mask.AnyAround(CellOf(dirlocal), cells, sea: true);
 
     /// <summary>The index of the cell under a direction of the shell's frame.</summary>
     public int CellOf(Vector3 direction)

@@ -44,7 +44,9 @@ public static class ImpactTemplate
         Shape = new EmitterShape { Kind = ShapeKind.Cone, Rotation = EmitterShape.Upright },
     };
 
-    /// <summary>A rock's alpha is how far it has cooled. Its flight takes a small part of its life, most of which it spends hidden.</summary>
+    /// <summary>
+    /// A rock's alpha is how far it has cooled. Its flight takes a small part of its life, most of which it spends hidden.
+    /// </summary>
     private static ParticleEmitter Rocks() => new()
     {
         PlaysWhenSwitchedOn = false,
@@ -90,5 +92,6 @@ public static class ImpactTemplate
     }
 
     private static DecalProjector AddDecal(SceneObject root, string name, int order) =>
-        new SceneObject(name, root).Add(new DecalProjector { SharedMaterial = Materials.Get($"impact {name}"), SortOrder = order });
+        new SceneObject(name, root)
+            .Add(new DecalProjector { SharedMaterial = Materials.Get($"impact {name}"), SortOrder = order });
 }

@@ -17,7 +17,8 @@ public static class ParticleTemplates
     /// <summary>Switched off: its maker sets the radius and the tilt first.</summary>
     public static SceneObject Ring(SceneObject mark)
     {
-        SceneObject ring = Swarm("particlering", count: 4000, radius: 0.16f, thickness: 0.42f, Color.Hex("#f2e9dc"), Color.Hex("#8f7c68"));
+        SceneObject ring =
+            Swarm("particlering", count: 4000, radius: 0.16f, thickness: 0.42f, Color.Hex("#f2e9dc"), Color.Hex("#8f7c68"));
         ring.Require<ParticleRenderer>().SpeckOpacity = 0.1f;
         ring.Add(new particlering { pc = mark });
         return ring;
@@ -26,7 +27,8 @@ public static class ParticleTemplates
     /// <summary>Switched off. It lies where the Sun's main belt does, from 2.2 to 3.3 AU.</summary>
     public static SceneObject Belt()
     {
-        SceneObject belt = Swarm("asteroidbelt", count: 3000, 2.75f * Units.Au, thickness: 1, Color.Hex("#c9b49a"), Color.Hex("#8a8580"));
+        SceneObject belt =
+            Swarm("asteroidbelt", count: 2200, 2.75f * Units.Au, thickness: 1, Color.Hex("#c9b49a"), Color.Hex("#8a8580"));
         var emitter = belt.Require<ParticleEmitter>();
         emitter.Shape = emitter.Shape with { Kind = ShapeKind.Donut, DonutRadius = 0.55f * Units.Au };
         belt.Add(new asteroidbelt()).ParticleSize = asteroidbelt.UsualSize;
@@ -42,7 +44,13 @@ public static class ParticleTemplates
             PlaysWhenSwitchedOn = false,
             Space = ParticleSpace.World,
             MaxParticles = count,
-            Shape = new EmitterShape { Kind = ShapeKind.Circle, Radius = radius, RadiusThickness = thickness, Rotation = EmitterShape.Upright },
+            Shape = new EmitterShape
+            {
+                Kind = ShapeKind.Circle,
+                Radius = radius,
+                RadiusThickness = thickness,
+                Rotation = EmitterShape.Upright,
+            },
             StartLifetime = float.MaxValue,
             StartRotation = Amount.Between(0, MathF.Tau),
             StartColor = light,
