@@ -57,7 +57,7 @@ public sealed partial class CelestialBody
     /// <summary>Whether the surface has been given another texture.</summary>
     public bool nieuwetexture;
 
-    /// <summary>The name of the material that temperature texturing replaced.</summary>
+    /// <summary>The name of the material that temperature texturing or a picture replaced.</summary>
     public string orimat = "";
 
     /// <summary>The paths of the user's own surface and relief images.</summary>

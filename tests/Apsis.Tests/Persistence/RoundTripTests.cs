@@ -16,6 +16,16 @@ public sealed class RoundTripTests : SavedScene
         Assert.DoesNotContain(lab.LogLines, line => line.Contains("LoadFile"));
     }
 
+    [Fact]
+    public void AnAddedBodyOfEveryTypeComesBackTheSame()
+    {
+        foreach (var (index, type) in BodyType.All.Index())
+            lab.Run($"follow Sun 90000 0 60\nframes 2\nadd \"{type.Name}\" New{index} 1 150\nplace New{index} Sun 0 {index + 1}e9 0 1 0 0");
+        var saved = Save();
+        Load(saved);
+        AssertSame(saved, Save());
+    }
+
     /// <summary>Every number is moved off its default first, so that a value which is not restored cannot pass for one that is.</summary>
     [Theory]
     [InlineData("Mars", "Mercury", "Moon", "Sun", "Sagittarius-A")]

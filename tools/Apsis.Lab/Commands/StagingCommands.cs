@@ -28,9 +28,14 @@ internal static class StagingCommands
         placed.tr.Clear();
     }
 
-    /// <summary>Takes every control out of the picture.</summary>
+    /// <summary>Takes every control, name and trail out of the picture.</summary>
     [Command("bare")]
-    private static void Bare(LabSession lab) => lab.World.canvas.Object.On = false;
+    private static void Bare(LabSession lab)
+    {
+        Array.ForEach(Scene.FindAll<Canvas>(), canvas => canvas.Object.On = false);
+        Array.ForEach(Scene.FindAll<WorldLabel>(includeOff: true), label => label.Enabled = false);
+        Array.ForEach(Scene.FindAll<TrailRenderer>(includeOff: true), trail => trail.Enabled = false);
+    }
 
     /// <summary>Moves a body so many km back along its course relative to another.</summary>
     [Command("back")]

@@ -20,6 +20,8 @@ public static class ControlSearch
             : whole;
     }
 
+    public static List<Control> Usable() => Showing().FindAll(control => IsOperable(control) && ObstacleTo(control) is null);
+
     public static bool IsOperable(Control control) => control is Button or Slider or Toggle or Dropdown or TextField or ColorPicker;
 
     /// <summary>Why a person could not use the control, or null.</summary>

@@ -36,6 +36,10 @@ public sealed partial class texturespanel
             return;
 
         RestoreOwnSurface(cb.Root, cb);
+
+        // The relief stays that of the surface underneath, by whose name a save finds it again.
+        if (surface.Material.Name != custom.Name && surface.Material.Name != SurfaceNames.Temperature)
+            cb.orimat = surface.Material.Name;
         surface.Wear(custom.Copy());
         surface.Material.MainTexture = picture;
         FollowSurface(cb, surface);

@@ -48,7 +48,7 @@ public sealed record SurfaceCatalogue(
 
         string map = name.StartsWith(GroundPrefix, StringComparison.Ordinal) ? name[GroundPrefix.Length..] : "";
         bool generatedShape = map is Kinds.Comet or Rubble || Rocks.Contains(map) || Irregular.ContainsKey(map);
-        return map.All(char.IsAsciiLetterOrDigit) && Textures.Exists(map) ? Ground(map, ownRelief: !generatedShape) : null;
+        return map == Path.GetFileName(map) && Textures.Exists(map) ? Ground(map, ownRelief: !generatedShape) : null;
     }
 
     // A body with a generated shape has no room for its map's relief, which then only shades it.

@@ -1,9 +1,11 @@
 namespace Apsis.Lab;
 
-/// <summary>Random but repeatable use of whatever is on screen, to shake out exceptions.</summary>
+/// <summary>Random but repeatable use of whatever is on screen, to shake out exceptions, hangs, broken bodies and dead ends.</summary>
 internal static class MonkeyCommand
 {
-    private const int MovesBetweenResizes = 150;
+    private const int MovesBetweenResizes = 150, FramesBetweenReturns = 4000;
+
+    private static readonly TimeSpan LongestMove = TimeSpan.FromMinutes(3);
 
     private static readonly string[] Typings =
         ["0", "1", "-1", "12.5", "1e30", "-1e-30", "NaN", "Infinity", "", " ", "Io (b)", "<size=900>x", "../..", "地球 🌍"];
@@ -16,17 +18,41 @@ internal static class MonkeyCommand
         var random = new Random(seed);
         var recent = new Queue<string>();
         int end = Clock.Frame + frames, moves = 0;
+        using var watchdog = new Timer(_ => Environment.FailFast($"{Whereabouts()}: the game hangs"));
         try
         {
-            for (; Clock.Frame < end; moves++)
-                Move(lab, random, recent);
+            while (Clock.Frame < end)
+            {
+                for (int pause = Math.Min(Clock.Frame + FramesBetweenReturns, end); Clock.Frame < pause; moves++)
+                {
+                    watchdog.Change(LongestMove, Timeout.InfiniteTimeSpan);
+                    Move(lab, random, recent);
+                    CheckBodies();
+                }
+
+                WayBack.Find(lab, random);
+            }
         }
         catch (LabFailure failure)
         {
-            throw new LabFailure($"at frame {Clock.Frame}, after {string.Join("; ", recent)}: {failure.Message}");
+            throw new LabFailure($"{Whereabouts()}: {failure.Message}");
         }
 
         lab.Options.Output.WriteLine($"monkey {seed}: {moves} moves in {frames} frames");
+
+        string Whereabouts() => $"at frame {Clock.Frame}, after {string.Join("; ", recent)}";
+    }
+
+    private static void CheckBodies()
+    {
+        foreach (var body in Scene.FindAll<CelestialBody>())
+        {
+            bool finite = body.currentpos.IsFinite && body.currentvelocity.IsFinite && body.Root.ExactPosition.IsFinite
+                && float.IsFinite(body.mass) && float.IsFinite(body.radius);
+            LabFailure.Unless(finite, $"'{body.Root.Name}' is not finite");
+        }
+
+        LabFailure.Unless(Camera.Main?.Object.ExactPosition.IsFinite != false, "the camera is not finite");
     }
 
     private static void Move(LabSession lab, Random random, Queue<string> recent)
@@ -42,7 +68,7 @@ internal static class MonkeyCommand
             return;
         }
 
-        var usable = ControlSearch.Showing().FindAll(control => ControlSearch.IsOperable(control) && ControlSearch.ObstacleTo(control) is null);
+        var usable = ControlSearch.Usable();
         var target = usable.Count > 0 && random.Next(4) > 0 ? usable[random.Next(usable.Count)] : null;
         Note(recent, target?.Object.Name ?? "the scene");
         Handle(lab, random, target?.VisibleRect ?? new Rect(0, 0, Screen.Width, Screen.Height));
