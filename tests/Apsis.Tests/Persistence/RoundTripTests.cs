@@ -21,6 +21,7 @@ public sealed class RoundTripTests : SavedScene
     {
         foreach (var (index, type) in BodyType.All.Index())
             lab.Run($"follow Sun 90000 0 60\nframes 2\nadd \"{type.Name}\" New{index} 1 150\nplace New{index} Sun 0 {index + 1}e9 0 1 0 0");
+        lab.Run("speed 1");
         var saved = Save();
         Load(saved);
         AssertSame(saved, Save());
