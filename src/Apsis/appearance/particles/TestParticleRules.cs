@@ -6,6 +6,9 @@ public readonly record struct TestParticleRules
     /// <summary>The index of a body that neither pulls nor is hit.</summary>
     public int? Skipped { get; init; }
 
+    /// <summary>Bodies below it neither pull nor are hit.</summary>
+    public PullFloor Floor { get; init; }
+
     /// <summary>Bodies pull as points, from inside too, and nothing hits them.</summary>
     public bool PointMasses { get; init; }
 

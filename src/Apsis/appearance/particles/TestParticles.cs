@@ -11,6 +11,9 @@ public static class TestParticles
 
     private const int SmallestBatch = 64;
 
+    /// <summary>The indices of the bodies that take part in the current step.</summary>
+    private static readonly List<int> Felt = [];
+
     private static Attractor[] attractors = [];
     private static Double3[] places = [];
     private static float[] masses = [];
@@ -68,11 +71,12 @@ public static class TestParticles
     public static void Advance(in BodyPaths paths, Double3[] positions, Double3[] velocities, int[]? hits, int count,
         TestParticleRules rules = default, bool oneThread = false)
     {
-        int bodies = paths.Masses.Length;
-        if (count == 0 || paths.Positions.Length < bodies * paths.Substeps)
+        if (count == 0 || paths.Positions.Length < paths.Masses.Length * paths.Substeps)
             return;
 
+        ChooseBodies(paths, rules);
         ListAttractors(paths, rules);
+        int bodies = Felt.Count;
         var job = new TestParticleJob(positions, velocities, rules.PointMasses ? null : hits, attractors, bodies, paths.Substeps,
             paths.Step, 1 - rules.Damping * paths.Step, rules.Swept, paths.CentreShift);
         int batch = SmallestBatch * Math.Max(1, PairsPerBatch / SmallestBatch / Math.Max(1, bodies * paths.Substeps));
@@ -88,28 +92,36 @@ public static class TestParticles
         return places;
     }
 
-    /// <summary>
-    /// A body that is skipped or not finite becomes one without mass or size, so that the kernel needs no guards.
-    /// </summary>
+    private static void ChooseBodies(in BodyPaths paths, TestParticleRules rules)
+    {
+        Felt.Clear();
+        for (int body = 0; body < paths.Masses.Length; body++)
+        {
+            if (body != rules.Skipped && !rules.Floor.Ignores(paths.Masses[body], paths.Positions[body]))
+                Felt.Add(body);
+        }
+    }
+
+    /// <summary>A body that is not finite becomes one without mass or size, so that the kernel needs no guards.</summary>
     private static void ListAttractors(in BodyPaths paths, TestParticleRules rules)
     {
-        int bodies = paths.Masses.Length;
+        int bodies = Felt.Count;
         if (attractors.Length < bodies * paths.Substeps)
             attractors = new Attractor[2 * bodies * paths.Substeps];
 
-        for (int body = 0; body < bodies; body++)
+        for (int slot = 0; slot < bodies; slot++)
         {
+            int body = Felt[slot];
             double kick = (double)Units.Gravity * paths.Masses[body] * paths.Step;
             double radius = rules.PointMasses ? Maths.ShortestDirection : Math.Max(paths.Radii[body] / (double)Units.Km, 1e-15);
             Double3 travel = body < paths.Velocities.Length ? paths.Velocities[body] * paths.Step : default;
 
             // With a path s = own − body's, (R + |s|)² ≤ 2 R² + 4 |own|² + 4 |body's|²; the kernel adds the particle's own term.
             double watched = rules.Swept ? 2 * radius * radius + 4 * travel.LengthSquared() : radius * radius;
-            bool counts = body != rules.Skipped && double.IsFinite(kick + watched);
-            for (int index = body; index < bodies * paths.Substeps; index += bodies)
+            for (int substep = 0; substep < paths.Substeps; substep++)
             {
-                Double3 position = paths.Positions[index];
-                attractors[index] = counts && position.IsFinite
+                Double3 position = paths.Positions[substep * paths.Masses.Length + body];
+                attractors[substep * bodies + slot] = double.IsFinite(kick + watched) && position.IsFinite
                     ? new Attractor(position, kick, watched, radius * radius, travel, body)
                     : new Attractor(new Double3(1e17, 0, 0), 0, 0, 0, default, body);
             }

@@ -1,10 +1,16 @@
 namespace Apsis;
 
-/// <summary>The belt of small asteroids about a star. They feel every body and pass through them all.</summary>
+/// <summary>The belt of small asteroids about a star. They feel the bodies that matter and pass through them all.</summary>
 public sealed class asteroidbelt : OrbitingParticles
 {
     /// <summary>The <see cref="ParticleSize"/> that a belt starts out with.</summary>
     public const float UsualSize = 3;
+
+    /// <summary>
+    /// A body lighter than this share of the star cannot visibly bend an orbit. In the Sun's belt that leaves the planets,
+    /// and saves nine tenths of the work.
+    /// </summary>
+    private const double LeastMassShare = 1e-7;
 
     /// <summary>The largest size of a particle, as a share of the picture's height.</summary>
     public float maxschermgrootte = 0.02f;
@@ -23,7 +29,8 @@ public sealed class asteroidbelt : OrbitingParticles
 
     protected override void OnStep()
     {
-        if (Advance(recordHits: false))
+        var floor = new PullFloor(Object.ExactPosition, ps.Shape.Radius, (cb?.mass ?? 0) * LeastMassShare);
+        if (Advance(recordHits: false, new TestParticleRules { Floor = floor }))
             ShowPositions();
     }
 
