@@ -21,9 +21,6 @@ public static class SurfaceValues
     /// <summary>White where the colour map shows water.</summary>
     public const string WaterMask = "_SpecularMap";
 
-    /// <summary>How many waves fit in a stretch of sea.</summary>
-    public const string WaveScale = "_wavescale";
-
     /// <summary>The temperature: 0 at 270 K and 1 more for each 50 K.</summary>
     public const string PlanetState = "_PlanetState";
 

@@ -30,9 +30,5 @@ public static class Vectors
         /// <summary>The angle between two vectors in degrees, 0 to 180.</summary>
         public static float Angle(Vector3 a, Vector3 b) =>
             (float)double.RadiansToDegrees(Math.Atan2(Double3.Cross(a, b).Length(), Double3.Dot(a, b)));
-
-        /// <summary>The angle in degrees, negative when the turn from a to b runs against <paramref name="axis"/>.</summary>
-        public static float SignedAngle(Vector3 a, Vector3 b, Vector3 axis) =>
-            Double3.Dot(Double3.Cross(a, b), axis) < 0 ? -Vector3.Angle(a, b) : Vector3.Angle(a, b);
     }
 }

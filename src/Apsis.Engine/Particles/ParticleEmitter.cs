@@ -111,7 +111,9 @@ public sealed partial class ParticleEmitter : Component
         if (Emitting)
             FireBursts(-1, 0);
         if (Prewarmed)
-            Simulate(Math.Min(StartLifetime.Max, LongestCatchUp));
+            owedSeconds = Math.Min(StartLifetime.Max, LongestCatchUp);
+        if (!Waits)
+            CatchUp();
     }
 
     /// <summary>Ends emission; the particles live out their time.</summary>

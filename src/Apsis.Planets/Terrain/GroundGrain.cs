@@ -39,6 +39,13 @@ public sealed class GroundGrain
     /// <summary>Rolling ground strewn with small craters, for airless worlds.</summary>
     public static GroundGrain Pitted => LazyPitted.Value;
 
+    /// <summary>Starts making both kinds on other threads, so that the first terrain drawn need not wait.</summary>
+    public static void Prepare()
+    {
+        Task.Run(() => Weathered);
+        Task.Run(() => Pitted);
+    }
+
     /// <summary>Red and green: the slope along each side; blue: light and dark patches; alpha: height.</summary>
     public Texture Texture => texture ??= SlopeMaps.Lazily(name, Wrap.Repeat, Pixels);
 

@@ -47,7 +47,7 @@ internal sealed class StrokeBatch(Gpu gpu)
         float width = float.Lerp(stroke.StartWidth, stroke.EndWidth, point.Fraction) * stroke.WidthScale;
         float pixels = Math.Min((float)(width * view.PixelsPerUnit / point.Seen.Z), stroke.MaxPixels * view.PixelScale);
         Vector4 color = stroke.ColorAt(point.Fraction).ToVector();
-        color.W *= Math.Clamp(pixels / ThinnestPixels, FaintestThinning, 1);
+        color.W *= stroke.Opacity * Math.Clamp(pixels / ThinnestPixels, FaintestThinning, 1);
 
         float reach = Math.Max(pixels, ThinnestPixels) / 2 + 0.6f;
         float depth = (float)(View.Near / point.Seen.Z);

@@ -34,7 +34,7 @@ public static class MainScene
         AdsBuilder.Build,
     ];
 
-    public static ScenePlan Plan { get; } = new(Name, Build);
+    public static ScenePlan Plan { get; } = new(Name, Build, FragmentShapes.Prepare, GroundGrain.Prepare);
 
     private static void Build()
     {

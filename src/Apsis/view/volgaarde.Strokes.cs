@@ -5,6 +5,12 @@ public sealed partial class volgaarde
     /// <summary>How many points of a trail are tested for their distance to the camera.</summary>
     private const int trailsample = 16;
 
+    /// <summary>A body fills the view from the first of these many radii, and is one among others from the second.</summary>
+    private const double CloseUpRadii = 5, OverviewRadii = 60;
+
+    /// <summary>A trail fades out as its body goes from the first to the second of these many times the target's distance.</summary>
+    private const double NeighbourReach = 30, StrangerReach = 120;
+
     private readonly Census<TrailRenderer> trails = new();
     private readonly Census<LineRenderer> lines = new();
 
@@ -34,6 +40,31 @@ public sealed partial class volgaarde
             trail.Emitting = !verreshift;
             trail.SetWidth(Maths.Clamp(NearestApproach(trail, eye) / TrailThinness(trail) * zoom, 1e-10f, 500));
         }
+    }
+
+    protected override void OnSwitchedOff()
+    {
+        foreach (var trail in tr)
+            trail.Opacity = 1;
+    }
+
+    /// <summary>Keeps trails from streaking across a close view, and those of far bodies out of a family of moons.</summary>
+    private void FadeTrails()
+    {
+        double radii = radius > 0 ? currentDistance * Units.Km / radius : OverviewRadii;
+        float overview = Ramp(radii, CloseUpRadii, OverviewRadii);
+        foreach (var trail in tr)
+        {
+            double reach = Double3.Distance(trail.Object.ExactPosition, target.ExactPosition) / currentDistance;
+            float shown = trail.Object.Root == target.Root
+                ? float.Lerp(0.25f, 1, overview)
+                : overview * (1 - Ramp(reach, NeighbourReach, StrangerReach));
+
+            // Squared, because the eye sees a faint line on black far brighter than it is.
+            trail.Opacity = shown * shown;
+        }
+
+        static float Ramp(double value, double from, double to) => Maths.SmoothStep((float)((value - from) / (to - from)));
     }
 
     private static float NearestApproach(TrailRenderer trail, Double3 eye)

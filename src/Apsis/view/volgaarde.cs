@@ -105,6 +105,7 @@ public sealed partial class volgaarde : Component
         ShowDistance();
         SweepBodies();
         trailbreedtes();
+        FadeTrails();
         SetLineWidths();
     }
 

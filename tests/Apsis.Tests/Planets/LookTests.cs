@@ -44,6 +44,31 @@ public class LookTests : RunningSystem
     }
 
     [Fact]
+    public void EveryBodyWearsTheMapThatWasBakedForIt()
+    {
+        Assert.Equal("trappiste", Body("TRAPPIST-1e").bs!.Material.MainTexture!.Name);
+        var maps = Scene.FindAll<ditiseenbs>(includeOff: true).Select(surface => surface.Material.MainTexture!.Name);
+        Assert.All(maps, map => Assert.True(Textures.Exists(map), map));
+    }
+
+    [Fact]
+    public void AMoonWhoseMapIsMissingIsPlainAndSaysSo()
+    {
+        SurfaceCatalogue.Known.MaterialOf(new BodyFacts { Name = "Unbaked" }).MainTexture!.Fetch();
+        lab.Run("expect log \"is drawn plain\"");
+    }
+
+    [Theory]
+    [InlineData(4, false, false)]
+    [InlineData(80, true, false)]
+    [InlineData(50_000, true, true)]
+    public void OtherTrailsComeBackAsTheCameraLeavesAPlanet(double radii, bool moon, bool planet)
+    {
+        lab.Run($"above Saturn {radii} 20\nframes 2");
+        Assert.Equal((moon, planet), (Body("Titan").tr.Opacity > 0, Body("Jupiter").tr.Opacity > 0));
+    }
+
+    [Fact]
     public void SpheresThatCannotAllFitAreGivenUpOn()
     {
         var cluster = new SceneObject("Cluster").Add(new smallspheres { objectToPlace = new SceneObject("Sphere") });

@@ -15,6 +15,4 @@ public enum Anchor
     BottomRight,
     TopEdge,
     BottomEdge,
-    LeftEdge,
-    RightEdge,
 }

@@ -9,7 +9,7 @@ internal static class FreeLayout
         (Align.Start, Align.Start), (Align.Center, Align.Start), (Align.End, Align.Start),
         (Align.Start, Align.Center), (Align.Center, Align.Center), (Align.End, Align.Center),
         (Align.Start, Align.End), (Align.Center, Align.End), (Align.End, Align.End),
-        (Align.Stretch, Align.Start), (Align.Stretch, Align.End), (Align.Start, Align.Stretch), (Align.End, Align.Stretch),
+        (Align.Stretch, Align.Start), (Align.Stretch, Align.End),
     ];
 
     public static Extent Measure(List<Control> children, float room)

@@ -1,6 +1,6 @@
 namespace Apsis.Engine.Controls;
 
-/// <summary>Paints the names in the scene. One behind a body is hidden; one that would lie on a greater one fades out.</summary>
+/// <summary>Paints the names in the scene. One behind a body or ring is hidden; one that would lie on a greater one fades out.</summary>
 public sealed class WorldLabelPainter
 {
     private const float FadeSeconds = 0.2f;
@@ -10,6 +10,9 @@ public sealed class WorldLabelPainter
 
     /// <summary>Only a body within this share of a name's distance hides its ends, so that its own body never does.</summary>
     private const double FarBehind = 0.5;
+
+    /// <summary>The same for a ring, which must leave the names of its own planet and moons alone.</summary>
+    private const double FarBehindRing = 0.02;
 
     private static readonly TextStyle UnitText = new(1, Literal: true);
 
@@ -123,13 +126,19 @@ public sealed class WorldLabelPainter
             || IsBlocked(frustum.Position, middle + half, FarBehind);
     }
 
-    /// <summary>Whether a body lies across the first share of a line of sight.</summary>
+    /// <summary>Whether a body or ring lies across the first share of a line of sight.</summary>
     private bool IsBlocked(Double3 eye, Double3 sight, double share)
     {
         foreach (var body in bodies)
         {
             double along = Double3.Dot(body.Centre - eye, sight) / sight.LengthSquared();
             if (along > 0 && along < share && Double3.Distance(eye + sight * along, body.Centre) < body.Radius)
+                return true;
+        }
+
+        foreach (var ring in Scene.Running<ShadowRing>())
+        {
+            if (ring.Crosses(eye, sight * FarBehindRing))
                 return true;
         }
 

@@ -32,9 +32,6 @@ public static class ControlInput
     /// <summary>The field that has the keyboard.</summary>
     public static TextField? Focused { get; private set; }
 
-    /// <summary>Whether a control lies at a position as <see cref="Input"/> gives them.</summary>
-    public static bool IsOverControl(Vector2 position) => Canvases.Pick(Flip(position)) is not null;
-
     /// <summary>Converts between the input's pixels (y up) and the controls' (y down).</summary>
     public static Vector2 Flip(Vector2 position) => new(position.X, Screen.Height - position.Y);
 

@@ -14,9 +14,6 @@ public static class Markup
     /// <summary>Makes a user's or a save's text safe to put inside rich text.</summary>
     public static string Escape(string text) => text.Replace("<", "<" + Joiner);
 
-    /// <summary>The text that <see cref="Escape"/> was given.</summary>
-    public static string Unescape(string text) => text.Replace("<" + Joiner, "<");
-
     /// <summary>The text as a reader sees it.</summary>
     public static string Plain(string text)
     {

@@ -1,6 +1,6 @@
 namespace Apsis.Engine.Controls;
 
-/// <summary>Chooses a colour on a saturation and value field, with bars for the hue and, if wanted, the opacity.</summary>
+/// <summary>Chooses a colour on a saturation and value field, with a bar for the hue. Its opacity is left as it was.</summary>
 public sealed class ColorPicker : Control
 {
     private const float FieldHeight = 150, BarHeight = 24, BarLane = 42, SwatchWidth = 64, KnobRadius = 13, NaturalWidth = 400;
@@ -9,8 +9,7 @@ public sealed class ColorPicker : Control
 
     private Color color = Color.White;
     private float hue, saturation, value = 1;
-    private bool withAlpha;
-    private int heldLane;
+    private bool holdsHue;
 
     public ColorPicker() => CatchesPointer = true;
 
@@ -28,16 +27,11 @@ public sealed class ColorPicker : Control
         }
     }
 
-    /// <summary>Shows a bar for the opacity; without it a picked colour keeps the opacity it had.</summary>
-    public bool WithAlpha
-    {
-        get => withAlpha;
-        set => Change(ref withAlpha, value);
-    }
-
     protected internal override bool KeepsDrags => true;
 
-    private Rect Field => new(0, 0, Area.Width - SwatchWidth - Theme.Gap, Area.Height - BarLane * (withAlpha ? 2 : 1));
+    private Rect Field => new(0, 0, Area.Width - SwatchWidth - Theme.Gap, Area.Height - BarLane);
+
+    private Rect Bar => new(0, Area.Height - BarHeight - 3, Area.Width, BarHeight);
 
     public void SetSilently(Color chosen)
     {
@@ -51,32 +45,28 @@ public sealed class ColorPicker : Control
     }
 
     /// <summary>The point of the hue bar for a hue of 0 to 1.</summary>
-    public Vector2 PointOfHue(float turn) => KnobOn(1, turn);
+    public Vector2 PointOfHue(float turn) => new(KnobRadius + turn * (Area.Width - 2 * KnobRadius), Bar.Y + BarHeight / 2);
 
     /// <summary>The point of the field for a saturation and a value of 0 to 1.</summary>
     public Vector2 PointOfShade(float vividness, float lightness) => new(vividness * Field.Width, (1 - lightness) * Field.Height);
 
-    protected internal override void OnPointerDown(Vector2 point) =>
-        heldLane = point.Y <= Field.Height ? 0 : point.Y <= Field.Height + BarLane || !withAlpha ? 1 : 2;
+    protected internal override void OnPointerDown(Vector2 point) => holdsHue = point.Y > Field.Height;
 
     protected internal override void OnPointerDrag(Vector2 point)
     {
-        float along = Maths.Clamp01((point.X - KnobRadius) / (Area.Width - 2 * KnobRadius)), alpha = color.A;
-        if (heldLane == 0)
-            (saturation, value) = (Maths.Clamp01(point.X / Field.Width), 1 - Maths.Clamp01(point.Y / Field.Height));
-        else if (heldLane == 1)
-            hue = along;
+        if (holdsHue)
+            hue = Maths.Clamp01((point.X - KnobRadius) / (Area.Width - 2 * KnobRadius));
         else
-            alpha = along;
+            (saturation, value) = (Maths.Clamp01(point.X / Field.Width), 1 - Maths.Clamp01(point.Y / Field.Height));
 
-        var picked = Color.FromHsv(hue % 1, saturation, value).Faded(alpha);
+        var picked = Color.FromHsv(hue % 1, saturation, value).Faded(color.A);
         if (picked == color)
             return;
         color = picked;
         Changed?.Invoke(picked);
     }
 
-    protected override Extent MeasureContent(float room) => new(NaturalWidth, FieldHeight + BarLane * (withAlpha ? 2 : 1));
+    protected override Extent MeasureContent(float room) => new(NaturalWidth, FieldHeight + BarLane);
 
     protected override void Paint(Painter painter)
     {
@@ -88,12 +78,8 @@ public sealed class ColorPicker : Control
         var inner = new Vector2(KnobRadius);
         PaintKnob(painter, Vector2.Clamp(PointOfShade(saturation, value), inner, PointOfShade(1, 0) - inner), solid);
 
-        GradientBar.Paint(painter, Bar(1), Hues);
-        PaintKnob(painter, KnobOn(1, hue), pure);
-        if (!withAlpha)
-            return;
-        painter.Gradient(Bar(2), solid.Faded(0), solid, true, BarHeight / 2, Theme.Outline);
-        PaintKnob(painter, KnobOn(2, Maths.Clamp01(color.A)), solid.Faded(Maths.Clamp01(color.A)));
+        GradientBar.Paint(painter, Bar, Hues);
+        PaintKnob(painter, PointOfHue(hue), pure);
     }
 
     private static void PaintKnob(Painter painter, Vector2 centre, Color fill)
@@ -101,9 +87,4 @@ public sealed class ColorPicker : Control
         painter.Disc(centre, KnobRadius + 2, Theme.Shadow);
         painter.Disc(centre, KnobRadius, fill, Color.White, 3.5f);
     }
-
-    private Rect Bar(int lane) => new(0, Field.Height + lane * BarLane - BarHeight - 3, Area.Width, BarHeight);
-
-    private Vector2 KnobOn(int lane, float along) =>
-        new(KnobRadius + along * (Area.Width - 2 * KnobRadius), Bar(lane).Y + BarHeight / 2);
 }

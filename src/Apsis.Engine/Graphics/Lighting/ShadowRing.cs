@@ -8,4 +8,14 @@ public sealed class ShadowRing : Component
     public const string EdgesName = "_RingEdges";
 
     public MeshRenderer Ring { get; set; } = null!;
+
+    /// <summary>Whether a stretch of the scene passes between the ring's edges.</summary>
+    public bool Crosses(Double3 from, Double3 stretch)
+    {
+        Affine toWorld = Object.ToWorld;
+        Double3 start = toWorld.InversePoint(from), along = toWorld.InverseVector(stretch);
+        double share = -start.Y / along.Y, radius = (start + along * share).Length();
+        Vector4 edges = Ring.DrawnMaterial.GetVector(EdgesName);
+        return share is > 0 and < 1 && radius > edges.X && radius < edges.Y;
+    }
 }

@@ -33,8 +33,5 @@ public abstract class Renderer : Component
     /// <summary>A sphere in scene space around all that is drawn.</summary>
     public virtual Ball Reach => Ball.Around(Object.ToWorld, Vector3.Zero, 0.5);
 
-    /// <summary>Whether it is running and inside the view of a camera that draws. Needs no window.</summary>
-    public bool IsVisible => Active && Camera.AnySees(Reach, Object.Layer);
-
     protected virtual string DefaultMaterial => Materials.Unlit;
 }

@@ -11,6 +11,9 @@ public abstract class Stroke : Component
     /// <summary>Multiplies both widths.</summary>
     public float WidthScale { get; set; } = 1;
 
+    /// <summary>Fades the whole stroke without touching its colours.</summary>
+    public float Opacity { get; set; } = 1;
+
     /// <summary>The widest it is drawn, in pixels of a window 1080 high: a line that passes the camera stays a line.</summary>
     public float MaxPixels { get; set; } = 2.4f;
 

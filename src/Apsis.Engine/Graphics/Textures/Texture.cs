@@ -91,9 +91,6 @@ public sealed class Texture
     /// <summary>The stored value at a texture coordinate (v = 0 is the bottom row).</summary>
     public Color Sample(float u, float v) => Pixels.Sample(u, v, Wrap);
 
-    /// <summary>Starts decoding on another thread, so that <see cref="Pixels"/> need not wait later.</summary>
-    public Task<Bitmap> LoadAsync() => Task.Run(() => Pixels);
-
     /// <summary>Tells the renderer that the pixels were written to.</summary>
     public void Changed() => Version++;
 

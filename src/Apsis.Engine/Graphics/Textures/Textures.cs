@@ -8,6 +8,9 @@ public static class Textures
     /// <summary>Maps with these endings hold one measurement instead of colours.</summary>
     private static readonly string[] greyEndings = ["_height", "_water", "_mask", "_clouds", "storm"];
 
+    /// <summary>A sky is never seen reduced, so it is spared its mip levels.</summary>
+    private const string SkyPrefix = "sky_";
+
     private static readonly Dictionary<string, Texture> known = [];
 
     /// <summary>The texture assets/textures/NAME.jpg or .png; a name with a slash starts from assets/ instead.</summary>
@@ -18,10 +21,12 @@ public static class Textures
 
         bool grey = greyEndings.Any(ending => name.EndsWith(ending, StringComparison.Ordinal));
         PixelFormat format = grey ? PixelFormat.Grey : PixelFormat.Color;
+        bool mipmaps = !name.StartsWith(SkyPrefix, StringComparison.Ordinal);
         string small = name + ".small";
         return known[name] = new Texture(name, () => Read(name), format)
         {
-            Preview = Exists(small) ? new Texture(small, () => Read(small), format) : null,
+            Mipmaps = mipmaps,
+            Preview = Exists(small) ? new Texture(small, () => Read(small), format) { Mipmaps = mipmaps } : null,
         };
     }
 

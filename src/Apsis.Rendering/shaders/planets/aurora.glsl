@@ -20,9 +20,9 @@ void main() {
     float shape = smoothstep(0.0, 0.1, height) * pow(saturate(1.0 - height), 3.2 - 1.8 * rays) * sin(PI * v_UV.x);
 
     // A sheet of glowing gas is brightest where it is seen edge-on.
-    float depth = 1.0 / (0.4 + abs(dot(normalize(v_Normal), normalize(v_Position))));
+    float depth = 1.0 / (0.75 + abs(dot(normalize(v_Normal), normalize(v_Position))));
     float night = 1.0 - smoothstep(-0.32, 0.0, dot(normalize(mat3(u_Model) * v_Local), toStar(0, v_Position)));
     vec3 color = mix(_Color, _TopColor * 1.5, smoothstep(0.2, 0.8, height));
-    o_Color = vec4(color, max(shape, 0.0) * (0.55 + 0.45 * rays) * waves * depth * night * u_Curtain.z);
+    o_Color = vec4(color, max(shape, 0.0) * (0.7 + 0.3 * rays) * waves * depth * night * u_Curtain.z);
 }
 #endif

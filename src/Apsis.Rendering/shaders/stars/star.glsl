@@ -34,12 +34,12 @@ void main() {
     float broad = fractalNoise(stretched * (5.0 - 3.0 * _Bands) + 0.2 * drift, 3);
     vec3 cells = mat3(0.67, 0.67, -0.33, -0.33, 0.67, 0.67, 0.67, -0.33, 0.67) * point * _Granules + 4.0 * broad;
     float granules = 0.6 * lanes(cells, drift) + 0.3 * noise(cells.zxy * 2.7 - 3.0 * drift);
-    float resolved = smoothstep(0.6, 2.5, pixels * facing / _Granules);
-    float heat = 1.0 + _Contrast * ((0.6 + 1.6 * _Bands) * (broad - 0.5) + 0.42 * resolved * (0.48 - granules));
+    float resolved = smoothstep(0.5, 1.9, pixels * facing / _Granules);
+    float heat = 1.0 + _Contrast * ((0.6 + 1.6 * _Bands) * (broad - 0.5) + 0.36 * resolved * (0.48 - granules));
 
     float activity = noise(point * 7.0 + 11.0) + 0.5 * (broad - 0.5) - 0.6 * square(abs(point.y) - 0.3) + 0.06 * granules;
     heat += _Spots * 0.5 * smoothstep(0.74, 0.93, activity) * (1.1 - facing);
-    heat *= 1.0 - _Spots * (0.45 * smoothstep(0.95, 0.97, activity) + 0.42 * smoothstep(1.0, 1.02, activity));
+    heat *= 1.0 - _Spots * (0.4 * smoothstep(0.93, 0.97, activity) + 0.47 * smoothstep(0.985, 1.015, activity));
     heat = max(heat * (0.56 + 0.44 * facing + 0.5 * exp(-9.0 * facing)), 0.01);
 
     // Cooler gas loses its weaker channels first, as a black body does.
@@ -48,7 +48,7 @@ void main() {
     vec3 light = mix(hue, _Color, 0.25 * smoothstep(0.95, 1.3, heat)) * peak * heat * heat;
 
     // From afar it is blinding; close by, the eye has adjusted and sees the surface.
-    float dazzle = 1.0 - smoothstep(6.0, 90.0, pixels / u_PixelScale);
-    o_Color = vec4(_Brightness * _Heat * mix(light * 0.9, (light + _Color) * 4.0, dazzle * dazzle), 1.0);
+    float dazzle = 1.0 - smoothstep(6.0, 125.0, pixels / u_PixelScale);
+    o_Color = vec4(_Brightness * _Heat * mix(light * 0.9, (light + _Color * facing * facing) * 5.0, dazzle * dazzle), 1.0);
 }
 #endif

@@ -66,6 +66,7 @@ public sealed class StarColors : Component
 
         shown = Color;
         Corona.Color = shown;
+        Flares.Object.Require<Renderer>().Material.Color = Spicules.Object.Require<Renderer>().Material.Color = shown;
         Prominences.Color = shown * shown;
         Point.Color = Color.Lerp(shown, Color.White, 0.45f);
     }

@@ -22,8 +22,13 @@ public static class FragmentShapes
     /// <summary>The radii of the rings of its sides.</summary>
     private static readonly float[] SideRings = [1, 0.96f, 0.89f, 0.8f, 0.69f, 0.56f, CoreRadius];
 
+    private static readonly Lazy<(Vector3, Mesh, CollisionMesh)[]> Pieces = new(Cut);
+
     /// <summary>Each mesh lies about its own centre. A vertex's colour holds its place in the whole ball.</summary>
-    public static (Vector3 Centre, Mesh Mesh, CollisionMesh Solid)[] All => field ??= Cut();
+    public static (Vector3 Centre, Mesh Mesh, CollisionMesh Solid)[] All => Pieces.Value;
+
+    /// <summary>Starts cutting on another thread.</summary>
+    public static void Prepare() => Task.Run(() => All);
 
     private static (Vector3, Mesh, CollisionMesh)[] Cut()
     {

@@ -47,6 +47,7 @@ public sealed partial class particleplanet : TestParticleUser
             gm.va.target = Object;
 
         SpawnShells();
+        FitShadow(1);
         parentbody.FindBelow<particlering>()?.Object.SetParent(null);
         gm.Retire(cb);
         gm.EnterGravity();
@@ -93,11 +94,20 @@ public sealed partial class particleplanet : TestParticleUser
             }
         }
 
+        FitShadow((float)live / collided.Length);
         if (live == 0)
             return;
 
         Object.ExactPosition = before + sum / live;
         spread = Math.Sqrt(Math.Max(squares / live - (sum / live).LengthSquared(), 0));
+    }
+
+    /// <summary>The ball hides names and stars as a body does, until it has spread to twice its size or is used up.</summary>
+    private void FitShadow(float shareLeft)
+    {
+        float whole = cb.radius / Units.Km;
+        float solid = whole * MathF.Cbrt(shareLeft) * Maths.Clamp01(2 - (float)spread / whole);
+        Object.Require<ShadowSphere>().Radius = solid / Object.Scale.X;
     }
 
     /// <summary>A sleeping ball is not integrated, but it must still be beside its planet when the camera comes back.</summary>

@@ -34,6 +34,7 @@ public static class BreakUpTemplates
             MaxParticles = 8000,
         });
         ball.Add(new ParticleRenderer { SharedMaterial = Materials.Get(ParticleTemplates.RockMaterial), SpeckOpacity = 0.5f });
+        ball.Add(new ShadowSphere());
         ball.Add(new particleplanet { pc = mark });
         return ball;
     }

@@ -14,19 +14,17 @@ public sealed record SurfaceCatalogue(
 
     public static SurfaceCatalogue Known => field ??= DataFiles.Read<SurfaceCatalogue>("looks/surfaces.json");
 
-    /// <summary>A body's material: its own, else bare ground from its maps, else a rock's.</summary>
+    /// <summary>A body's material: its own, else bare ground from its maps.</summary>
     public Material MaterialOf(BodyFacts facts)
     {
         string surface = facts.Surface;
         if (Named.TryGetValue(surface, out string? name))
             return Materials.Get(name);
-        if (facts.Kind == Kinds.Comet)
-            return Ground(Kinds.Comet, ownRelief: false);
-        return Textures.Exists(surface) ? Ground(surface, ownRelief: !Irregular.ContainsKey(surface)) : RockFor(surface);
+        return Ground(facts.Kind == Kinds.Comet ? Kinds.Comet : surface);
     }
 
     /// <summary>The material of a small body that nobody has mapped; always the same one for a name.</summary>
-    public Material RockFor(string name) => Ground(Rocks[(gamemanager.stablehash(name) & 0xFFFF) % Rocks.Length], ownRelief: false);
+    public Material RockFor(string name) => Ground(Rocks[(gamemanager.stablehash(name) & 0xFFFF) % Rocks.Length]);
 
     /// <summary>The same, but grey rubble of the given colour unless that is clear.</summary>
     public Material RockFor(string name, Color tint)
@@ -35,7 +33,7 @@ public sealed record SurfaceCatalogue(
             return RockFor(name);
 
         // These bodies are as dark as coal, and are shown as a camera exposed for them would.
-        var material = Ground(Rubble, ownRelief: false);
+        var material = Ground(Rubble);
         material.Color = (tint * MathF.Pow(Math.Max(tint.ToHsv().Value, 0.1f), -0.7f)) with { A = 1 };
         return material;
     }
@@ -47,13 +45,13 @@ public sealed record SurfaceCatalogue(
             return Materials.Get(name) is var material && material.Has(SurfaceValues.Hills) ? material : null;
 
         string map = name.StartsWith(GroundPrefix, StringComparison.Ordinal) ? name[GroundPrefix.Length..] : "";
-        bool generatedShape = map is Kinds.Comet or Rubble || Rocks.Contains(map) || Irregular.ContainsKey(map);
-        return map == Path.GetFileName(map) && Textures.Exists(map) ? Ground(map, ownRelief: !generatedShape) : null;
+        return map == Path.GetFileName(map) && Textures.Exists(map) ? Ground(map) : null;
     }
 
-    // A body with a generated shape has no room for its map's relief, which then only shades it.
-    private static Material Ground(string map, bool ownRelief)
+    private Material Ground(string map)
     {
+        // A body with a generated shape has no room for its map's relief, which then only shades it.
+        bool ownRelief = map != Kinds.Comet && !Rocks.Contains(map) && !Irregular.ContainsKey(map);
         var material = Materials.Get("airless ground").Copy();
         material.Name = GroundPrefix + map;
         material.MainTexture = Textures.Get(map);
