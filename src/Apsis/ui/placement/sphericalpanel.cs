@@ -17,7 +17,7 @@ public sealed class sphericalpanel : Component
     public Label origintext = null!;
 
     /// <summary>The body from whose equator and centre the coordinates are measured.</summary>
-    private CelestialBody centralbody = null!;
+    private CelestialBody? centralbody;
 
     /// <summary>Reads all fields and puts the body there.</summary>
     public void Place()
@@ -30,7 +30,7 @@ public sealed class sphericalpanel : Component
         double ra = Sexagesimal(rainputs) * 15;
         double decl = Sexagesimal(declinputs) * (declsigninput.Text == "-" ? -1 : 1);
         double dist = Read(distinput) * Units.LightYear;
-        var position = centralbody.Root.ExactPosition + SkyPlace.Toward(ra, decl, centralbody.hoek) * dist;
+        var position = gm.va.target.ExactPosition + SkyPlace.Toward(ra, decl, centralbody?.hoek ?? 0) * dist;
         if (gm.nz == null)
         {
             gm.dd.SetSilently(BodyType.IndexOf(BodyType.Star));
@@ -53,8 +53,9 @@ public sealed class sphericalpanel : Component
 
     protected override void OnSwitchedOn()
     {
-        centralbody = gm.va.target.FindBelow<CelestialBody>()!;
-        origintext.Text = $"(Origin: {centralbody.schrijfnaam})";
+        // In the empty system, or on a cloud of debris, the camera follows no body.
+        centralbody = gm.va.target.FindBelow<CelestialBody>();
+        origintext.Text = centralbody is null ? "" : $"(Origin: {centralbody.schrijfnaam})";
         foreach (var field in (TextField[])[.. rainputs, .. declinputs, distinput])
             field.Text = "0";
         declsigninput.Text = "+";
