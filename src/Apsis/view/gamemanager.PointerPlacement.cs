@@ -5,7 +5,7 @@ public sealed partial class gamemanager
     /// <summary>
     /// Within this many scene units of another body's surface a new body is made small and time resumes slowly.
     /// </summary>
-    private const float CloseQuarters = 10;
+    private const float CloseQuarters = 10, CloseQuartersSpeed = 1 / 128f;
 
     /// <summary>Whether the pointer has moved the new body or its aim for at least a frame.</summary>
     private bool dragging;
@@ -38,7 +38,7 @@ public sealed partial class gamemanager
 
     private void MakeRoom(float gap)
     {
-        ot = MathF.Min(ot, 1 / 128f);
+        (ot, ss.boost) = (MathF.Min(ot, CloseQuartersSpeed), 1);
         if (gap / 2 >= slradius.Value)
             return;
 

@@ -81,6 +81,8 @@ public sealed partial class gamemanager
             return;
         probe.On = exists;
         RefreshBodies();
+        LetGoOfRemoved();
+        FollowSurvivor();
     }
 
     private void SelectUnderPointer()

@@ -17,6 +17,10 @@ public sealed partial class volgaarde
     /// <summary>The root of the visible body with the greatest tidal pull at the camera.</summary>
     public SceneObject? zwaarstebody;
 
+    /// <summary>Of crowded names the heaviest body's stays, but among the stars the followed one's and the Sun's do.</summary>
+    private float NameImportance(CelestialBody body) =>
+        body.Root.Tag == Tags.Star && (body.Root == target || body == gm.SunBody) ? body.mass * 1000 : body.mass;
+
     private void SweepBodies()
     {
         var eye = Object.ExactPosition;
@@ -36,6 +40,7 @@ public sealed partial class volgaarde
                 (strongest, zwaarstebody) = (pull, root);
 
             body.rootcollider.Radius = PickRadius(body, (float)distance);
+            body.label.Importance = NameImportance(body);
             body.vis = PlaceLabel(body.label, body, (float)distance, factor, rotation);
         }
 

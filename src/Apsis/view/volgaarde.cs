@@ -32,7 +32,7 @@ public sealed partial class volgaarde : Component
     public float xDeg, yDeg;
 
     /// <summary>The least, the present and the wanted distance from the target's centre, in scene units.</summary>
-    public float minDistance = 1e-8f, currentDistance, desiredDistance;
+    public float minDistance = 1e-8f, currentDistance, desiredDistance = 6000;
 
     /// <summary>The rotation last given to the rig.</summary>
     public Quaternion rotation = Quaternion.Identity;
@@ -119,7 +119,7 @@ public sealed partial class volgaarde : Component
     {
         rotation = Object.Rotation;
         (xDeg, yDeg) = (rotation.EulerAngles.Y, Maths.AngleBetween(0, rotation.EulerAngles.X));
-        (currentDistance, desiredDistance) = (DistanceTo(target), 6000);
+        currentDistance = DistanceTo(target);
         if (gamemanager.startjaar.SavePending)
             gm.LoadFile(gamemanager.startjaar.savetoload!);
         TakeEventCamera();

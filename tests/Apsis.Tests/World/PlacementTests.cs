@@ -43,9 +43,9 @@ public sealed class PlacementTests : RunningSystem
     [Fact]
     public void ABodyPlacedCloseToAnotherIsSmallAndTimeResumesSlowly()
     {
-        lab.Run($"follow Earth 1.5 0 40\n{Place}press \"Set orbit\"\npress \"Use this orbit\"\npress Launch");
+        lab.Run($"speed 512\nfollow Earth 1.5 0 40\n{Place}press \"Set orbit\"\npress \"Use this orbit\"\npress Launch");
         var moon = lab.Body("Moon1");
-        Assert.Equal((Tags.Moon, Gm.earth, 1 / 128f), (moon.Root.Tag, moon.parent, Clock.Scale));
+        Assert.Equal((Tags.Moon, Gm.earth, 1 / 128f), (moon.Root.Tag, moon.parent, Gm.ss.Speed));
         Assert.InRange(moon.radius, 500, 3000);
 
         double distance = Double3.Distance(moon.currentpos, Body("Earth").currentpos);

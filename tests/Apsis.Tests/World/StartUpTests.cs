@@ -42,6 +42,8 @@ public sealed class StartUpTests : IDisposable
         lab.Run("start 1980-10-25T00:00\nexpect no body Voyager1\nframes 180");
         lab.Run("expect body \"Voyager 1\"\nexpect no body Voyager2");
         lab.Run("expect apart Voyager1 Sun 13000 16000");
+        lab.Run("follow Voyager1 1 0 0\nspeed -64\nframes 60\nexpect no body Voyager1");
+        Assert.True(lab.World.va.target.Active);
     }
 
     [Fact]

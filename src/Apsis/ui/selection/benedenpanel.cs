@@ -42,7 +42,8 @@ public sealed class benedenpanel : Component
     }
 
     /// <summary>Sets the speed, given in scene units per time unit, and keeps the direction.</summary>
-    public static void setsnelh(CelestialBody body, double speed) => body.currentvelocity = body.currentvelocity.Normalized * speed;
+    public static void setsnelh(CelestialBody body, double speed) =>
+        body.currentvelocity = body.currentvelocity.Normalized * speed;
 
     /// <summary>Moves the body along the line from its reference body to a distance given in astronomical units.</summary>
     public static void setdistance(CelestialBody body, double au)
