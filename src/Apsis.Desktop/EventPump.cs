@@ -45,7 +45,8 @@ internal sealed unsafe class EventPump(GameWindow window, Host host)
     {
         var command = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
         var byWord = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_ALT : SDL_Keymod.SDL_KMOD_CTRL;
-        if (EditingKeys.TryGetValue(key.key, out var meaning) || ((key.mod & command) != 0 && Shortcuts.TryGetValue(key.key, out meaning)))
+        if (EditingKeys.TryGetValue(key.key, out var meaning)
+            || ((key.mod & command) != 0 && Shortcuts.TryGetValue(key.key, out meaning)))
             Input.ReportStroke(new KeyStroke(null, meaning, (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0, (key.mod & byWord) != 0));
     }
 

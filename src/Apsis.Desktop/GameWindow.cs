@@ -27,7 +27,8 @@ public sealed unsafe class GameWindow : IDisposable
         Handle = Create(width, height, forScript);
         context = Handle == null ? null : CreateContext();
         if (context == null)
-            throw new WindowException($"{Game.Name} needs OpenGL 4.1 or later. Try updating the graphics driver. ({SDL_GetError()})");
+            throw new WindowException(
+                $"{Game.Name} needs OpenGL 4.1 or later. Try updating the graphics driver. ({SDL_GetError()})");
 
         SDL_GL_SetSwapInterval(forScript ? 0 : 1);
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
@@ -112,7 +113,8 @@ public sealed unsafe class GameWindow : IDisposable
         fixed (SKColor* pixels = decoded.Pixels)
         {
             var surface = SDL_CreateSurfaceFrom(
-                decoded.Width, decoded.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, decoded.Width * sizeof(SKColor));
+                decoded.Width, decoded.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels,
+                    decoded.Width * sizeof(SKColor));
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }

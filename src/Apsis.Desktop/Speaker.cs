@@ -24,7 +24,9 @@ internal sealed unsafe class Speaker : IDisposable
 
     public void Feed(SceneObject? listener)
     {
-        int room = stream == null ? 0 : Math.Min(buffer.Length, buffer.Length - SDL_GetAudioStreamQueued(stream) / sizeof(Vector2));
+        int room = stream == null
+            ? 0
+            : Math.Min(buffer.Length, buffer.Length - SDL_GetAudioStreamQueued(stream) / sizeof(Vector2));
         if (room <= 0)
             return;
 

@@ -1,12 +1,16 @@
 namespace Apsis.Engine;
 
-/// <summary>Runs the one game of this process, a frame at a time, on a clock that the caller advances. Drawing is the caller's.</summary>
+/// <summary>
+/// Runs the one game of this process, a frame at a time, on a clock that the caller advances. Drawing is the caller's.
+/// </summary>
 public static class Runtime
 {
     /// <summary>Holds and smoothing count frames, so a host must not run more than this many a second.</summary>
     public const int FramesPerSecond = 60;
 
-    /// <summary>Raised when a run has ended; whoever keeps static state puts it back here, since another run may follow.</summary>
+    /// <summary>
+    /// Raised when a run has ended; whoever keeps static state puts it back here, since another run may follow.
+    /// </summary>
     public static event Action? Stopped;
 
     public static bool IsRunning { get; private set; }

@@ -15,8 +15,11 @@ public static class SurfaceValues
     /// <summary>A height map that only shades, and how tall it seems.</summary>
     public const string BumpMap = "_BumpMap", Bump = "_Bump";
 
-    /// <summary>The night map, its brightness and tint, and whether it is tinted outright (1) or keeps its own colours (0).</summary>
-    public const string NightMap = "_EmissionMap", NightBrightness = "_citylintens", NightTint = "_Colorcl", NightKind = "_selector";
+    /// <summary>
+    /// The night map, its brightness and tint, and whether it is tinted outright (1) or keeps its own colours (0).
+    /// </summary>
+    public const string NightMap = "_EmissionMap", NightBrightness = "_citylintens", NightTint = "_Colorcl",
+        NightKind = "_selector";
 
     /// <summary>White where the colour map shows water.</summary>
     public const string WaterMask = "_SpecularMap";
@@ -33,6 +36,8 @@ public static class SurfaceValues
     /// <summary>The opacity of clouds from a map, and of custom clouds.</summary>
     public const string CloudIntensity = "_CloudIntensity", CloudAlpha = "_Cloudalpha";
 
-    /// <summary>The hole that an impact blows in a cloud shell: map coordinate, angular radius, 1 while it grows; and its direction.</summary>
+    /// <summary>
+    /// The hole that an impact blows in a cloud shell: map coordinate, angular radius, 1 while it grows; and its direction.
+    /// </summary>
     public const string CloudBlast = "_CldBlast", CloudBlastDirection = "_CldBlastDir";
 }

@@ -6,7 +6,9 @@ public sealed class Canvas : Control
     /// <summary>Units on the window's shorter side.</summary>
     public const float ShortSide = 1080;
 
-    /// <summary>The least number of units on the longer side: a nearly square window gets smaller controls, not crowded ones.</summary>
+    /// <summary>
+    /// The least number of units on the longer side: a nearly square window gets smaller controls, not crowded ones.
+    /// </summary>
     public const float LongSide = 1720;
 
     private const float LandscapeAspect = 16f / 9;

@@ -39,7 +39,8 @@ public sealed class Camera : Component
 
     /// <summary>The viewport in pixels.</summary>
     public Rect PixelRect =>
-        new(Viewport.X * Screen.Width, Viewport.Y * Screen.Height, Viewport.Width * Screen.Width, Viewport.Height * Screen.Height);
+        new(Viewport.X * Screen.Width, Viewport.Y * Screen.Height, Viewport.Width * Screen.Width,
+            Viewport.Height * Screen.Height);
 
     public Frustum Frustum => new(Object.ExactPosition, Object.Rotation, FieldOfView, PixelRect.Width / PixelRect.Height);
 

@@ -7,7 +7,8 @@ public static class Jobs
     private static int inUse;
 
     /// <summary>
-    /// Shares out <paramref name="count"/> items in batches. A single batch runs inline, as does a job asked for while the pool is busy;
+    /// Shares out <paramref name="count"/> items in batches. A single batch runs inline, as does a job asked for while the pool
+    /// is busy;
     /// choose a batch worth some tens of microseconds.
     /// </summary>
     public static void For<T>(in T job, int count, int batch) where T : struct, IJob

@@ -1,6 +1,8 @@
 namespace Apsis.Engine;
 
-/// <summary>A placement in double precision: where the three local axes point, scale included, and where the origin lies.</summary>
+/// <summary>
+/// A placement in double precision: where the three local axes point, scale included, and where the origin lies.
+/// </summary>
 public readonly record struct Affine(Double3 AxisX, Double3 AxisY, Double3 AxisZ, Double3 Origin)
 {
     public static Affine Identity { get; } = new(new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), default);

@@ -25,7 +25,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static Color From(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
-    public static Color Hex(string text) => TryHex(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
+    public static Color Hex(string text) =>
+        TryHex(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
 
     public static bool TryHex(ReadOnlySpan<char> text, out Color color)
     {
@@ -53,7 +54,8 @@ public record struct Color(float R, float G, float B, float A = 1f)
     }
 
     /// <summary>Blends the two, with <paramref name="t"/> held to 0..1.</summary>
-    public static Color Lerp(Color from, Color to, float t) => From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
+    public static Color Lerp(Color from, Color to, float t) =>
+        From(Vector4.Lerp(from.ToVector(), to.ToVector(), Maths.Clamp01(t)));
 
     public readonly Vector4 ToVector() => new(R, G, B, A);
 

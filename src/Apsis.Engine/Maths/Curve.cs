@@ -34,6 +34,7 @@ public sealed class Curve(params Curve.Key[] keys)
         float span = to.Time - from.Time;
         float t = (time - from.Time) / span;
         float rest = 1f - t;
-        return from.Value + (to.Value - from.Value) * t * t * (3f - 2f * t) + span * t * rest * (rest * from.SlopeOut - t * to.SlopeIn);
+        return from.Value + (to.Value - from.Value) * t * t * (3f - 2f * t)
+            + span * t * rest * (rest * from.SlopeOut - t * to.SlopeIn);
     }
 }

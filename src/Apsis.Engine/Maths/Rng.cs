@@ -1,6 +1,8 @@
 namespace Apsis.Engine;
 
-/// <summary>The game's random numbers. One seeded sequence, for the main thread only, so that a scripted run repeats exactly.</summary>
+/// <summary>
+/// The game's random numbers. One seeded sequence, for the main thread only, so that a scripted run repeats exactly.
+/// </summary>
 public static class Rng
 {
     private static Random source = new();

@@ -5,7 +5,8 @@ public static class Rotations
 {
     extension(Quaternion q)
     {
-        public static Quaternion Euler(float x, float y, float z) => Quaternion.CreateFromYawPitchRoll(Radians(y), Radians(x), Radians(z));
+        public static Quaternion Euler(float x, float y, float z) =>
+            Quaternion.CreateFromYawPitchRoll(Radians(y), Radians(x), Radians(z));
 
         public static Quaternion Euler(Vector3 angles) => Quaternion.Euler(angles.X, angles.Y, angles.Z);
 
@@ -14,7 +15,9 @@ public static class Rotations
 
         public static Quaternion Facing(Vector3 direction) => Quaternion.Facing(direction, Vector3.UnitY);
 
-        /// <summary>Turns forward onto <paramref name="direction"/>, and up as near to <paramref name="up"/> as that allows.</summary>
+        /// <summary>
+        /// Turns forward onto <paramref name="direction"/>, and up as near to <paramref name="up"/> as that allows.
+        /// </summary>
         public static Quaternion Facing(Vector3 direction, Vector3 up)
         {
             var forward = ((Double3)direction).Direction;

@@ -28,7 +28,8 @@ public struct EmitterShape()
     public Quaternion Rotation = Quaternion.Identity;
 
     /// <summary>No particle is born farther from the emitter than this.</summary>
-    internal readonly float Reach => (Radius + (Kind == ShapeKind.Donut ? DonutRadius : 0)) * Math.Max(Scale.X, Math.Max(Scale.Y, Scale.Z));
+    internal readonly float Reach =>
+        (Radius + (Kind == ShapeKind.Donut ? DonutRadius : 0)) * Math.Max(Scale.X, Math.Max(Scale.Y, Scale.Z));
 
     internal readonly (Vector3 Position, Vector3 Direction) Sample(in Particle particle)
     {
@@ -36,7 +37,8 @@ public struct EmitterShape()
             particle.Draw(ParticleDraw.Depth));
         if (RandomDirection > 0)
         {
-            Vector3 anywhere = OnSphere(particle.Draw(ParticleDraw.ScatterAround), 2 * particle.Draw(ParticleDraw.ScatterAcross) - 1);
+            Vector3 anywhere =
+                OnSphere(particle.Draw(ParticleDraw.ScatterAround), 2 * particle.Draw(ParticleDraw.ScatterAcross) - 1);
             direction = Vector3.Lerp(direction, anywhere, RandomDirection).Normalized;
         }
 

@@ -4,7 +4,9 @@ public sealed partial class ParticleEmitter
 {
     private const int CurveSamples = 4;
 
-    /// <summary>A world-space ball around the particles, found without catching up on those that wait until somebody looks.</summary>
+    /// <summary>
+    /// A world-space ball around the particles, found without catching up on those that wait until somebody looks.
+    /// </summary>
     public Ball Reach
     {
         get

@@ -118,7 +118,9 @@ public sealed partial class ParticleEmitter
         for (int i = 0; i < number; i++)
         {
             float moment = (i + 0.5f) / number;
-            Vector3 birthplace = lastPosition is { } last ? position + (last - position) * (1 - float.Lerp(from, to, moment)) : position;
+            Vector3 birthplace = lastPosition is { } last
+                ? position + (last - position) * (1 - float.Lerp(from, to, moment))
+                : position;
             Particle particle = Newborn(birthplace, rotation, scale);
             particle.Age = seconds * (1 - moment);
             if (particle.Age >= particle.Lifetime)
@@ -139,7 +141,9 @@ public sealed partial class ParticleEmitter
         particle.Lifetime = StartLifetime.At(particle.Draw(ParticleDraw.Lifetime));
         particle.Rotation = StartRotation.At(particle.Draw(ParticleDraw.Rotation));
         particle.Spin = Spin.At(particle.Draw(ParticleDraw.Spin));
-        particle.Color = OtherStartColor is { } other ? Color.Lerp(StartColor, other, particle.Draw(ParticleDraw.StartColor)) : StartColor;
+        particle.Color = OtherStartColor is { } other
+            ? Color.Lerp(StartColor, other, particle.Draw(ParticleDraw.StartColor))
+            : StartColor;
         return particle;
     }
 

@@ -162,7 +162,8 @@ public sealed partial class ParticleEmitter : Component
     }
 
     /// <summary>A particle's present diameter, in the space of the particles.</summary>
-    public float SizeOf(in Particle particle) => particle.Size * SizeOverLife.At(particle.Draw(ParticleDraw.SizeOverLife), particle.Life);
+    public float SizeOf(in Particle particle) =>
+        particle.Size * SizeOverLife.At(particle.Draw(ParticleDraw.SizeOverLife), particle.Life);
 
     public Color ColorOf(in Particle particle)
     {

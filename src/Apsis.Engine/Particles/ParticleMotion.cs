@@ -12,7 +12,9 @@ public struct ParticleMotion()
     /// <summary>The force is along the world's axes, not the emitter's.</summary>
     public bool ForceInWorld;
 
-    /// <summary>The share of a particle's speed above <see cref="SpeedLimit"/> that it loses in a thirtieth of a second.</summary>
+    /// <summary>
+    /// The share of a particle's speed above <see cref="SpeedLimit"/> that it loses in a thirtieth of a second.
+    /// </summary>
     public float Drag;
 
     public float SpeedLimit;
@@ -31,7 +33,8 @@ public struct ParticleMotion()
 
     /// <param name="emitter">The emitter's place and turn in the space of the particles.</param>
     /// <param name="force">The force in that space.</param>
-    internal readonly void Move(ref Particle particle, float seconds, (Vector3 Position, Quaternion Rotation) emitter, Vector3 force)
+    internal readonly void Move(
+        ref Particle particle, float seconds, (Vector3 Position, Quaternion Rotation) emitter, Vector3 force)
     {
         Vector3 before = particle.Velocity;
         particle.Velocity += force * seconds;
@@ -41,7 +44,8 @@ public struct ParticleMotion()
         particle.Rotation += particle.Spin * seconds;
 
         if (!(OrbitX.IsZero && OrbitY.IsZero && OrbitZ.IsZero && Radial.IsZero))
-            particle.Position = emitter.Position + Swirled(particle, particle.Position - emitter.Position, emitter.Rotation, seconds);
+            particle.Position =
+                emitter.Position + Swirled(particle, particle.Position - emitter.Position, emitter.Rotation, seconds);
         if (!Noise.IsZero)
             particle.Position += Wander(particle) * (Noise.At(particle.Draw(ParticleDraw.Noise), particle.Life) * seconds);
     }
@@ -57,11 +61,13 @@ public struct ParticleMotion()
     private readonly Vector3 Swirled(in Particle particle, Vector3 offset, Quaternion axes, float seconds)
     {
         float life = particle.Life;
-        var orbit = new Vector3(OrbitX.At(particle.Draw(ParticleDraw.OrbitX), life), OrbitY.At(particle.Draw(ParticleDraw.OrbitY), life),
+        var orbit =
+            new Vector3(OrbitX.At(particle.Draw(ParticleDraw.OrbitX), life), OrbitY.At(particle.Draw(ParticleDraw.OrbitY), life),
             OrbitZ.At(particle.Draw(ParticleDraw.OrbitZ), life));
         float rate = orbit.Length(), distance = offset.Length();
         if (rate > 0)
-            offset = Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.Transform(orbit / rate, axes), rate * seconds));
+            offset =
+                Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.Transform(orbit / rate, axes), rate * seconds));
         if (distance > 0)
             offset *= Math.Max(distance + Radial.At(particle.Draw(ParticleDraw.Radial), life) * seconds, 0) / distance;
         return offset;

@@ -6,7 +6,9 @@ public sealed class CollisionMesh
     private readonly Vector3[] vertices;
     private readonly int[] triangles;
 
-    /// <summary>Per triangle: the unit normal that points away from the centre, and the plane's distance from the centre.</summary>
+    /// <summary>
+    /// Per triangle: the unit normal that points away from the centre, and the plane's distance from the centre.
+    /// </summary>
     private readonly (Vector3 Normal, float Distance)[] faces;
 
     public CollisionMesh(Vector3[] vertices, int[] triangles)

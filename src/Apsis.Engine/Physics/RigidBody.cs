@@ -19,7 +19,9 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force that acts during the next physics step.</summary>
     public void AddForce(Vector3 amount) => force += amount;
 
-    /// <summary>Adds a force away from a point, falling off evenly to nothing at <paramref name="reach"/> (0: no fall-off).</summary>
+    /// <summary>
+    /// Adds a force away from a point, falling off evenly to nothing at <paramref name="reach"/> (0: no fall-off).
+    /// </summary>
     public void AddExplosionForce(float strength, Double3 from, float reach)
     {
         Double3 centre = Object.Get<Collider>()?.Inner.Centre ?? Object.ExactPosition;

@@ -24,7 +24,8 @@ public static class DataFiles
             new NumberListConverter<Vector3>(n => new((float)n[0], (float)n[1], (float)n[2])),
             new NumberListConverter<Vector4>(n => new((float)n[0], (float)n[1], (float)n[2], (float)n[3])),
             new NumberListConverter<Double3>(n => new(n[0], n[1], n[2])),
-            new NumberListConverter<Color>(n => new((float)n[0], (float)n[1], (float)n[2], n.Length > 3 ? (float)n[3] : 1f), Color.Hex),
+            new NumberListConverter<Color>(
+                n => new((float)n[0], (float)n[1], (float)n[2], n.Length > 3 ? (float)n[3] : 1f), Color.Hex),
         },
     };
 
@@ -58,7 +59,8 @@ public static class DataFiles
         }
     }
 
-    private sealed class NumberListConverter<T>(Func<double[], T> fromNumbers, Func<string, T>? fromText = null) : JsonConverter<T>
+    private sealed class NumberListConverter<T>(
+        Func<double[], T> fromNumbers, Func<string, T>? fromText = null) : JsonConverter<T>
     {
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             reader.TokenType == JsonTokenType.String && fromText != null

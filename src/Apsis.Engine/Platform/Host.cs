@@ -13,7 +13,9 @@ public abstract class Host
     /// <summary>Opens a web address, or the file address of a shipped document, with the system's own program.</summary>
     public abstract void OpenLink(string address);
 
-    /// <summary>Lets the user choose a picture. The answer comes in a later frame: its path, or null when none was chosen.</summary>
+    /// <summary>
+    /// Lets the user choose a picture. The answer comes in a later frame: its path, or null when none was chosen.
+    /// </summary>
     public abstract void PickImage(Action<string?> chosen);
 
     /// <summary>Ends the game after this frame.</summary>

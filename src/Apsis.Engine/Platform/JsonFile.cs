@@ -13,14 +13,17 @@ internal static class JsonFile
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    /// <summary>The file's top-level object; empty when there is no file, and null, after a log line, when it cannot be read.</summary>
+    /// <summary>
+    /// The file's top-level object; empty when there is no file, and null, after a log line, when it cannot be read.
+    /// </summary>
     public static JsonObject? Read(string path)
     {
         try
         {
             if (!File.Exists(path))
                 return [];
-            return JsonNode.Parse(File.ReadAllText(path), null, Lenient) as JsonObject ?? throw new JsonException("It holds no object.");
+            return JsonNode.Parse(File.ReadAllText(path), null, Lenient) as JsonObject
+                ?? throw new JsonException("It holds no object.");
         }
         catch (Exception exception) when (exception is JsonException || SafeFile.IsRefusal(exception))
         {
@@ -29,5 +32,6 @@ internal static class JsonFile
         }
     }
 
-    public static T ValueOr<T>(this JsonNode? node, T fallback) => node is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
+    public static T ValueOr<T>(this JsonNode? node, T fallback) =>
+        node is JsonValue value && value.TryGetValue(out T? found) ? found : fallback;
 }

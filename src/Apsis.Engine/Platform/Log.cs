@@ -27,7 +27,9 @@ public static class Log
         Faulted?.Invoke(message);
     }
 
-    /// <summary>Makes a call on behalf of <paramref name="source"/>; an exception from it is logged as a fault and goes no further.</summary>
+    /// <summary>
+    /// Makes a call on behalf of <paramref name="source"/>; an exception from it is logged as a fault and goes no further.
+    /// </summary>
     public static void Guard(Action call, object? source)
     {
         try
@@ -49,7 +51,8 @@ public static class Log
             Directory.CreateDirectory(folder);
             if (File.Exists(path))
                 File.Move(path, Path.Combine(folder, "log.previous.txt"), overwrite: true);
-            file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 0)) { AutoFlush = true };
+            file = new StreamWriter(
+                new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, 0)) { AutoFlush = true };
         }
         catch (Exception exception) when (SafeFile.IsRefusal(exception))
         {

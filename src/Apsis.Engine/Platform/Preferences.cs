@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Apsis.Engine;
 
-/// <summary>Small values that outlast the game's run. Changes reach the disk within a second, or at once by <see cref="Save"/>.</summary>
+/// <summary>
+/// Small values that outlast the game's run. Changes reach the disk within a second, or at once by <see cref="Save"/>.
+/// </summary>
 public static class Preferences
 {
     private const double SaveInterval = 1;

@@ -1,6 +1,8 @@
 namespace Apsis.Engine;
 
-/// <summary>The components that receive one recurring call, in order. They may come and go while the calls are being made.</summary>
+/// <summary>
+/// The components that receive one recurring call, in order. They may come and go while the calls are being made.
+/// </summary>
 internal sealed class CallList(Calls call)
 {
     private static readonly Comparison<Component> InOrder = (a, b) => (a.Order, a.Serial).CompareTo((b.Order, b.Serial));

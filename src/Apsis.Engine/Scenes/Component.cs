@@ -43,7 +43,9 @@ public abstract class Component
     /// <summary>The call lists this component stands in at present.</summary>
     internal Calls Listed { get; set; }
 
-    /// <summary>Runs a routine up to its first wait at once, and on from there over frames until its object is switched off.</summary>
+    /// <summary>
+    /// Runs a routine up to its first wait at once, and on from there over frames until its object is switched off.
+    /// </summary>
     public Routine Run(IEnumerable<Wait> steps) => Scheduler.Run(this, steps);
 
     /// <summary>Makes a call after so many seconds of scaled time, even if switched off by then, unless destroyed.</summary>

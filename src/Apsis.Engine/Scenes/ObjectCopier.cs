@@ -102,7 +102,8 @@ internal sealed class ObjectCopier
         if (CopiedFields.TryGetValue(type, out var known))
             return known;
 
-        const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var fields = new List<FieldInfo>();
         for (var level = type; level != null && level != typeof(Component); level = level.BaseType)
             fields.AddRange(level.GetFields(declared).Where(IsCopied));

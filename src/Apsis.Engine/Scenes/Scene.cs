@@ -11,7 +11,9 @@ public static class Scene
     private static long serial;
     private static bool clearing;
 
-    /// <summary>Changes whenever anything is added, destroyed, switched or given another parent; for caches of searches.</summary>
+    /// <summary>
+    /// Changes whenever anything is added, destroyed, switched or given another parent; for caches of searches.
+    /// </summary>
     public static int Revision { get; private set; }
 
     /// <summary>Every object, templates included.</summary>
@@ -65,7 +67,8 @@ public static class Scene
         return null;
     }
 
-    public static SceneObject[] FindTagged(string tag, bool includeOff = false) => [.. ByTag[tag].Where(item => Counts(item, includeOff))];
+    public static SceneObject[] FindTagged(string tag, bool includeOff = false) =>
+        [.. ByTag[tag].Where(item => Counts(item, includeOff))];
 
     /// <summary>Appends the objects without a parent to a list of the caller's.</summary>
     public static void CollectRoots(List<SceneObject> roots, bool includeOff = false)
@@ -111,7 +114,9 @@ public static class Scene
         Rearranged();
     }
 
-    /// <summary>Switches everything off before destroying anything, so that components can still use their links as they stop.</summary>
+    /// <summary>
+    /// Switches everything off before destroying anything, so that components can still use their links as they stop.
+    /// </summary>
     internal static void Clear(bool survivorsToo)
     {
         clearing = true;
@@ -128,7 +133,8 @@ public static class Scene
             list.RemoveAll(component => component.IsDestroyed);
     }
 
-    private static bool Counts(SceneObject item, bool includeOff) => includeOff ? !item.InTemplate && !item.IsDestroyed : item.Active;
+    private static bool Counts(SceneObject item, bool includeOff) =>
+        includeOff ? !item.InTemplate && !item.IsDestroyed : item.Active;
 
     private static List<Component> ListOf(Type type)
     {

@@ -31,7 +31,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>As <see cref="Get"/>, for a component that the object is built with.</summary>
-    public T Require<T>() where T : class => Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"'{this}' has no {typeof(T).Name}.");
 
     public T[] GetAll<T>() where T : class => [.. components.OfType<T>()];
 

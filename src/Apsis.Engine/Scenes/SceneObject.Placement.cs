@@ -13,7 +13,9 @@ public sealed partial class SceneObject
         set => ExactLocalPosition = value;
     }
 
-    /// <summary>Kept in doubles: between two origin shifts a small moon travels too far for floats to hold it still on screen.</summary>
+    /// <summary>
+    /// Kept in doubles: between two origin shifts a small moon travels too far for floats to hold it still on screen.
+    /// </summary>
     public Double3 ExactLocalPosition
     {
         get;
@@ -79,7 +81,8 @@ public sealed partial class SceneObject
     /// <summary>How long the local axes are in the world. Setting it leaves an axis of length zero as it is.</summary>
     public Vector3 Scale
     {
-        get => Vector3.CopySign((Vector3)new Double3(ToWorld.AxisX.Length(), ToWorld.AxisY.Length(), ToWorld.AxisZ.Length()), LocalScale);
+        get => Vector3.CopySign(
+            (Vector3)new Double3(ToWorld.AxisX.Length(), ToWorld.AxisY.Length(), ToWorld.AxisZ.Length()), LocalScale);
         set
         {
             var now = Scale;

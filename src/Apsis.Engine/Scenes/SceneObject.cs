@@ -80,7 +80,9 @@ public sealed partial class SceneObject
     /// <summary>Order of creation, which is the order of every search.</summary>
     internal long Serial { get; } = Scene.NextSerial();
 
-    /// <summary>Starts a pattern for <see cref="Copy"/>. It stays inert whatever its switch says; its copies take the switch.</summary>
+    /// <summary>
+    /// Starts a pattern for <see cref="Copy"/>. It stays inert whatever its switch says; its copies take the switch.
+    /// </summary>
     public static SceneObject Template(string name, bool on = true)
     {
         var template = new SceneObject(name) { isTemplate = true, on = on };
@@ -88,7 +90,9 @@ public sealed partial class SceneObject
         return template;
     }
 
-    /// <summary>Moves the object to the end of another's children, keeping either its place in the world or its local values.</summary>
+    /// <summary>
+    /// Moves the object to the end of another's children, keeping either its place in the world or its local values.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {
         if (parent == Parent)
@@ -137,8 +141,10 @@ public sealed partial class SceneObject
 
     /// <summary>
     /// Copies the subtree under <paramref name="parent"/> with the same local values. Links into the subtree point at the copies;
-    /// arrays, lists and <see cref="CopiedWithOwnerAttribute"/> values are copied; other references are shared. Delegates, routines,
-    /// dictionaries, sets and <see cref="NotCopiedAttribute"/> fields start afresh. Components need a constructor without parameters.
+    /// arrays, lists and <see cref="CopiedWithOwnerAttribute"/> values are copied; other references are shared. Delegates,
+    /// routines,
+    /// dictionaries, sets and <see cref="NotCopiedAttribute"/> fields start afresh. Components need a constructor without
+    /// parameters.
     /// </summary>
     /// <param name="on">The copy's switch, when it should not be the original's.</param>
     public SceneObject Copy(SceneObject? parent = null, bool? on = null)
@@ -167,7 +173,9 @@ public sealed partial class SceneObject
 
     public override string ToString() => Parent == null ? name : $"{Parent}/{name}";
 
-    /// <summary>Settles the whole subtree's state before any component hears of it, so that each sees the final picture.</summary>
+    /// <summary>
+    /// Settles the whole subtree's state before any component hears of it, so that each sees the final picture.
+    /// </summary>
     private void Refresh()
     {
         bool wasActive = Active;

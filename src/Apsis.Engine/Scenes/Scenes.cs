@@ -77,5 +77,7 @@ public static class Scenes
     }
 
     private static int IndexOf(string name) =>
-        Array.FindIndex(plans, plan => plan.Name == name) is >= 0 and var index ? index : throw new ArgumentException($"No scene '{name}'.");
+        Array.FindIndex(plans, plan => plan.Name == name) is >= 0 and var index
+            ? index
+            : throw new ArgumentException($"No scene '{name}'.");
 }

@@ -18,7 +18,9 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => cursor >= 0;
 
-    /// <summary>Fills a buffer of left-right pairs with the next stretch of everything that <paramref name="listener"/> hears.</summary>
+    /// <summary>
+    /// Fills a buffer of left-right pairs with the next stretch of everything that <paramref name="listener"/> hears.
+    /// </summary>
     public static void MixAll(Span<Vector2> buffer, SceneObject? listener)
     {
         buffer.Clear();
@@ -60,7 +62,9 @@ public sealed class SoundSource : Component
     {
         var offset = Object.ExactPosition - listener.ExactPosition;
         float distance = (float)offset.Length();
-        float loudness = distance <= MinDistance ? 1f : distance < MaxDistance ? 1f - Maths.Fraction(MinDistance, MaxDistance, distance) : 0f;
+        float loudness = distance <= MinDistance ? 1f
+            : distance < MaxDistance ? 1f - Maths.Fraction(MinDistance, MaxDistance, distance)
+            : 0f;
         float side = loudness > 0f ? 0.7f * (float)Double3.Dot(offset.Direction, listener.Right) : 0f;
         return Volume * loudness * Vector2.SquareRoot(new Vector2(1f - side, 1f + side) / 2f);
     }

@@ -48,7 +48,8 @@ public static class Strings
         {
             if (!Directory.Exists(Path.Combine(Folders.Data, "strings", language)))
                 continue;
-            foreach (var (key, text) in DataFiles.ReadFolder<Dictionary<string, string>>($"strings/{language}").SelectMany(file => file))
+            foreach (var (key, text) in DataFiles.ReadFolder<Dictionary<string, string>>($"strings/{language}")
+                .SelectMany(file => file))
                 texts[key] = text;
         }
 

@@ -99,7 +99,8 @@ public static class Clock
 
     internal static void Reset()
     {
-        (Scale, StepLength, LongestFrame, LongestParticleStep) = (1f, DefaultStepLength, DefaultLongestFrame, DefaultLongestParticleStep);
+        (Scale, StepLength, LongestFrame, LongestParticleStep) =
+            (1f, DefaultStepLength, DefaultLongestFrame, DefaultLongestParticleStep);
         (Delta, FrameDelta, RealDelta, Time, ExactRealTime, Frame, Steps, owed) = (0f, 0f, 0f, 0, 0, 0, 0, 0);
         (PinnedStart, PinnedMilliseconds) = (null, null);
     }

@@ -27,7 +27,9 @@ public sealed class Atmosphere : Component
     /// <summary>How dense the air is, from -0.9 (none) over <see cref="EarthFog"/> to about 0.3.</summary>
     public float OuterFog { get; set; } = EarthFog;
 
-    /// <summary>The share of a viewer's altitude that counts inside the air; below 1 a mountain top has a lowland's sky.</summary>
+    /// <summary>
+    /// The share of a viewer's altitude that counts inside the air; below 1 a mountain top has a lowland's sky.
+    /// </summary>
     public float Middle { get; set; } = 1;
 
     /// <summary>The ground under this air, if it has any.</summary>

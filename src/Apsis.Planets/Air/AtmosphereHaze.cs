@@ -1,6 +1,8 @@
 namespace Apsis.Planets;
 
-/// <summary>Lets the <see cref="Atmosphere"/> on the same object veil the ground while enabled, and further meshes with it.</summary>
+/// <summary>
+/// Lets the <see cref="Atmosphere"/> on the same object veil the ground while enabled, and further meshes with it.
+/// </summary>
 public sealed class AtmosphereHaze : Component
 {
     private readonly List<MeshRenderer> renderers = [];

@@ -10,5 +10,6 @@ public sealed class AtmosphereHeight : Component
     public float Far { get; set; } = 0.019f;
 
     /// <summary>The height as seen from a distance to the planet's centre.</summary>
-    public float SeenFrom(double distance) => Maths.Lerp(Near, Far, Maths.Clamp01((float)(distance / TerrainShape.BaseRadius - 1)));
+    public float SeenFrom(double distance) =>
+        Maths.Lerp(Near, Far, Maths.Clamp01((float)(distance / TerrainShape.BaseRadius - 1)));
 }

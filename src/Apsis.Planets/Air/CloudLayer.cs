@@ -1,6 +1,8 @@
 namespace Apsis.Planets;
 
-/// <summary>A shell of cloud of radius 1 over its parent's terrain. The object's renderer has no mesh and only holds the material.</summary>
+/// <summary>
+/// A shell of cloud of radius 1 over its parent's terrain. The object's renderer has no mesh and only holds the material.
+/// </summary>
 public sealed class CloudLayer : Component
 {
     /// <summary>Whether the shell darkens the ground below it.</summary>

@@ -13,7 +13,9 @@ public sealed class Aurora : Renderer
     /// <summary>The number of curtains, which go to the north and south in turn.</summary>
     public int PathCount { get; set; } = 8;
 
-    /// <summary>Strips on the unit sphere, for the shader to raise: u runs along a curtain, v up it, and red tells them apart.</summary>
+    /// <summary>
+    /// Strips on the unit sphere, for the shader to raise: u runs along a curtain, v up it, and red tells them apart.
+    /// </summary>
     public Mesh Curtains
     {
         get

@@ -1,6 +1,8 @@
 namespace Apsis.Planets;
 
-/// <summary>Flashes in the cloud tops, gathered in a few slowly moving storms. They run on real time, and stand still in a pause.</summary>
+/// <summary>
+/// Flashes in the cloud tops, gathered in a few slowly moving storms. They run on real time, and stand still in a pause.
+/// </summary>
 public sealed class LightningSpawner : Renderer
 {
     public const int MostFlashes = 96;
@@ -38,7 +40,8 @@ public sealed class LightningSpawner : Renderer
             flash.W = MathF.Max(flash.W - seconds / FlashSeconds, 0);
 
         // Flashes that came faster would be replaced before they had been seen.
-        for (wait -= seconds; wait < 0; wait += MathF.Max(Maths.Lerp(DelayMin, DelayMax, random.NextSingle()), FlashSeconds / MostFlashes))
+        for (wait -= seconds; wait < 0;
+            wait += MathF.Max(Maths.Lerp(DelayMin, DelayMax, random.NextSingle()), FlashSeconds / MostFlashes))
             Strike();
     }
 

@@ -1,6 +1,8 @@
 namespace Apsis.Planets;
 
-/// <summary>Tongues of glowing gas between two radii round its object. Stretching the object draws them out into a beam.</summary>
+/// <summary>
+/// Tongues of glowing gas between two radii round its object. Stretching the object draws them out into a beam.
+/// </summary>
 public sealed class Prominence : Renderer
 {
     public Color Color { get; set; } = Color.White;

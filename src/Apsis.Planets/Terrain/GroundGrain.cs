@@ -49,7 +49,9 @@ public sealed class GroundGrain
     /// <summary>Red and green: the slope along each side; blue: light and dark patches; alpha: height.</summary>
     public Texture Texture => texture ??= SlopeMaps.Lazily(name, Wrap.Repeat, Pixels);
 
-    /// <summary>The hills' height in a unit direction: the square is laid on from the nearest axis, blended where two are as near.</summary>
+    /// <summary>
+    /// The hills' height in a unit direction: the square is laid on from the nearest axis, blended where two are as near.
+    /// </summary>
     public double HeightAt(Double3 direction)
     {
         double x = Math.Abs(direction.X), y = Math.Abs(direction.Y), z = Math.Abs(direction.Z);
@@ -68,7 +70,8 @@ public sealed class GroundGrain
         int column = (int)Math.Floor(x - 0.5), row = (int)Math.Floor(y - 0.5);
         float across = (float)(x - 0.5 - column), up = (float)(y - 0.5 - row);
         return weight * float.Lerp(
-            float.Lerp(At(column, row), At(column + 1, row), across), float.Lerp(At(column, row + 1), At(column + 1, row + 1), across), up);
+            float.Lerp(At(column, row), At(column + 1, row), across),
+                float.Lerp(At(column, row + 1), At(column + 1, row + 1), across), up);
     }
 
     private ref float At(int column, int row) => ref heights[(row & (Size - 1)) * Size + (column & (Size - 1))];

@@ -21,7 +21,9 @@ public sealed class HeightField
     /// <summary>The byte at a pixel; columns wrap round the globe and rows stop at the poles.</summary>
     public int this[int column, int row] => levels[Math.Clamp(row, 0, Height - 1) * Width + (column + 2 * Width) % Width];
 
-    /// <summary>The bicubic sample in a unit direction, 0 to 1. A B-spline: it rounds off the map's 256 steps and never overshoots.</summary>
+    /// <summary>
+    /// The bicubic sample in a unit direction, 0 to 1. A B-spline: it rounds off the map's 256 steps and never overshoots.
+    /// </summary>
     public double Sample(Double3 direction)
     {
         var (u, v) = SphereMap.ToMap(direction);

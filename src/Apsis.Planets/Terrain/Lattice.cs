@@ -18,7 +18,8 @@ internal static class Lattice
         int column = (int)MathF.Floor(x), row = (int)MathF.Floor(y);
         var offset = new Vector2(x - column, y - row);
         var blend = offset * offset * offset * (offset * (offset * 6 - new Vector2(15)) + new Vector2(10));
-        return float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), blend.X), float.Lerp(Corner(0, 1), Corner(1, 1), blend.X), blend.Y);
+        return float.Lerp(
+            float.Lerp(Corner(0, 0), Corner(1, 0), blend.X), float.Lerp(Corner(0, 1), Corner(1, 1), blend.X), blend.Y);
 
         float Corner(int right, int up) =>
             Vector2.Dot(offset - new Vector2(right, up), Slope((column + right) % period, (row + up) % period, seed));

@@ -24,7 +24,9 @@ public sealed class PatchGrid
     /// <summary>The triangles of every square.</summary>
     public int[] Fine { get; }
 
-    /// <summary>The triangles that use only every second point: all that a patch needs once it has slid to the coarser level.</summary>
+    /// <summary>
+    /// The triangles that use only every second point: all that a patch needs once it has slid to the coarser level.
+    /// </summary>
     public int[] Coarse { get; }
 
     /// <summary>The grid points round the edge, in order; the skirt's points follow the grid's in the same order.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Apsis.Planets;
 
-/// <summary>What is derived from one channel of a height map, shared by all terrains that use it for as long as the map lives.</summary>
+/// <summary>
+/// What is derived from one channel of a height map, shared by all terrains that use it for as long as the map lives.
+/// </summary>
 public sealed class Relief
 {
     private static readonly ConditionalWeakTable<Texture, Relief?[]> Known = [];

@@ -73,7 +73,8 @@ public static class SlopeMaps
         if (crater.Radius <= 0 || Math.Abs(latitude - centreLatitude) > reach)
             return;
 
-        double cosine = (Math.Cos(reach) - Math.Sin(latitude) * crater.Centre.Y) / (Math.Cos(latitude) * Math.Cos(centreLatitude));
+        double cosine =
+            (Math.Cos(reach) - Math.Sin(latitude) * crater.Centre.Y) / (Math.Cos(latitude) * Math.Cos(centreLatitude));
         int half = (int)(Math.Acos(cosine > -1 ? Math.Min(cosine, 1) : -1) / Math.Tau * CraterWidth) + 1;
         int first = (int)(SphereMap.ToMap(crater.Centre).U * CraterWidth) - half + CraterWidth;
         for (int step = 0; step < Math.Min(2 * half + 1, CraterWidth); step++)
@@ -91,10 +92,13 @@ public static class SlopeMaps
         double t = Math.Acos(Math.Clamp(Double3.Dot(direction, crater.Centre), -1, 1)) / crater.Radius;
         double fade = Math.Max(EjectaReach - t, 0) / (EjectaReach - 1);
         double shade = crater.Depth >= 0 ? 0 : t < 1 ? -0.2 + 0.35 * t * t * t * t : 0.15 * fade * fade;
-        return t > 1 + 2 * step / crater.Radius ? new Vector3(0, 0, (float)shade) : new Vector3(Slope(east), Slope(north), (float)shade);
+        return t > 1 + 2 * step / crater.Radius
+            ? new Vector3(0, 0, (float)shade)
+            : new Vector3(Slope(east), Slope(north), (float)shade);
 
         float Slope(Double3 along) =>
-            (float)((Height(direction + along * step) - Height(direction - along * step)) / (2 * step * TerrainShape.BaseRadius) / CraterSpan);
+            (float)((Height(direction + along * step) - Height(direction - along * step))
+                / (2 * step * TerrainShape.BaseRadius) / CraterSpan);
 
         double Height(Double3 near) => crater.HeightAt(near * TerrainShape.BaseRadius, near.Normalized);
     }

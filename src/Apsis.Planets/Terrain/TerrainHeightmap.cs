@@ -18,14 +18,17 @@ public sealed class TerrainHeightmap : Component
     /// <summary>The height of the map's white above its black, where the planet's radius is 0.5.</summary>
     public double Displacement { get; set => Change(ref field, value); } = 0.25;
 
-    /// <summary>Replaced as a whole and never written to, so that patches being built keep the craters they started with.</summary>
+    /// <summary>
+    /// Replaced as a whole and never written to, so that patches being built keep the craters they started with.
+    /// </summary>
     public Crater[] Craters { get; set => Change(ref field, value); } = [];
 
     /// <summary>The relief in force; none while the map is missing or flat, or this component is disabled.</summary>
     public Relief? Relief => Enabled && Heightmap != null && Displacement != 0 ? Relief.Of(Heightmap, Channel) : null;
 
     /// <summary>The unit direction of a crater coordinate: u = 0.5 lies on +x and v = 0 is the north pole.</summary>
-    public static Double3 UVToSpherical(double u, double v) => SphereMap.FromAngles((0.5 - v) * MathF.PI, (u - 0.5) * 2 * MathF.PI);
+    public static Double3 UVToSpherical(double u, double v) =>
+        SphereMap.FromAngles((0.5 - v) * MathF.PI, (u - 0.5) * 2 * MathF.PI);
 
     /// <summary>Brings both coordinates into [0, 1).</summary>
     public static Vector2 WrapUV(Vector2 uv) => new(Maths.Wrap(uv.X, 1), Maths.Wrap(uv.Y, 1));
@@ -46,7 +49,8 @@ public sealed class TerrainHeightmap : Component
 
     /// <summary>Whether the overlay may show on a part of the globe.</summary>
     public bool OverlayTouches(CubeCell cell) =>
-        Math.Acos(Math.Clamp(Double3.Dot(cell.Direction(0.5, 0.5), UVToSpherical(coordx, coordy)), -1, 1)) < 1.2 * craterwidth + cell.Angle;
+        Math.Acos(Math.Clamp(Double3.Dot(cell.Direction(0.5, 0.5), UVToSpherical(coordx, coordy)), -1, 1))
+            < 1.2 * craterwidth + cell.Angle;
 
     protected override void OnSwitchedOn() => MarkAsDirty();
 

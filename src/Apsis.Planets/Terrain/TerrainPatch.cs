@@ -97,7 +97,8 @@ public sealed class TerrainPatch(CubeCell cell)
         for (int i = 0; i < grid.Rim.Length; i++)
         {
             int above = grid.Rim[i], at = grid.GridPoints + i;
-            (Mesh.Positions[at], Mesh.Normals[at], Mesh.UVs[at]) = (Mesh.Positions[above] - drop, Mesh.Normals[above], Mesh.UVs[above]);
+            (Mesh.Positions[at], Mesh.Normals[at], Mesh.UVs[at]) =
+                (Mesh.Positions[above] - drop, Mesh.Normals[above], Mesh.UVs[above]);
         }
     }
 }

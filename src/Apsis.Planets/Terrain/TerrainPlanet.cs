@@ -6,7 +6,9 @@ namespace Apsis.Planets;
 /// </summary>
 public sealed class TerrainPlanet : Component
 {
-    /// <summary>Even a world without relief gets squares this small, or its ground would be facets to one standing on it.</summary>
+    /// <summary>
+    /// Even a world without relief gets squares this small, or its ground would be facets to one standing on it.
+    /// </summary>
     private const double CoarsestUnderfoot = 0.0004;
 
     [NotCopied]
@@ -103,7 +105,9 @@ public sealed class TerrainPlanet : Component
         }
     }
 
-    /// <summary>The distance from the centre to the ground or the sea over it, in a direction of the object's own frame.</summary>
+    /// <summary>
+    /// The distance from the centre to the ground or the sea over it, in a direction of the object's own frame.
+    /// </summary>
     public double RadiusAt(Double3 direction)
     {
         var exact = Shape;

@@ -9,7 +9,9 @@ public sealed class TerrainShape(HeightField? map, double displacement, Crater[]
     /// <summary>Craters on top of each other may not dig through the centre.</summary>
     private const double CoreRadius = 0.05;
 
-    /// <summary>Hills set in over this much of the height map, so that coasts stay level, and keep growing with the land.</summary>
+    /// <summary>
+    /// Hills set in over this much of the height map, so that coasts stay level, and keep growing with the land.
+    /// </summary>
     private const double LowlandSample = 0.012;
 
     private const double TallestHill = 2 * GroundGrain.Relief;
@@ -48,13 +50,16 @@ public sealed class TerrainShape(HeightField? map, double displacement, Crater[]
     /// <summary>The height of the map's relief and the craters above the base radius, in a unit direction.</summary>
     public double HeightAt(Double3 direction) => displacement * SampleAt(direction) + CratersAt(direction);
 
-    /// <summary>The ground's distance from the centre in a unit direction, and the share of it that the height map does not hold.</summary>
+    /// <summary>
+    /// The ground's distance from the centre in a unit direction, and the share of it that the height map does not hold.
+    /// </summary>
     public double GroundAt(Double3 direction, out double carved)
     {
         double sample = SampleAt(direction);
         carved = CratersAt(direction);
         if (Grain != null && Hills > 0)
-            carved += Hills * (displacement > 0 ? 0.6 * Math.Min(sample / LowlandSample, 1) + 1.6 * sample : 1) * Grain.HeightAt(direction);
+            carved += Hills * (displacement > 0 ? 0.6 * Math.Min(sample / LowlandSample, 1) + 1.6 * sample : 1)
+                * Grain.HeightAt(direction);
         return Math.Max(BaseRadius + displacement * sample + carved, CoreRadius);
     }
 

@@ -2,7 +2,9 @@ using Apsis.Engine.Controls;
 
 namespace Apsis.Rendering;
 
-/// <summary>Draws the names in the scene and then the controls: one batch, broken only where a picture needs its texture.</summary>
+/// <summary>
+/// Draws the names in the scene and then the controls: one batch, broken only where a picture needs its texture.
+/// </summary>
 internal sealed class ControlsOverlay(Gpu gpu) : Overlay
 {
     private const int Corners = 4;
@@ -47,8 +49,11 @@ internal sealed class ControlsOverlay(Gpu gpu) : Overlay
     private Shader UseShaderFor(in Quad quad)
     {
         const float LargestPreview = 400;
-        Shader shader = gpu.Shaders.Use("controls", quad.Kind switch { QuadKind.Picture => "PICTURE", QuadKind.Globe => "GLOBE", _ => "" });
-        shader.SetTexture("u_Source", quad.Texture is null ? atlas.Handle : gpu.Textures.Handle(quad.Texture, quad.Rect.Width < LargestPreview));
+        Shader shader =
+            gpu.Shaders.Use("controls", quad.Kind switch { QuadKind.Picture => "PICTURE", QuadKind.Globe => "GLOBE", _ => "" });
+        shader.SetTexture(
+            "u_Source",
+            quad.Texture is null ? atlas.Handle : gpu.Textures.Handle(quad.Texture, quad.Rect.Width < LargestPreview));
         shader.Set("u_Encoded", quad.Texture?.Format == PixelFormat.Color ? 1 : 0);
         return shader;
     }

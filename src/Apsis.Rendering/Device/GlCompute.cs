@@ -21,7 +21,8 @@ internal sealed unsafe class GlCompute(Gpu gpu) : IComputeDevice
         for (uint block = 0; block < blocks.Length; block++)
         {
             program.TryGet(blocks[block], out ShaderValue value);
-            gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, block, value.Reference is ComputeBuffer buffer ? Handle(buffer) : 0);
+            gl.BindBufferBase(
+                BufferTargetARB.ShaderStorageBuffer, block, value.Reference is ComputeBuffer buffer ? Handle(buffer) : 0);
         }
 
         gl.DispatchCompute((uint)groupsX, (uint)groupsY, 1);
@@ -42,14 +43,17 @@ internal sealed unsafe class GlCompute(Gpu gpu) : IComputeDevice
     public void ReadBack(Texture target, int x, int y, Action<Vector4> receive)
     {
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, readFramebuffer);
-        gl.FramebufferTexture2D(GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, gpu.Textures.Handle(target), 0);
+        gl.FramebufferTexture2D(
+            GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, gpu.Textures.Handle(target), 0);
         gl.BindBuffer(GLEnum.PixelPackBuffer, Stage(receive));
         gl.ReadPixels(x, y, 1, 1, GLEnum.Rgba, GLEnum.Float, null);
         gl.BindBuffer(GLEnum.PixelPackBuffer, 0);
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
     }
 
-    /// <summary>Hands over the read-backs of earlier frames, which the card has had time to finish, and frees released buffers.</summary>
+    /// <summary>
+    /// Hands over the read-backs of earlier frames, which the card has had time to finish, and frees released buffers.
+    /// </summary>
     public void Deliver()
     {
         while (reads.TryPeek(out var read) && read.Frame != Clock.Frame)

@@ -30,7 +30,8 @@ internal sealed unsafe class GlTexture : IDisposable
             Set(GLEnum.TextureMaxAnisotropy, Anisotropy);
         if (format.Channels == GLEnum.Red)
         {
-            foreach (GLEnum channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
+            foreach (GLEnum channel in
+                (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
                 Set(channel, (int)GLEnum.Red);
         }
 

@@ -7,7 +7,9 @@ public sealed unsafe class MeshCache(Gpu gpu)
 {
     private const int KeptFrames = 600;
 
-    /// <summary>Position, normal, texture coordinate and colour, in the order of their locations in mesh.glsl; then indices.</summary>
+    /// <summary>
+    /// Position, normal, texture coordinate and colour, in the order of their locations in mesh.glsl; then indices.
+    /// </summary>
     private const int BufferCount = 5;
 
     private const uint ColorLocation = 3;

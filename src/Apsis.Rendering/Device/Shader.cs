@@ -76,7 +76,8 @@ public sealed unsafe class Shader
     {
         foreach (Uniform uniform in fromValues)
         {
-            bool found = values.TryGet(uniform.Name, out ShaderValue value) || ShaderValues.Global.TryGet(uniform.Name, out value);
+            bool found = values.TryGet(uniform.Name, out ShaderValue value)
+                || ShaderValues.Global.TryGet(uniform.Name, out value);
             if (uniform.Unit >= 0)
                 Write(uniform, value.Reference as Texture, previewsWillDo);
             else if (value.Reference is Vector4[] array)
@@ -110,7 +111,8 @@ public sealed unsafe class Shader
                 gl.Uniform1(uniform.Location, (int)value.X);
                 break;
             default:
-                throw new GraphicsException($"The uniform \"{uniform.Name}\" is a {uniform.Type}, which cannot be set from numbers.");
+                throw new GraphicsException(
+                    $"The uniform \"{uniform.Name}\" is a {uniform.Type}, which cannot be set from numbers.");
         }
     }
 

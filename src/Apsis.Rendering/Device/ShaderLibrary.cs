@@ -39,7 +39,8 @@ public sealed class ShaderLibrary(Gpu gpu)
         return Link(
             name,
             Compile(name, ShaderType.VertexShader, $"{head}#define VERTEX\n#define VARYING out\n{body}"),
-            Compile(name, ShaderType.FragmentShader, $"{head}#define FRAGMENT\n#define VARYING in\nout vec4 o_Color;\n{fragment}"));
+            Compile(
+                name, ShaderType.FragmentShader, $"{head}#define FRAGMENT\n#define VARYING in\nout vec4 o_Color;\n{fragment}"));
     }
 
     private uint Compile(string name, ShaderType stage, string text)
@@ -63,7 +64,8 @@ public sealed class ShaderLibrary(Gpu gpu)
 
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new GraphicsException($"The graphics driver cannot link the shader \"{name}\":\n{gl.GetProgramInfoLog(program)}");
+            throw new GraphicsException(
+                $"The graphics driver cannot link the shader \"{name}\":\n{gl.GetProgramInfoLog(program)}");
         gl.UseProgram(program);
         return new Shader(gpu, program);
     }

@@ -105,7 +105,8 @@ public sealed class TextureCache(Gpu gpu)
         }
 
         bool isNew = entry.Storage is null;
-        entry.Storage ??= new GlTexture(gpu, texture.Width, texture.Height, GlFormat.Of(texture.Format), texture.Wrap, texture.Mipmaps);
+        entry.Storage ??=
+            new GlTexture(gpu, texture.Width, texture.Height, GlFormat.Of(texture.Format), texture.Wrap, texture.Mipmaps);
         if (!texture.IsTarget)
         {
             entry.Storage.Write(0, texture.Pixels, 0, texture.Height);

@@ -21,7 +21,8 @@ internal sealed class TextureUpload(Gpu gpu, Texture texture)
             return false;
 
         Bitmap bitmap = decoding.Result[level];
-        Storage ??= new GlTexture(gpu, bitmap.Width, bitmap.Height, GlFormat.Of(bitmap.Format), texture.Wrap, decoding.Result.Count > 1);
+        Storage ??=
+            new GlTexture(gpu, bitmap.Width, bitmap.Height, GlFormat.Of(bitmap.Format), texture.Wrap, decoding.Result.Count > 1);
         int rows = Math.Min(SliceBytes / bitmap.Row(0).Length, bitmap.Height - row);
         Storage.Write(level, bitmap, row, rows);
         row += rows;

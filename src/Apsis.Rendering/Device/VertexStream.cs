@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Apsis.Rendering;
 
-/// <summary>A growing batch of vertices made of floats. It is sent to the card when drawn, and again only after a change.</summary>
+/// <summary>
+/// A growing batch of vertices made of floats. It is sent to the card when drawn, and again only after a change.
+/// </summary>
 public sealed unsafe class VertexStream<T> : IDisposable
     where T : unmanaged
 {
@@ -16,7 +18,8 @@ public sealed unsafe class VertexStream<T> : IDisposable
     private int indexedQuads;
     private bool changed;
 
-    /// <param name="attributes">How many floats each attribute has, in the order of the fields and of the shader's locations.</param>
+    /// <param name="attributes">How many floats each attribute has, in the order of the fields and of the shader's
+    /// locations.</param>
     public VertexStream(Gpu gpu, params ReadOnlySpan<int> attributes)
     {
         gl = gpu.Gl;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Apsis.Rendering;
 
-/// <summary>Draws the sky material behind everything solid, with the catalogue's stars and constellations if it asks for them.</summary>
+/// <summary>
+/// Draws the sky material behind everything solid, with the catalogue's stars and constellations if it asks for them.
+/// </summary>
 internal sealed class SkyDrawer(Gpu gpu) : Drawer
 {
     /// <summary>How many of the brightest stars are drawn at a field of view of 60 degrees; a narrower one shows more.</summary>
@@ -13,7 +15,8 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
 
     private readonly Mesh dome = Meshes.MakeSphere(64);
     private readonly StrokeBatch figureBatch = new(gpu);
-    private readonly LineRenderer figureStyle = new() { StartWidth = float.MaxValue, EndWidth = float.MaxValue, MaxPixels = FigurePixels };
+    private readonly LineRenderer figureStyle =
+        new() { StartWidth = float.MaxValue, EndWidth = float.MaxValue, MaxPixels = FigurePixels };
     private VertexStream<CatalogueStar>? stars;
     private Vector3[]? figureEnds;
 
@@ -26,7 +29,8 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     public override void Draw(View view, in DrawItem item)
     {
         Material sky = RenderSettings.Sky!;
-        float shown = view.Darkness * view.Darkness * (1 - sky.GetFloat("_Local") * ShaderValues.Global.GetFloat(RenderSettings.SkyFadeName));
+        float shown = view.Darkness * view.Darkness
+            * (1 - sky.GetFloat("_Local") * ShaderValues.Global.GetFloat(RenderSettings.SkyFadeName));
         if (shown <= 0)
             return;
 

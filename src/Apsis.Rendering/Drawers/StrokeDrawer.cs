@@ -24,7 +24,8 @@ internal sealed class StrokeDrawer(Gpu gpu) : ComponentDrawer<Stroke>
 
     protected override void Collect(View view, Stroke stroke)
     {
-        if (stroke.Points.Length < 2 || stroke.Opacity <= 0 || Math.Max(stroke.StartWidth, stroke.EndWidth) * stroke.WidthScale <= 0)
+        if (stroke.Points.Length < 2 || stroke.Opacity <= 0
+            || Math.Max(stroke.StartWidth, stroke.EndWidth) * stroke.WidthScale <= 0)
             return;
 
         Trace(view, stroke);

@@ -3,7 +3,9 @@ namespace Apsis.Rendering;
 /// <summary>Spreads the light that is brighter than white: halved again and again, then summed on the way back up.</summary>
 internal sealed class Bloom(Gpu gpu)
 {
-    /// <summary>The first level has about this many rows whatever the window, so the glow keeps its size in the picture.</summary>
+    /// <summary>
+    /// The first level has about this many rows whatever the window, so the glow keeps its size in the picture.
+    /// </summary>
     private const int FirstRows = 144;
 
     private readonly RenderTarget[] levels = [.. Enumerable.Range(0, 5).Select(_ => new RenderTarget(gpu, PixelFormat.Half4))];

@@ -20,7 +20,8 @@ internal static class AirUniforms
         AirOptics optics = air.OpticsIn(view);
         AtmosphereColors colors = air.Object.Require<AtmosphereColors>();
         float brightness = colors.ShownOuter.ToHsv().Value;
-        shader.Set("u_AirShell", new Vector4(optics.Floor, optics.Top, ScaleHeights / (optics.Top - optics.Floor), optics.Immersion));
+        shader.Set(
+            "u_AirShell", new Vector4(optics.Floor, optics.Top, ScaleHeights / (optics.Top - optics.Floor), optics.Immersion));
         shader.Set("u_AirDepth", new Vector4(optics.Depth, optics.Dust));
         shader.Set("u_AirHaze", colors.Inner.ToLinear() with { W = brightness * brightness });
         shader.Set("u_AirHorizon", colors.ShownHorizon);

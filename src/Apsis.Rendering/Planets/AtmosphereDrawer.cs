@@ -65,7 +65,9 @@ internal sealed class AtmosphereDrawer : ComponentDrawer<Atmosphere>
 
     private static Mesh Net(int spokes, int rings) => new MeshBuilder().Sheet(spokes, rings, (_, _) => default).Build("sky");
 
-    /// <summary>How much of the stars is left to see: none by day, all of them once twilight has ended or the sky is eclipsed.</summary>
+    /// <summary>
+    /// How much of the stars is left to see: none by day, all of them once twilight has ended or the sky is eclipsed.
+    /// </summary>
     private static float DarknessUnder(View view, Atmosphere air, AirOptics optics)
     {
         Double3 up = (view.Frustum.Position - air.Object.ExactPosition).Direction;

@@ -4,7 +4,9 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
 {
     private const double SmallestRadius = 2;
 
-    /// <summary>Within this distance, where the planet's radius is 0.5, clouds show their billows; clouds.glsl fades them in.</summary>
+    /// <summary>
+    /// Within this distance, where the planet's radius is 0.5, clouds show their billows; clouds.glsl fades them in.
+    /// </summary>
     private const double BillowReach = 0.4;
 
     /// <summary>How much wider than the shell the mesh must be for its facets to clear it.</summary>
@@ -12,7 +14,9 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
 
     private static readonly Mesh enclosure = Meshes.MakeSphere(40);
 
-    /// <summary>From above, mapped clouds look the same painted on the ground, which saves a pass over the whole planet.</summary>
+    /// <summary>
+    /// From above, mapped clouds look the same painted on the ground, which saves a pass over the whole planet.
+    /// </summary>
     public static bool IsPaintedOnGround(View view, CloudLayer layer) =>
         layer is { CastsShadows: true, IsStruck: false, Material.MainTexture: not null, Terrain.Object.Active: true }
         && view.EyeIn(layer.Object.ToWorld).Length() > 1;
@@ -21,7 +25,8 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
     {
         Ball reach = Ball.Around(layer.Object.ToWorld, Vector3.Zero, 1);
         bool overGround = layer.Terrain?.Object.Active == true || layer.Terrain?.Air?.Enabled == true;
-        if (overGround && layer.Object.Get<MeshRenderer>() is { Enabled: true } renderer && layer.Opacity > 0 && !IsPaintedOnGround(view, layer)
+        if (overGround && layer.Object.Get<MeshRenderer>() is { Enabled: true } renderer && layer.Opacity > 0
+            && !IsPaintedOnGround(view, layer)
             && view.PixelRadius(reach) >= SmallestRadius && view.Sees(reach))
         {
             view.Queue(this, layer, renderer.DrawnMaterial.Queue, view.DistanceTo(reach.Centre));
@@ -48,6 +53,7 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
             shader.Set("u_Grain", GroundGrain.Weathered.Texture);
         shader.Set("u_Veil", (air?.Object.Require<AtmosphereColors>().Inner ?? Color.Black) * 0.8f);
         view.Light(shader, reach, layer.Object);
-        view.DrawInFrame(shader, frame, enclosure, frame * Affine.From(default, Quaternion.Identity, new Vector3(2 * radius * Margin)));
+        view.DrawInFrame(
+            shader, frame, enclosure, frame * Affine.From(default, Quaternion.Identity, new Vector3(2 * radius * Margin)));
     }
 }

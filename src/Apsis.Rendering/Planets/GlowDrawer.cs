@@ -1,6 +1,8 @@
 namespace Apsis.Rendering;
 
-/// <summary>What aurorae, lightning and prominences share: they glow by themselves and are left out when small on screen.</summary>
+/// <summary>
+/// What aurorae, lightning and prominences share: they glow by themselves and are left out when small on screen.
+/// </summary>
 internal abstract class GlowDrawer<T>(double smallestRadius) : ComponentDrawer<T>
     where T : Renderer
 {

@@ -3,7 +3,9 @@ namespace Apsis.Rendering;
 /// <summary>One material of one planet in one view: decides which parts of the surface shader it needs, and feeds them.</summary>
 internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material material, Ball reach, bool isGround)
 {
-    /// <summary>The distances, where the planet's radius is 0.5, over which the hills fade out, then the ground underfoot.</summary>
+    /// <summary>
+    /// The distances, where the planet's radius is 0.5, over which the hills fade out, then the ground underfoot.
+    /// </summary>
     private static readonly Vector4 grainReach = new(0.14f, 0.38f, 0.012f, 0.04f);
 
     /// <summary>The same for a smooth surface such as cloud tops, which shows a grain only to one who stands on it.</summary>
@@ -58,7 +60,8 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         TerrainShape shape = terrain.ShapeAtHand;
         Relief? relief = ReliefOf(terrain);
         shader.Set("u_Relief", relief?.Slopes);
-        shader.Set("u_ReliefHeight", new Vector2(relief is null ? 0 : (float)shape.Displacement, material.GetFloat(SurfaceValues.Bump)));
+        shader.Set(
+            "u_ReliefHeight", new Vector2(relief is null ? 0 : (float)shape.Displacement, material.GetFloat(SurfaceValues.Bump)));
         shader.Set("u_GrainReach", GrainReach);
         if (shader.Reads("u_Bump"))
             shader.Set("u_Bump", Relief.Of(material.GetTexture(SurfaceValues.BumpMap)!).Slopes);

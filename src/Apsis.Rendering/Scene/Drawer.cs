@@ -1,6 +1,8 @@
 namespace Apsis.Rendering;
 
-/// <summary>Draws one kind of thing. Every drawer in this assembly is found and made with the <see cref="Gpu"/> as argument.</summary>
+/// <summary>
+/// Draws one kind of thing. Every drawer in this assembly is found and made with the <see cref="Gpu"/> as argument.
+/// </summary>
 public abstract class Drawer
 {
     /// <summary>Queues what there is to draw in the view.</summary>

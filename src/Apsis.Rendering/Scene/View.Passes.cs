@@ -34,7 +34,8 @@ public sealed partial class View : IPassCommands
         var pixels = new Rect(left, bottom, right - left, top - bottom);
 
         (Camera, Subject) = (camera, null);
-        Aim(new Frustum(camera.Object.ExactPosition, camera.Object.Rotation, camera.FieldOfView, pixels.Width / pixels.Height), pixels);
+        float aspect = pixels.Width / pixels.Height;
+        Aim(new Frustum(camera.Object.ExactPosition, camera.Object.Rotation, camera.FieldOfView, aspect), pixels);
         lighting.Gather(this);
         Clear(camera.ShowsSky ? Vector4.UnitW : camera.Background.ToLinear());
         DrawAll(drawers);
@@ -49,7 +50,8 @@ public sealed partial class View : IPassCommands
         Double3 eye = thumbnail.Subject.ExactPosition - new Double3(0, 0, distance);
 
         (Camera, Subject) = (null, thumbnail.Subject);
-        Aim(new Frustum(eye, Quaternion.Identity, fieldOfView, 1), new Rect(0, 0, Gpu.Scene.Target.Width, Gpu.Scene.Target.Height));
+        Aim(new Frustum(eye, Quaternion.Identity, fieldOfView, 1),
+            new Rect(0, 0, Gpu.Scene.Target.Width, Gpu.Scene.Target.Height));
         lighting.Gather(this);
         Clear(Vector4.Zero);
         DrawAll(drawers);

@@ -3,7 +3,9 @@ namespace Apsis.Rendering;
 /// <summary>One camera's picture in the making. Shaders work in scene axes with the camera at the origin.</summary>
 public sealed partial class View(Gpu gpu)
 {
-    /// <summary>The nearest depth drawn, in scene units. Depth is stored as this over the distance; common.glsl has the same.</summary>
+    /// <summary>
+    /// The nearest depth drawn, in scene units. Depth is stored as this over the distance; common.glsl has the same.
+    /// </summary>
     public const double Near = 1e-8;
 
     /// <summary>Up to this radius on screen, in pixels, a thing looks the same with preview textures.</summary>
@@ -102,7 +104,8 @@ public sealed partial class View(Gpu gpu)
     }
 
     /// <summary>Sets the uniforms of lighting.glsl: the stars, and the lamps and shadows that reach the ball.</summary>
-    /// <param name="owner">What is lit: spheres under its root do not shade it, rings there do. None for no such exception.</param>
+    /// <param name="owner">What is lit: spheres under its root do not shade it, rings there do. None for no such
+    /// exception.</param>
     public void Light(Shader shader, in Ball reach, SceneObject? owner) => lighting.Apply(this, shader, reach, owner);
 
     /// <summary>Whether one star is all that lights the ball and nothing shades it, so that a cheaper shader will do.</summary>
@@ -117,7 +120,8 @@ public sealed partial class View(Gpu gpu)
         Place(shader, toWorld);
         Light(shader, reach, owner);
         if (material.Cull != Cull.None && Double3.Dot(toWorld.AxisX, Double3.Cross(toWorld.AxisY, toWorld.AxisZ)) < 0)
-            Gpu.SetState(material.Blend, material.Cull == Cull.Back ? Cull.Front : Cull.Back, material.DepthTest, material.DepthWrite);
+            Gpu.SetState(
+                material.Blend, material.Cull == Cull.Back ? Cull.Front : Cull.Back, material.DepthTest, material.DepthWrite);
         Gpu.Meshes.Draw(mesh.DetailFor?.Invoke(pixelRadius) ?? mesh);
     }
 

@@ -11,7 +11,8 @@ public sealed record GalaxyPicture
     /// <summary>Raise this when the painting changes.</summary>
     private const int Revision = 2;
 
-    private static readonly Vector3 OldStars = new(1, 0.72f, 0.44f), YoungStars = new(0.36f, 0.56f, 1), Hydrogen = new(1, 0.16f, 0.3f);
+    private static readonly Vector3 OldStars = new(1, 0.72f, 0.44f), YoungStars = new(0.36f, 0.56f, 1),
+        Hydrogen = new(1, 0.16f, 0.3f);
 
     /// <summary>Dust takes more blue than red.</summary>
     private static readonly Vector3 Extinction = new(0.7f, 1, 1.35f);
@@ -48,7 +49,8 @@ public sealed record GalaxyPicture
     private int Seed { get; init; }
 
     public static IEnumerable<Product> Products(string document) =>
-        JsonElement.Parse(document).EnumerateObject().Select(entry => new Product(entry.Name, $"{Revision} {entry.Value}", folder =>
+        JsonElement.Parse(document).EnumerateObject().Select(
+            entry => new Product(entry.Name, $"{Revision} {entry.Value}", folder =>
             (entry.Value.Deserialize<GalaxyPicture>(Cookbook.Json)! with { Seed = Curves.SeedOf(entry.Name) })
                 .Save(Output.Prepare(folder, Output.Textures, entry.Name))));
 
@@ -91,7 +93,8 @@ public sealed record GalaxyPicture
         var arm = (Arms == 0 ? 2 * MathF.Exp(1.2f * Fractal(place * 4, 4) - 4 * radius) : ArmAt(phase, radius)) * outside;
         var reach = MathF.Exp(-radius * radius * 2.6f);
 
-        var old = Disc * MathF.Exp(-radius / DiscScale) * (1 - 0.55f * outside + 1.3f * arm) * (1 + 0.25f * Fractal(place * 150, 5));
+        var old =
+            Disc * MathF.Exp(-radius / DiscScale) * (1 - 0.55f * outside + 1.3f * arm) * (1 + 0.25f * Fractal(place * 150, 5));
         var clusters = MathF.Exp(1.3f * Fractal(sheared * 11, 6) + 1.5f * Fractal(place * 85, 7));
         var young = Young * 0.5f * reach * (arm + 0.04f * outside) * clusters;
         var flare = Curves.Step(0.34f, 0.9f, 0.8f * Fractal(place * 55, 8) + 0.6f * Fractal(place * 13, 9));
@@ -122,8 +125,10 @@ public sealed record GalaxyPicture
     {
         var radius = point.Length();
         var body = Curves.Step(0.85f, 0.45f, radius + 0.12f * Fractal(point * 9, 3));
-        var web = MathF.Exp(-13 * MathF.Abs(Fractal(point * 4.5f, 4))) + 0.5f * MathF.Exp(-12 * MathF.Abs(Fractal(point * 10, 5)));
-        var gas = Vector3.Lerp(new(1, 0.22f, 0.05f), new(0.75f, 0.8f, 0.22f), Curves.Step(-0.2f, 0.7f, Fractal(point * 3, 6) + 0.5f - radius));
+        var web =
+            MathF.Exp(-13 * MathF.Abs(Fractal(point * 4.5f, 4))) + 0.5f * MathF.Exp(-12 * MathF.Abs(Fractal(point * 10, 5)));
+        var gas = Vector3.Lerp(
+            new(1, 0.22f, 0.05f), new(0.75f, 0.8f, 0.22f), Curves.Step(-0.2f, 0.7f, Fractal(point * 3, 6) + 0.5f - radius));
         var glow = new Vector3(0.2f, 0.52f, 0.9f) * (MathF.Exp(-7 * radius * radius) * (1 + 0.5f * Fractal(point * 5, 7)));
         return glow + gas * (Filaments * web * body * (0.2f + radius) * MathF.Exp(1.5f * Fractal(point * 22, 8)));
     }

@@ -61,7 +61,8 @@ public static class ControlKit
         /// <summary>A button with its icon above a small caption, as in a toolbar.</summary>
         public Button AddTile(string caption, string icon, Action? clicked = null)
         {
-            var button = parent.AddBlankButton(caption, clicked).Flowing(Flow.Column).Spaced(6).Padded(8).AtLeast(TileWidth, TileHeight);
+            var button =
+                parent.AddBlankButton(caption, clicked).Flowing(Flow.Column).Spaced(6).Padded(8).AtLeast(TileWidth, TileHeight);
             button.Icon = button.AddIcon(icon, TileIcon);
             button.Label = button.AddLabel(caption).Named("Caption").Font(Theme.TinyText).OneLine().Centered();
             return button;
@@ -98,7 +99,8 @@ public static class ControlKit
         {
             var dropdown = parent.AddControl(name, new Dropdown()).Flowing(Flow.Row).Aligned(Align.Center).Padded(18, 0)
                 .AtLeast(220, Theme.ControlHeight);
-            dropdown.Label = dropdown.AddControl("Chosen", new Label { Fit = TextFit.Elide, MarkupBase = Dropdown.MarkupBase }).Grown();
+            dropdown.Label =
+                dropdown.AddControl("Chosen", new Label { Fit = TextFit.Elide, MarkupBase = Dropdown.MarkupBase }).Grown();
             dropdown.AddIcon("chevron-down").Color = Theme.MutedText;
             dropdown.Options = [.. options.Select(Words)];
             if (changed is not null)

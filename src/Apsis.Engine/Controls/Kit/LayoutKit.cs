@@ -20,9 +20,11 @@ public static class LayoutKit
         /// <summary>Fixes the size; 0 leaves that direction to the contents.</summary>
         public T Sized(float width, float height = 0) => control.Ruled(control.Rules with { Width = width, Height = height });
 
-        public T AtLeast(float width, float height = 0) => control.Ruled(control.Rules with { MinWidth = width, MinHeight = height });
+        public T AtLeast(float width, float height = 0) =>
+            control.Ruled(control.Rules with { MinWidth = width, MinHeight = height });
 
-        public T AtMost(float width, float height = 0) => control.Ruled(control.Rules with { MaxWidth = width, MaxHeight = height });
+        public T AtMost(float width, float height = 0) =>
+            control.Ruled(control.Rules with { MaxWidth = width, MaxHeight = height });
 
         /// <summary>Takes a share of the room that is left in its row or column.</summary>
         public T Grown(float share = 1) => control.Ruled(control.Rules with { Grow = share });

@@ -18,7 +18,8 @@ public static class PanelKit
 
         public Box AddColumn(string name = "Column") => parent.AddGroup(name).Flowing(Flow.Column).Spaced(Theme.Gap);
 
-        public Box AddGrid(int columns, string name = "Grid") => parent.AddGroup(name).Flowing(Flow.Grid, columns).Spaced(Theme.Gap);
+        public Box AddGrid(int columns, string name = "Grid") =>
+            parent.AddGroup(name).Flowing(Flow.Grid, columns).Spaced(Theme.Gap);
 
         /// <summary>A grid with as many cells of at least this width in a row as fit.</summary>
         public Box AddTiles(float cellWidth, string name = "Tiles")
@@ -49,7 +50,9 @@ public static class PanelKit
             return tabs;
         }
 
-        /// <summary>A panel in the middle of its parent, as tall as it needs; a handler for closing gives it a close button.</summary>
+        /// <summary>
+        /// A panel in the middle of its parent, as tall as it needs; a handler for closing gives it a close button.
+        /// </summary>
         public Panel AddPanel(string title, float width = 720, Action? close = null)
         {
             const float Margin = Theme.ScreenMargin;

@@ -1,6 +1,8 @@
 namespace Apsis.Engine.Controls;
 
-/// <summary>Everything that decides a control's place and that of its children, in canvas units. A size of 0 is automatic.</summary>
+/// <summary>
+/// Everything that decides a control's place and that of its children, in canvas units. A size of 0 is automatic.
+/// </summary>
 public record struct LayoutRules
 {
     public Anchor Anchor;

@@ -1,6 +1,8 @@
 namespace Apsis.Engine.Controls;
 
-/// <summary>Sets controls side by side. Growing ones share what is left; when it is too tight, automatic widths give way.</summary>
+/// <summary>
+/// Sets controls side by side. Growing ones share what is left; when it is too tight, automatic widths give way.
+/// </summary>
 internal static class RowLayout
 {
     public static Extent Measure(List<Control> children, float room, float gap)

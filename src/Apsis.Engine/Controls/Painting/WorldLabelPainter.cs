@@ -1,11 +1,15 @@
 namespace Apsis.Engine.Controls;
 
-/// <summary>Paints the names in the scene. One behind a body or ring is hidden; one that would lie on a greater one fades out.</summary>
+/// <summary>
+/// Paints the names in the scene. One behind a body or ring is hidden; one that would lie on a greater one fades out.
+/// </summary>
 public sealed class WorldLabelPainter
 {
     private const float FadeSeconds = 0.2f;
 
-    /// <summary>Sizes in canvas units: text fades out below the first, and is never drawn below the second or above the third.</summary>
+    /// <summary>
+    /// Sizes in canvas units: text fades out below the first, and is never drawn below the second or above the third.
+    /// </summary>
     private const float Vanishing = 9, Smallest = 19, Largest = 44;
 
     /// <summary>Only a body within this share of a name's distance hides its ends, so that its own body never does.</summary>
@@ -83,7 +87,8 @@ public sealed class WorldLabelPainter
             // Sized by distance rather than by depth, so that a name does not swell towards the edge of the view.
             double distance = Double3.Distance(label.Object.ExactPosition, camera.Object.ExactPosition);
             double em = label.FontSize * WorldLabel.UnitsPerPoint * Ball.Around(label.Object.ToWorld, Vector3.Zero, 1).Radius;
-            float size = (float)(em * pixelsPerUnit / distance) / unit, pixels = MathF.Round(Math.Clamp(size, Smallest, Largest) * unit);
+            float size = (float)(em * pixelsPerUnit / distance) / unit,
+                pixels = MathF.Round(Math.Clamp(size, Smallest, Largest) * unit);
             var extent = label.Layout.Set(label.Text, UnitText).Size * pixels;
             var area = new Rect(seen.X - extent.X / 2, Screen.Height - seen.Y + pixels / 4, extent.X, extent.Y);
             float strength = Maths.Clamp01(2 * size / Vanishing - 1) * label.Opacity;

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Apsis.Engine.Controls;
 
-/// <summary>Reads the tags of rich text: size, color (#rrggbb or #rrggbbaa) and b. Anything else in angle brackets is text.</summary>
+/// <summary>
+/// Reads the tags of rich text: size, color (#rrggbb or #rrggbbaa) and b. Anything else in angle brackets is text.
+/// </summary>
 public static class Markup
 {
     /// <summary>Follows an opening bracket that is not to start a tag. It is never drawn.</summary>

@@ -16,7 +16,9 @@ public sealed class Button : Box
 
     public event Action? Pressed;
 
-    /// <summary>Follows every <see cref="Pressed"/>, however the hold ends: elsewhere, by scrolling, or by the button hiding.</summary>
+    /// <summary>
+    /// Follows every <see cref="Pressed"/>, however the hold ends: elsewhere, by scrolling, or by the button hiding.
+    /// </summary>
     public event Action? Released;
 
     public Label? Label { get; set; }

@@ -120,7 +120,8 @@ public sealed class Slider : Control
 
     /// <summary>The point of the track at a fraction of its length.</summary>
     public Vector2 PointAt(float fraction) =>
-        new(KnobRadius + fraction * (Area.Width - 2 * KnobRadius), Label is null ? Area.Height / 2 : Area.Height - LaneHeight / 2);
+        new(KnobRadius + fraction * (Area.Width - 2 * KnobRadius),
+            Label is null ? Area.Height / 2 : Area.Height - LaneHeight / 2);
 
     protected internal override void OnPointerDrag(Vector2 point)
     {

@@ -84,7 +84,9 @@ public sealed partial class TextField : Control
         painter.ClipTo(new Rect(Indent - CaretWidth, 0, Area.Width - 2 * (Indent - CaretWidth), Area.Height));
 
         float caret = PlaceOf(line.Caret), room = Area.Width - 2 * Indent, height = Style.Size * Typeface.LineHeight;
-        scroll = HasFocus ? MathF.Max(0, MathF.Min(MathF.Max(scroll, caret - room), MathF.Min(caret, PlaceOf(Text.Length) - room))) : 0;
+        scroll = HasFocus
+            ? MathF.Max(0, MathF.Min(MathF.Max(scroll, caret - room), MathF.Min(caret, PlaceOf(Text.Length) - room)))
+            : 0;
         float left = Indent - scroll, top = (Area.Height - height) / 2;
         if (HasFocus)
         {
@@ -96,7 +98,8 @@ public sealed partial class TextField : Control
 
         bool empty = Text.Length == 0;
         var area = new Rect(left, top, HasFocus && !empty ? float.MaxValue : room, height);
-        painter.Text(layout.Set(empty ? Placeholder : Text, Style), area, Align.Start, empty ? Theme.MutedText.Faded(0.7f) : Theme.Text);
+        painter.Text(
+            layout.Set(empty ? Placeholder : Text, Style), area, Align.Start, empty ? Theme.MutedText.Faded(0.7f) : Theme.Text);
     }
 
     /// <summary>How far along the line the character at an index begins.</summary>

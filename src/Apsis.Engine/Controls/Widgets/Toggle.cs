@@ -44,6 +44,7 @@ public sealed class Toggle : Control
         var track = new Rect(Area.Width - SwitchWidth, (Area.Height - SwitchHeight) / 2, SwitchWidth, SwitchHeight);
         const float Radius = SwitchHeight / 2;
         painter.Fill(track, Color.Lerp(Theme.Track, Theme.Accent, slide), Radius, Theme.Text.Faded(0.5f * Glow));
-        painter.Disc(new Vector2(track.X + Radius + slide * (SwitchWidth - SwitchHeight), track.Y + Radius), Radius - 4, Color.White);
+        painter.Disc(
+            new Vector2(track.X + Radius + slide * (SwitchWidth - SwitchHeight), track.Y + Radius), Radius - 4, Color.White);
     }
 }

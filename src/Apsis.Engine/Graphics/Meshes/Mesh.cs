@@ -1,6 +1,8 @@
 namespace Apsis.Engine;
 
-/// <summary>Indexed triangles. Assigning an array is noticed by the renderer; after writing into one, call <see cref="Changed"/>.</summary>
+/// <summary>
+/// Indexed triangles. Assigning an array is noticed by the renderer; after writing into one, call <see cref="Changed"/>.
+/// </summary>
 public sealed class Mesh(string name)
 {
     private (Bounds Box, float Radius)? extent;

@@ -5,7 +5,9 @@ public sealed class TrailRenderer : Stroke
 {
     private const int MostPoints = 1024;
 
-    /// <summary>A point is kept once the path has turned by about a degree; on a straighter path the head just moves on.</summary>
+    /// <summary>
+    /// A point is kept once the path has turned by about a degree; on a straighter path the head just moves on.
+    /// </summary>
     private const double StraightCosine = 0.99985;
 
     private Double3[] points = [];
@@ -33,7 +35,9 @@ public sealed class TrailRenderer : Stroke
 
     public void Clear() => first = end = 0;
 
-    /// <summary>Replaces the trail by a path, oldest point first, taken as covered at even pace over <see cref="Duration"/>.</summary>
+    /// <summary>
+    /// Replaces the trail by a path, oldest point first, taken as covered at even pace over <see cref="Duration"/>.
+    /// </summary>
     public void SetPast(ReadOnlySpan<Double3> path)
     {
         Clear();
@@ -79,7 +83,8 @@ public sealed class TrailRenderer : Stroke
     {
         Double3 behind = points[end - 1] - points[end - 2];
         Double3 ahead = next - points[end - 1];
-        return behind.Length() >= MinVertexDistance && Double3.Dot(behind, ahead) < StraightCosine * behind.Length() * ahead.Length();
+        return behind.Length() >= MinVertexDistance
+            && Double3.Dot(behind, ahead) < StraightCosine * behind.Length() * ahead.Length();
     }
 
     private void MakeRoom()

@@ -20,7 +20,9 @@ public sealed class Bitmap
     /// <summary>The pixels of a <see cref="PixelFormat.Float"/> bitmap.</summary>
     public Span<float> Floats => MemoryMarshal.Cast<byte, float>(Bytes.AsSpan());
 
-    /// <summary>A pixel as stored, without colour conversion. One-channel formats take red and give it in every channel.</summary>
+    /// <summary>
+    /// A pixel as stored, without colour conversion. One-channel formats take red and give it in every channel.
+    /// </summary>
     public Color this[int x, int y]
     {
         get => Color.From(Read(x, y));

@@ -88,7 +88,8 @@ public static class Images
         fixed (byte* pixels = topFirst.Bytes)
         {
             using var pixmap = new SKPixmap(Describe(topFirst), (nint)pixels);
-            using SKData data = pixmap.Encode(container, quality) ?? throw new InvalidDataException("The image cannot be encoded.");
+            using SKData data = pixmap.Encode(container, quality)
+                ?? throw new InvalidDataException("The image cannot be encoded.");
             return data.ToArray();
         }
     }

@@ -24,7 +24,9 @@ public sealed class Texture
     {
     }
 
-    /// <summary>A texture whose pixels are worked out, on any thread, only when they are needed; it loads as a file does.</summary>
+    /// <summary>
+    /// A texture whose pixels are worked out, on any thread, only when they are needed; it loads as a file does.
+    /// </summary>
     public Texture(string name, Func<Bitmap> make, PixelFormat format) => (Name, this.make, Format) = (name, make, format);
 
     private Texture(string name, (int, int) size, PixelFormat format) =>

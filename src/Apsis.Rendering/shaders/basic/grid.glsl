@@ -1,4 +1,5 @@
-// The placement grid. Its lines keep their place in the scene; as the camera backs away finer ones fade and coarser ones take over.
+// The placement grid. Its lines keep their place in the scene; as the camera backs away finer ones fade and coarser ones take
+// over.
 #include "mesh.glsl"
 
 uniform vec4 _Color = vec4(1.0);

@@ -24,7 +24,8 @@ void main() {
     float sharpness = 4.0 + 120.0 * _Gloss * _Gloss;
     float shine = _Gloss * (0.3 + 0.02 * sharpness) * pow(alignment, sharpness);
 
-    vec3 light = albedo.rgb * (direct + otherLightAt(v_Position, normal)) + direct * shine * mix(vec3(0.5), albedo.rgb * 2.0, _Metal);
+    vec3 light =
+        albedo.rgb * (direct + otherLightAt(v_Position, normal)) + direct * shine * mix(vec3(0.5), albedo.rgb * 2.0, _Metal);
     o_Color = vec4(light + glow, albedo.a);
 }
 #endif

@@ -78,7 +78,8 @@ Air airAlong(vec3 eye, vec3 ray, float reach, vec3 toStar, float strength, int s
         direct += taken * starlightThrough(density, rise) * lit;
 
         // Light that has been scattered before is white by day, and in twilight has the colour of the sky it came from.
-        vec3 tint = mix(extinction / max(extinction.r, extinction.b), mix(vec3(1.0), vec3(1.1, 0.95, 1.2), 1.0 - through.r), smoothstep(0.0, 0.4, rise));
+        vec3 tint = mix(extinction / max(extinction.r, extinction.b),
+            mix(vec3(1.0), vec3(1.1, 0.95, 1.2), 1.0 - through.r), smoothstep(0.0, 0.4, rise));
         diffuse += taken * tint * square(smoothstep(-0.3, 0.35, rise));
         through *= kept;
         root = next;

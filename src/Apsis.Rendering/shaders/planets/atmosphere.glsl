@@ -14,7 +14,8 @@ Sight skySight(out vec3 local) {
     float height = length(u_LocalCamera), top = u_AirShell.y;
     vec3 up = u_LocalCamera / height, right = normalize(cross(up, abs(up.y) < 0.9 ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0)));
     vec3 side = right * cos(TAU * a_UV.x) + cross(up, right) * sin(TAU * a_UV.x);
-    float ground = min(u_AirShell.x - 0.8 / u_AirShell.z, height * 0.999), ring = max(a_UV.y - u_RingStep, 0.0) / (1.0 - u_RingStep);
+    float ground = min(u_AirShell.x - 0.8 / u_AirShell.z, height * 0.999),
+        ring = max(a_UV.y - u_RingStep, 0.0) / (1.0 - u_RingStep);
 
     // The sine and cosine of the ray's angle from straight down; the innermost ring closes the net behind the planet.
     float angle = mix(asin(ground / height), PI, pow(ring, 2.2));

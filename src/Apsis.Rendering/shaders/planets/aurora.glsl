@@ -16,7 +16,8 @@ void main() {
 #else
 void main() {
     float along = v_UV.x + v_Color.r * 37.0, height = v_UV.y;
-    float rays = noise(vec2(along * 130.0 + u_Time * 0.5, u_Time * 0.4)), waves = noise(vec2(along * 9.0 - u_Time * 0.25, u_Time * 0.1));
+    float rays = noise(vec2(along * 130.0 + u_Time * 0.5, u_Time * 0.4)),
+        waves = noise(vec2(along * 9.0 - u_Time * 0.25, u_Time * 0.1));
     float shape = smoothstep(0.0, 0.1, height) * pow(saturate(1.0 - height), 3.2 - 1.8 * rays) * sin(PI * v_UV.x);
 
     // A sheet of glowing gas is brightest where it is seen edge-on.

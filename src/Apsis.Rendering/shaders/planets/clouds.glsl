@@ -11,7 +11,8 @@
 
 uniform sampler2D _MainTex, u_Grain;
 uniform float _CloudIntensity, _Stormsize;
-uniform float _Cloudalpha, _Coverage, _Softness, _Cloudpower, _Cloudscale, _Cloudspeed, _Distortscale, _Distortspeed, _Distortpower;
+uniform float _Cloudalpha, _Coverage, _Softness, _Cloudpower, _Cloudscale, _Cloudspeed, _Distortscale, _Distortspeed,
+    _Distortpower;
 uniform vec3 _Cloudcolor = vec3(1.0), _NightColor, _SunTint = DUSK_TINT;
 uniform vec3 u_Shell; // radius, the ground's radius, 1 when seen from below
 uniform vec3 u_Veil;  // the colour that far clouds take from the air; black where there is none
@@ -82,7 +83,8 @@ void main() {
     // Seen from below, thick clouds are grey.
     vec3 lit = cloudLight(rise, cloud.y - 0.25 * u_Shell.z, _SunTint) * (1.0 - 0.45 * u_Shell.z * cover * cover);
     lit = mix(lit, u_Veil * smoothstep(-0.2, 0.4, rise), 0.6 * square(1.0 - steepness) * min(length(u_Veil), 1.0));
-    vec3 light = _Cloudcolor * CLOUD_ALBEDO * (u_StarColors[0].rgb * unshadowedAt(v_Position) * lit + lightBesidesAt(v_Position, up));
+    vec3 light =
+        _Cloudcolor * CLOUD_ALBEDO * (u_StarColors[0].rgb * unshadowedAt(v_Position) * lit + lightBesidesAt(v_Position, up));
     light += _NightColor * (1.0 - smoothstep(-0.12, 0.12, rise));
     o_Color = vec4(light, 1.0) * alpha;
 }

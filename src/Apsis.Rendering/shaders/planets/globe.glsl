@@ -42,6 +42,8 @@ struct Sheet {
 
 Sheet sheetOf(vec3 point) {
     vec3 size = abs(point);
-    vec3 axis = size.x >= max(size.y, size.z) ? vec3(1.0, 0.0, 0.0) : size.y >= size.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
+    vec3 axis = size.x >= max(size.y, size.z) ? vec3(1.0, 0.0, 0.0)
+        : size.y >= size.z ? vec3(0.0, 1.0, 0.0)
+        : vec3(0.0, 0.0, 1.0);
     return Sheet(vec2(dot(point, axis.zxy), dot(point, axis.yzx)), axis.zxy, axis.yzx);
 }

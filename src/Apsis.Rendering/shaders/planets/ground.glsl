@@ -47,7 +47,9 @@ Ground mappedGround(Place place, float nearness) {
     vec3 sea = mix(vec3(0.012, 0.085, 0.11), min(ground.albedo, vec3(0.006, 0.03, 0.1)), smoothstep(0.5, 0.8, mask));
     ground.albedo = mix(ground.albedo, mix(land, sea, ground.water), nearness * (1.0 - smoothstep(0.2, 0.4, ground.albedo.b)));
 #endif
-    ground.albedo = mix(ground.albedo, sqrt(ground.albedo) * vec3(0.52, 0.56, 0.42), _Lift * (1.0 - ground.water) * saturate(1.0 - 2.0 * ground.albedo.g));
+    ground.albedo =
+        mix(ground.albedo, sqrt(ground.albedo) * vec3(0.52, 0.56, 0.42),
+            _Lift * (1.0 - ground.water) * saturate(1.0 - 2.0 * ground.albedo.g));
     return ground;
 }
 
@@ -65,7 +67,8 @@ void addCraters(inout Ground ground, Place place) {
 void addClimate(inout Ground ground, vec3 up) {
     float grey = dot(ground.albedo, vec3(0.33));
     float parched = smoothstep(0.9, 1.8, _PlanetState) * (1.0 - ground.water), boiled = smoothstep(2.0, 2.8, _PlanetState);
-    ground.albedo = mix(ground.albedo, vec3(0.34, 0.21, 0.11) * (0.5 + 1.5 * min(grey, 0.35)), max(parched, boiled * ground.water));
+    ground.albedo =
+        mix(ground.albedo, vec3(0.34, 0.21, 0.11) * (0.5 + 1.5 * min(grey, 0.35)), max(parched, boiled * ground.water));
     float cold = (0.1 - _PlanetState) * 1.3 * (1.0 + 0.5 * (1.0 - ground.water) + grey) - (1.0 - abs(up.y));
     float frost = smoothstep(0.0, 0.09, cold);
     ground.albedo = mix(ground.albedo, mix(vec3(0.74, 0.78, 0.82) + 0.2 * grey, vec3(0.5, 0.62, 0.74), ground.water), frost);
@@ -76,7 +79,8 @@ void addClimate(inout Ground ground, vec3 up) {
 void addTemperature(inout Ground ground, Place place) {
     vec3 heat = textureLod(_HeatMap, place.uv, 0.0).rgb, stored = pow(heat, vec3(1.0 / 2.2));
     float overall = (_PlanetState * 50.0 + 267.0) / 391.0;
-    float warmth = mix(0.5 + 0.5 * (stored.r - stored.b), overall, max(step(0.5, _UniformTextures), 0.25 * clamp(_AtmoThickness, 0.0, 1.0)));
+    float warmth =
+        mix(0.5 + 0.5 * (stored.r - stored.b), overall, max(step(0.5, _UniformTextures), 0.25 * clamp(_AtmoThickness, 0.0, 1.0)));
     warmth += (0.3 - dot(ground.albedo, vec3(0.6))) * _TransitionWidth;
     float width = max(_TransitionWidth, 1e-3) * 0.5;
     float cold = 1.0 - smoothstep(_CNPivot - width, _CNPivot + width, warmth);
@@ -124,7 +128,8 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
     float sea = step(0.5, ground.water), stretch = mix(1.0, _wavescale / 10.0, sea);
     vec2 drift = sea * u_Time * vec2(2e-5, 1.3e-5);
     vec4 hills = grain.hills;
-    vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height), waves = hills.rg * 0.12;
+    vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height),
+        waves = hills.rg * 0.12;
     float shade = hills.b * 0.9 + hills.a * 0.7, lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;

@@ -113,7 +113,8 @@ void main() {
     grain.hills = readGrain(grain.sheet.at, GRAIN_TILE, footprint) * nearness.x;
 
     // Shaken by about a pixel of the map, blurred edges become ragged ones.
-    place.uv += vec2(grain.hills.b * 2.2 + grain.hills.r, grain.hills.a * 3.0 + grain.hills.g * 2.0) * 0.0011 * min(_Hills * 2.0, 1.0);
+    place.uv +=
+        vec2(grain.hills.b * 2.2 + grain.hills.r, grain.hills.a * 3.0 + grain.hills.g * 2.0) * 0.0011 * min(_Hills * 2.0, 1.0);
 #endif
     vec3 waves;
     Ground ground = groundAt(place, up, grain, footprint, nearness, waves);
@@ -160,7 +161,8 @@ void main() {
 #endif
 #ifdef KEYWORD_OVERCAST
     float cover = cloudToward(place, up, -sight.ray, grain.hills, nearness.x);
-    float lean = (shading - cover) * 0.22 + dot(grain.hills.rg, vec2(dot(grain.sheet.right, v_ToStar), dot(grain.sheet.ahead, v_ToStar)));
+    float lean =
+        (shading - cover) * 0.22 + dot(grain.hills.rg, vec2(dot(grain.sheet.right, v_ToStar), dot(grain.sheet.ahead, v_ToStar)));
     vec3 tops = u_StarColors[0].rgb * shadows * cloudLight(rise, lean, DUSK_TINT) + sky * 0.5 + others;
     light = mix(light, tops * CLOUD_ALBEDO, cover);
 #endif

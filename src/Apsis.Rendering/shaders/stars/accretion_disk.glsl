@@ -48,7 +48,8 @@ vec4 gasAt(vec3 outward, float u, float rim, vec3 ray, mat3 axes) {
     float approach = 1.0 + sqrt(0.5 * u) * dot(cross(axes[1], outward), ray);
     float density = smoothstep(0.0, 0.05, along) * square(1.0 - along) * (0.15 + 2.2 * clumps * clumps);
     float cover = 1.0 - exp(-3.5 * density);
-    return vec4(color * (_intensity * cover * (0.25 + 1.6 * clumps) * (0.3 + 16.0 * u * u) * approach * approach), cover * saturate(_intensity));
+    return vec4(color * (_intensity * cover * (0.25 + 1.6 * clumps) * (0.3 + 16.0 * u * u) * approach * approach),
+        cover * saturate(_intensity));
 }
 
 void main() {

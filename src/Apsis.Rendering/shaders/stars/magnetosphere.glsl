@@ -26,7 +26,8 @@ void main() {
     emitVertex(local - star * (wind * push * reach * reach), a_Normal);
 
     vec3 across = normalize(cross(v_Normal, v_Position));
-    gl_Position = toClip(v_Position + across * ((a_UV.y - 0.5) * max(7.0 * u_PixelScale, 4.0) * length(v_Position) / u_PixelsPerUnit));
+    gl_Position =
+        toClip(v_Position + across * ((a_UV.y - 0.5) * max(7.0 * u_PixelScale, 4.0) * length(v_Position) / u_PixelsPerUnit));
 }
 #else
 void main() {

@@ -9,7 +9,8 @@ uniform float _Tail;
 #ifdef VERTEX
 void main() {
     float behind = max(-a_Normal.z, 0.0);
-    emitVertex(a_Position - vec3(0.0, 0.0, _Tail * behind * behind), normalize(a_Normal * vec3(1.0, 1.0, 1.0 / (1.0 + 4.0 * _Tail * behind))));
+    emitVertex(a_Position
+        - vec3(0.0, 0.0, _Tail * behind * behind), normalize(a_Normal * vec3(1.0, 1.0, 1.0 / (1.0 + 4.0 * _Tail * behind))));
 }
 #else
 void main() {

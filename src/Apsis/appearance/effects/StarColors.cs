@@ -82,5 +82,6 @@ public sealed class StarColors : Component
     }
 
     private static void Recolor(Gradient gradient, Color color, params int[] keys) =>
-        gradient.ColorKeys = [.. gradient.ColorKeys.Select((key, index) => keys.Contains(index) ? key with { Color = color } : key)];
+        gradient.ColorKeys =
+            [.. gradient.ColorKeys.Select((key, index) => keys.Contains(index) ? key with { Color = color } : key)];
 }

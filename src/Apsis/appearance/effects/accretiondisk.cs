@@ -69,7 +69,9 @@ public sealed class accretiondisk : Component
     /// <summary>The gas's colour at the rim, on its way, and as it falls in.</summary>
     public (Color Start, Color Middle, Color End) Colors
     {
-        get => First.ColorOverLife!.ColorKeys is [var start, var middle, var end, ..] ? (start.Color, middle.Color, end.Color) : default;
+        get => First.ColorOverLife!.ColorKeys is [var start, var middle, var end, ..]
+            ? (start.Color, middle.Color, end.Color)
+            : default;
         set => Change(gas => gas.ColorOverLife!.ColorKeys = [new(value.Start, 0.3f), new(value.Middle, 0.7f), new(value.End, 1)]);
     }
 

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>Keeps a star's glare facing the camera and of one size on screen, up to a limit that depends on the kind of star.</summary>
+/// <summary>
+/// Keeps a star's glare facing the camera and of one size on screen, up to a limit that depends on the kind of star.
+/// </summary>
 public class billboard : Component
 {
     private const float DistancePerSize = 200 / 13.9f;

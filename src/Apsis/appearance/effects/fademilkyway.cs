@@ -2,7 +2,9 @@ using Apsis.Planets;
 
 namespace Apsis;
 
-/// <summary>Fades a galaxy's picture out as the camera enters it, and its single stars in as the camera leaves the bodies behind.</summary>
+/// <summary>
+/// Fades a galaxy's picture out as the camera enters it, and its single stars in as the camera leaves the bodies behind.
+/// </summary>
 public sealed class fademilkyway : Component
 {
     /// <summary>The reference galaxy: the one that the Sun lies in, and whose sky is the background.</summary>

@@ -27,5 +27,6 @@ public sealed class lifezone : Component
         material.Set("_edgelower2", outer + Blur);
     }
 
-    protected override void OnFrame() => Object.Rotation = Scene.Require<gamemanager>().gridplane.Rotation * Quaternion.Euler(90, 0, 0);
+    protected override void OnFrame() =>
+        Object.Rotation = Scene.Require<gamemanager>().gridplane.Rotation * Quaternion.Euler(90, 0, 0);
 }

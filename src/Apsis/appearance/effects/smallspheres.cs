@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>Scatters copies of an object through a sphere about the scene's origin, without overlap, as far as they fit.</summary>
+/// <summary>
+/// Scatters copies of an object through a sphere about the scene's origin, without overlap, as far as they fit.
+/// </summary>
 public sealed class smallspheres : Component
 {
     /// <summary>The copies have the whole sphere's volume between them, so all of them never fit.</summary>

@@ -95,7 +95,8 @@ public sealed partial class gamemanager
             return;
 
         potatothm = surface.Relief;
-        (potatoprevheight, potatoprevdisp, potatoprevtri) = (potatothm.Heightmap, potatothm.Displacement, surface.Terrain.SmallestTriangle);
+        (potatoprevheight, potatoprevdisp, potatoprevtri) =
+            (potatothm.Heightmap, potatothm.Displacement, surface.Terrain.SmallestTriangle);
     }
 
     private void UndoPotato()

@@ -14,7 +14,9 @@ public sealed partial class texturespanel
     /// <summary>The surface materials of the bodies whose city lights are on.</summary>
     public readonly List<Material> mataardes = [];
 
-    /// <summary>Gives the body under <paramref name="go"/> a surface and its relief; its sea and city lights follow the surface.</summary>
+    /// <summary>
+    /// Gives the body under <paramref name="go"/> a surface and its relief; its sea and city lights follow the surface.
+    /// </summary>
     public void verandermateriaal(SceneObject? go, Material material, Texture? heightmap, float displ)
     {
         var cb = go?.FindBelow<CelestialBody>() ?? go?.FindBelow<CelestialBody>(includeOff: true);
@@ -78,7 +80,8 @@ public sealed partial class texturespanel
 
     private static string MissingFrom(SceneObject surface)
     {
-        return Lack<MeshRenderer>() + Lack<TerrainMaterial>() + Lack<TerrainHeightmap>() + Lack<TerrainPlanet>() + Lack<ditiseenbs>();
+        return Lack<MeshRenderer>() + Lack<TerrainMaterial>() + Lack<TerrainHeightmap>() + Lack<TerrainPlanet>()
+            + Lack<ditiseenbs>();
 
         string Lack<T>() where T : Component => surface.Get<T>() == null ? " " + typeof(T).Name : "";
     }
@@ -134,7 +137,10 @@ public sealed partial class texturespanel
     {
         // These three materials come with their lights on; any other starts dark, as the record now says.
         (cb.citylights, cb.citylightintens) =
-            material == bsnormalaarde ? ("earth", 3) : material == alien1 ? ("alien1", 20) : material == alien2 ? ("alien2", 20) : (Flags.No, 0);
+            material == bsnormalaarde ? ("earth", 3)
+                : material == alien1 ? ("alien1", 20)
+                : material == alien2 ? ("alien2", 20)
+                : (Flags.No, 0);
         checkmataardes();
     }
 }

@@ -1,6 +1,8 @@
 namespace Apsis;
 
-/// <summary>The craters that impacts and the user have given a body. Callers fill in the current crater, then ask for a change.</summary>
+/// <summary>
+/// The craters that impacts and the user have given a body. Callers fill in the current crater, then ask for a change.
+/// </summary>
 public sealed class cratercontrol : Component
 {
     /// <summary>The current crater's centre: u = 0.5 lies on the surface's +x and v = 0 is its north pole.</summary>
@@ -32,7 +34,8 @@ public sealed class cratercontrol : Component
     public Vector2 GetUVCoordinates(SceneObject fallback, Double3 worldPoint)
     {
         Link();
-        return ToUV((Object.FindBelow<Planet>()?.Object ?? thm?.Object ?? bs?.Object ?? fallback).ToWorld.InversePoint(worldPoint));
+        return ToUV(
+            (Object.FindBelow<Planet>()?.Object ?? thm?.Object ?? bs?.Object ?? fallback).ToWorld.InversePoint(worldPoint));
     }
 
     /// <summary>Adds the current crater.</summary>
@@ -88,7 +91,8 @@ public sealed class cratercontrol : Component
     {
         var craters = new Crater[Math.Min(cratercoord.Count, Math.Min(craterradius.Count, craterdepth.Count))];
         for (int i = 0; i < craters.Length; i++)
-            craters[i] = new Crater(TerrainHeightmap.UVToSpherical(cratercoord[i].X, cratercoord[i].Y), craterradius[i], craterdepth[i]);
+            craters[i] =
+                new Crater(TerrainHeightmap.UVToSpherical(cratercoord[i].X, cratercoord[i].Y), craterradius[i], craterdepth[i]);
         return craters;
     }
 

@@ -15,7 +15,9 @@ public static class BlackHoleLook
 
     private static Material Lens => Materials.Get("black hole");
 
-    /// <summary>The holder must have the record and the light as its only children, so that the legacy disk is the third.</summary>
+    /// <summary>
+    /// The holder must have the record and the light as its only children, so that the legacy disk is the third.
+    /// </summary>
     public static void Dress(CelestialBody body)
     {
         body.Object.Layer = Layers.Lens;
@@ -63,7 +65,10 @@ public static class BlackHoleLook
         return gas.Add(new ParticleEmitter
         {
             Shape = new EmitterShape { Kind = ShapeKind.Circle, RadiusThickness = 0.03f, Rotation = EmitterShape.Upright },
-            Motion = new ParticleMotion { OrbitY = Amount.Over(new Curve(new(0, 0.03f), new(1, 0.4f, 1.1f)), accretiondisk.SwirlGain) },
+            Motion = new ParticleMotion
+            {
+                OrbitY = Amount.Over(new Curve(new(0, 0.03f), new(1, 0.4f, 1.1f)), accretiondisk.SwirlGain),
+            },
             Scaled = true,
             Prewarmed = true,
             OnRealTime = true,

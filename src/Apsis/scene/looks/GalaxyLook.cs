@@ -31,7 +31,8 @@ public static class GalaxyLook
         var galaxy = new SceneObject("Galaxy", root) { On = false, LocalScale = new Vector3(6e9f) };
         new SceneObject("Lower half", galaxy) { LocalScale = new Vector3(1, -1, 1) }.Add(new MeshRenderer { Mesh = Hull });
         new SceneObject("Upper half", galaxy).Add(new MeshRenderer { Mesh = Hull });
-        new SceneObject("Bulge", galaxy).Add(new EllipticalStarField { Count = 1500, Radius = 0.25f * Radius, Flattening = 0.6f });
+        new SceneObject("Bulge", galaxy).Add(
+            new EllipticalStarField { Count = 1500, Radius = 0.25f * Radius, Flattening = 0.6f });
         new SceneObject("Halo", galaxy).Add(new EllipticalStarField { Count = 1500, Radius = 1.6f * Radius, Seed = 1 });
         galaxy.Add(new SpiralStarField { Count = 12_000, Radius = Radius });
         var fade = galaxy.Add(new fademilkyway());
@@ -40,7 +41,9 @@ public static class GalaxyLook
         return fade;
     }
 
-    /// <summary>Gives both halves the kind's material, or the one passed, and its thickness. Run the fade's set-up afterwards.</summary>
+    /// <summary>
+    /// Gives both halves the kind's material, or the one passed, and its thickness. Run the fade's set-up afterwards.
+    /// </summary>
     public static void SetKind(fademilkyway galaxy, string kind, Material? material = null)
     {
         float lift = Lifts.GetValueOrDefault(kind, UsualLift);

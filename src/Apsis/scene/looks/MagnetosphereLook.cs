@@ -27,7 +27,8 @@ public static class MagnetosphereLook
         float[] shells = [0.22f, 0.4f, 0.66f, 1];
         for (int line = 0; line < shells.Length * LinesPerShell; line++)
         {
-            float reach = shells[line / LinesPerShell], longitude = (line + 0.5f * (line / LinesPerShell)) * MathF.Tau / LinesPerShell;
+            float reach = shells[line / LinesPerShell],
+                longitude = (line + 0.5f * (line / LinesPerShell)) * MathF.Tau / LinesPerShell;
 
             // Red holds the phase of the line's pulse.
             builder.Color = new Color(line * 0.618f % 1, 0, 0, 1.1f - 0.5f * reach);

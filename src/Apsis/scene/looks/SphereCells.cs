@@ -7,7 +7,8 @@ public static class SphereCells
     public static Vector3[] Spread(int count, float disorder, Random random)
     {
         float spacing = MathF.Sqrt(4 * MathF.PI / count);
-        return [.. Enumerable.Range(0, count).Select(i => Vector3.Normalize(Even(i, count) + AnyOffset(random) * disorder * spacing))];
+        return [.. Enumerable.Range(0, count)
+            .Select(i => Vector3.Normalize(Even(i, count) + AnyOffset(random) * disorder * spacing))];
     }
 
     /// <summary>One of so many directions that lie evenly along a spiral from pole to pole.</summary>

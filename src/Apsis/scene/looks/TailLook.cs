@@ -5,8 +5,8 @@ public static class TailLook
 {
     /// <summary>A cone round a tail of length 1 and the coma at its head.</summary>
     private static Mesh Hull => field ??= new MeshBuilder()
-        .Add(Meshes.MakeLathe("", 12, new(0, -0.06f), new(0.06f, -0.04f), new(0.62f, 0.8f), new(0, 1.1f)), Vector3.Zero, Vector3.One,
-            Quaternion.Euler(90, 0, 0))
+        .Add(Meshes.MakeLathe("", 12, new(0, -0.06f), new(0.06f, -0.04f), new(0.62f, 0.8f), new(0, 1.1f)),
+            Vector3.Zero, Vector3.One, Quaternion.Euler(90, 0, 0))
         .Build("Tail");
 
     public static void Dress(CelestialBody body, BodyFacts facts)

@@ -12,7 +12,8 @@ public static class WeatherShells
     {
         var panel = gm.tp = new SceneObject(nameof(texturespanel)).Add(new texturespanel());
         panel.wolken = Clouds(SceneObject.Template(CloudName));
-        panel.hurricane = Shell(SceneObject.Template(StormName), "storm", EarthsClouds + texturespanel.StormLift, castsShadows: false);
+        panel.hurricane =
+            Shell(SceneObject.Template(StormName), "storm", EarthsClouds + texturespanel.StormLift, castsShadows: false);
         panel.hurricane.Add(new rotate3());
     }
 
