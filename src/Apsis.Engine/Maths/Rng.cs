@@ -25,6 +25,21 @@ public static class Rng
 
     public static void Seed(int seed) => source = new Random(seed);
 
+    /// <summary>Does something with numbers of its own, which leaves the game's sequence where it was.</summary>
+    public static void WithSeed(int seed, Action action)
+    {
+        Random kept = source;
+        Seed(seed);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            source = kept;
+        }
+    }
+
     public static float Range(float from, float to) => from + (to - from) * Value;
 
     /// <summary>A whole number from <paramref name="from"/> up to, but not including, <paramref name="to"/>.</summary>

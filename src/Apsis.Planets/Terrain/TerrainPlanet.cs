@@ -40,8 +40,11 @@ public sealed class TerrainPlanet : Component
     /// <summary>The mesh is not refined below triangles of this side.</summary>
     public double SmallestTriangle { get; set; } = 0.0001;
 
-    /// <summary>The sea that floods this terrain while it is running.</summary>
+    /// <summary>The sea that floods this terrain while it is switched on.</summary>
     public Ocean? Ocean { get; set; }
+
+    /// <summary>The <see cref="Ocean"/>, if it is switched on.</summary>
+    public Ocean? Sea => Ocean is { Enabled: true, Object.On: true } ? Ocean : null;
 
     /// <summary>The air that veils this terrain while it is running.</summary>
     public Atmosphere? Air { get; set; }
@@ -135,7 +138,7 @@ public sealed class TerrainPlanet : Component
         var material = Ground.Material;
         float hills = material.GetFloat(SurfaceValues.Hills);
         var grain = material.GetFloat(SurfaceValues.Pitted) > 0 ? GroundGrain.Pitted : GroundGrain.Weathered;
-        double sea = Ocean is { Active: true } ? Ocean.Radius : 0;
+        double sea = Sea?.Radius ?? 0;
         if (shape != null && shape.Field == heights && shape.Hills == hills && shape.Grain == grain && shape.SeaRadius == sea)
             return shape;
 

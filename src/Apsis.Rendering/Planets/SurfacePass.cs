@@ -25,7 +25,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         | SurfaceFeatures.Bump.When(material.GetTexture(SurfaceValues.BumpMap) is not null)
         | SurfaceFeatures.Craters.When(terrain.ShapeAtHand.HasCraters)
         | SurfaceFeatures.Masked.When(material.GetTexture(SurfaceValues.WaterMask) is not null)
-        | SurfaceFeatures.Sea.When(terrain.Ocean is { Active: true })
+        | SurfaceFeatures.Sea.When(terrain.Sea is not null)
         | SurfaceFeatures.Air.When(AirUniforms.Over(terrain) is not null)
         | SurfaceFeatures.Clouds.When(terrain.Clouds is { Active: true, Material.MainTexture: not null })
         | SurfaceFeatures.Night.When(
@@ -73,7 +73,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
 
     private void SetSea(Shader shader)
     {
-        if (terrain.Ocean is not { Active: true } ocean)
+        if (terrain.Sea is not { } ocean)
         {
             shader.Set("u_Sea", Vector4.Zero);
             return;

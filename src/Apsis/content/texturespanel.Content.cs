@@ -89,8 +89,9 @@ public sealed partial class texturespanel
     /// <summary>Shows a content sky until the next scene start; the background option stays as it is.</summary>
     public void veranderbackground(string id)
     {
+        // On a copy, so that the user's own image is still there to go back to and to be saved.
+        var sky = RenderSettings.Sky = Skies.Custom.Copy();
         if (id == DeepField)
-            Skies.Custom.MainTexture = hubbleDF;
-        RenderSettings.Sky = Skies.Custom;
+            sky.MainTexture = hubbleDF;
     }
 }

@@ -30,6 +30,7 @@ public sealed class ProceduralPlanetTests : RunningSystem
         var mars = Body("Mars");
         Gm.tp.verandercustom(mars.Root, kind);
         Assert.False(mars.bs!.Object.On);
+        Assert.Equal(kind != PlanetKind.Asteroid, mars.bs.Terrain.Air!.Enabled);
         Assert.Equal(rows, mars.planet!.Material.GetTexture(PlanetValues.Colours)!.Height);
         Assert.InRange(Vertices(mars).Min(vertex => vertex.Length()), least, most);
         Assert.InRange(Vertices(mars).Max(vertex => vertex.Length()), least, most);
@@ -46,6 +47,7 @@ public sealed class ProceduralPlanetTests : RunningSystem
         Gm.tp.verandercustom(mars.Root, kind);
         Assert.Equal((true, false, PlanetKind.None), (mars.bs.Object.On, mars.customplanet, mars.customtype));
         Assert.Empty(mars.planet.Faces);
+        Assert.True(mars.bs.Terrain.Air.Enabled);
     }
 
     [Fact]

@@ -19,6 +19,24 @@ public sealed class TemperatureTests : RunningSystem
         Assert.Equal(-270, map.actualTemps.Min());
     }
 
+    [Theory]
+    [InlineData(24, 0.12f)]
+    [InlineData(24, 2)]
+    [InlineData(-24, 2)]
+    public void AMapStartsAsRunningTimeWouldHaveLeftIt(float day, float coolDownRate)
+    {
+        var map = MapOf("Mars");
+        (Body("Mars").dag, map.coolDownRate, map.maxHeat) = (day, coolDownRate, 6);
+        lab.Run("speed 1\nsunlit Mars 4 0 0\nframes 30\nspeed 0");
+        map.Enabled = true;
+        lab.Run("frames 2");
+        float[] first = [.. map.actualTemps];
+
+        // Two days later the Sun stands where it stood.
+        lab.Run("speed 1\nframes 132");
+        Assert.InRange(first.Zip(map.actualTemps, (a, b) => Math.Abs(a - b)).Average(), 0.001f, 4);
+    }
+
     [Fact]
     public void TheMapIsReddestUnderTheSunUnlessThickAirEvensItOut()
     {

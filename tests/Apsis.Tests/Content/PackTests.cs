@@ -40,6 +40,15 @@ public sealed class PackTests : IDisposable
     }
 
     [Fact]
+    public void TheDeepFieldLeavesTheUsersOwnSkyAlone()
+    {
+        var own = Skies.Custom.MainTexture;
+        Panel.hubbleDF = Textures.Get("galaxy_crab");
+        Panel.veranderbackground("hubbledeepfield");
+        Assert.Equal((Panel.hubbleDF, own), (RenderSettings.Sky!.MainTexture, Skies.Custom.MainTexture));
+    }
+
+    [Fact]
     public void ASecondRequestJoinsTheDownloadAndAReloadDoesNotLoseIt()
     {
         files.Write("hdmars", "hdmars", ("8k_mars", "image", PackFiles.Noise(256)));

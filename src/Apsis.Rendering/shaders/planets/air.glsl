@@ -97,6 +97,10 @@ Air airAlong(vec3 eye, vec3 ray, float reach, vec3 toStar, float strength, int s
 // The haze before a point of the ground. Mountains are drawn many times too tall and far, so it is thin for one among them.
 Air airBefore(Sight sight, vec3 up, vec3 toStar) {
     float aloft = 1.0 / (1.0 + max(u_AirVeil.y, 0.0) * 1.1 * abs(dot(sight.ray, up)));
+#ifndef KEYWORD_VEILED
+    // Only a cloud deck hides the ground wholly, or every surface chosen for a world with thick air would look the same.
+    aloft /= 1.0 + 14.0 * max(u_AirDepth.a - 0.15, 0.0) * abs(dot(sight.ray, up));
+#endif
     float strength = u_AirVeil.x * mix(0.68 * aloft, 0.36, u_AirShell.w);
     Air air = airAlong(sight.eye, sight.ray, sight.reach, toStar, strength, 3);
     air.glow += air.halo * min(haloAt(dot(sight.ray, toStar)), 2.0);

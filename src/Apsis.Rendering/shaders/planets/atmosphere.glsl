@@ -31,6 +31,9 @@ void main() {
 #ifdef KEYWORD_OVER_GROUND
     emitVertex(a_Position, a_Normal);
     vec3 local = (u_ToLocal * vec4(v_Position, 1.0)).xyz, densest = v_Position;
+
+    // From above, a pit is veiled no more than the ground about it; its exaggerated depth would fill it with blue.
+    local *= mix(max(u_AirShell.x / length(local), 1.0), 1.0, u_AirShell.w);
     Air air = airBefore(sightOf(local), normalize(local), localToStar(densest));
     air.halo = vec3(0.0);
 #else

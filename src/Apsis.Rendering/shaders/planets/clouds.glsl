@@ -20,7 +20,10 @@ uniform vec3 u_Veil;  // the colour that far clouds take from the air; black whe
 float customCover(vec3 up) {
     vec3 swirl = up * _Distortscale + u_Time * _Distortspeed * 0.2;
     vec3 warped = up + _Distortpower * 0.5 * (vec3(noise(swirl), noise(swirl + 17.3), noise(swirl - 31.7)) - 0.5);
-    float density = fractalNoise(warped * _Cloudscale * vec3(1.0, 1.7, 1.0) + vec3(u_Time * _Cloudspeed * 0.1, 0.0, 0.0), 6);
+    vec3 drifted = warped * _Cloudscale * vec3(1.0, 1.7, 1.0) + vec3(u_Time * _Cloudspeed * 0.1, 0.0, 0.0);
+
+    // Octaves that halve all the way down give soft blots; the fine ones are made stronger, to fray the banks into puffs.
+    float density = mix(fractalNoise(drifted, 3), fractalNoise(drifted * 9.0, 3), 0.3);
     float threshold = mix(0.75, 0.2, _Coverage), edge = 0.01 + 0.35 * max(_Softness, 0.0);
     return pow(smoothstep(threshold - 0.3 * edge, threshold + edge, density) + 1e-6, max(_Cloudpower, 0.05));
 }

@@ -23,7 +23,7 @@ void main() {
     float sunward = dot(local, star) / reach;
     float wind = _MaxDisplacement * 2.0 * _CombinedStarIntensity / (_CombinedStarIntensity + 0.05);
     float push = -_IntensityFacing * (0.5 + 0.5 * sunward) + 2.4 * _IntensityTail * square(0.5 - 0.5 * sunward);
-    emitVertex(local - star * (wind * push * reach * reach), a_Normal);
+    emitVertex(local - star * (0.5 * wind * push * reach * reach), a_Normal);
 
     vec3 across = normalize(cross(v_Normal, v_Position));
     gl_Position =

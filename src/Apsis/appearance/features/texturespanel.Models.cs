@@ -28,10 +28,12 @@ public sealed partial class texturespanel
         surface?.Object.On = template is null && cb.IsIntact;
         cb.explobject?.Get<Wreck>()?.Show(type, surface);
         cb.explobject?.On = true;
-
-        // The body keeps its air and clouds for later, but they would hang round a ship like a bubble.
-        surface?.Terrain.Air?.Enabled = template is null;
+        FitAir(cb);
     }
+
+    /// <summary>The body keeps its air and clouds for later, but they would hang round a ship or a rock like a bubble.</summary>
+    private static void FitAir(CelestialBody cb) => cb.Object.FindBelow<Atmosphere>(includeOff: true)?.Enabled =
+        cb.exploded == Flags.No && cb.customtype != PlanetKind.Asteroid;
 
     /// <summary>What puts a model's middle on its body's: two of the pack's ships are not drawn about theirs.</summary>
     private Vector3 OffsetOf(SceneObject? template) =>

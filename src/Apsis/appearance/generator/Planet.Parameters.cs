@@ -7,14 +7,12 @@ public sealed partial class Planet
     /// <summary>The bounds between which the zones of solid ground begin.</summary>
     private static readonly float[] LandBounds = [0, 0.3f, 0.6f, 1, 1, 1, 1, 1];
 
-    private float warpShare;
-
     private ColourSettings.BiomeColourSettings Bands => colourSettings.biomeColourSettings;
 
     private void TakeRecipe()
     {
         var recipe = PlanetRecipe.For(cb.customtype);
-        (shapeSettings, colourSettings, warpShare) = (recipe.shape, recipe.Colours(), recipe.warp);
+        (shapeSettings, colourSettings) = (recipe.shape, recipe.Colours());
         foreach (var (i, biome) in Bands.biomes.Index())
         {
             biome.gradient = i is 0 or 3 ? colourSettings.defaultijs : colourSettings.defaultland;
@@ -49,13 +47,13 @@ public sealed partial class Planet
     {
         var (first, second) = (Layer(0), Layer(1));
         (first.strength, first.baseRoughness, first.roughness) = (cb.strength0, cb.baseroughness0, cb.roughness0);
-        (first.persistence, first.minValue, first.warpStrength) = (cb.persistence0, cb.minvalue0, cb.warp0 * warpShare);
+        (first.persistence, first.minValue, first.warpStrength) = (cb.persistence0, cb.minvalue0, cb.warp0);
         (second.strength, second.baseRoughness, second.roughness) = (cb.strength1, cb.baseroughness1, cb.roughness1);
-        (second.persistence, second.minValue, second.warpStrength) = (cb.persistence1, cb.minvalue1, cb.warp1 * warpShare);
+        (second.persistence, second.minValue, second.warpStrength) = (cb.persistence1, cb.minvalue1, cb.warp1);
         first.centre = new Vector3(cb.transX0, cb.transY0, cb.transZ0);
         second.centre = new Vector3(cb.transX1, cb.transY1, cb.transZ1);
         first.warpRoughness = second.warpRoughness = WarpFrequency;
-        shapeSettings.craters = cb.Object.Get<cratercontrol>()?.AllCraters() ?? [];
+        shapeSettings.craters = Object.FindAbove<cratercontrol>()?.AllCraters() ?? [];
 
         NoiseSettings.SimpleNoiseSettings Layer(int index) => shapeSettings.noiseLayers[index].noiseSettings.simpleNoiseSettings;
     }

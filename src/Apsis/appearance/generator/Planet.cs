@@ -43,11 +43,20 @@ public sealed partial class Planet : Component
     /// <summary>Builds shape and colours from the body's record. A planet that is off waits for its activation.</summary>
     public void GeneratePlanet()
     {
-        if (!Active)
-            return;
-        Initialize();
-        GenerateMesh();
-        GenerateColours();
+        if (Active)
+            Generate();
+    }
+
+    /// <summary>Builds the planet that a record describes from scratch, whether or not the object is on.</summary>
+    public void Build(CelestialBody record)
+    {
+        RemoveFaces();
+        cb = record;
+        TakeRecipe();
+        if (random)
+            DrawZones();
+        random = false;
+        Generate();
     }
 
     public void OnShapeSettingsUpdated()
@@ -74,15 +83,16 @@ public sealed partial class Planet : Component
 
     protected override void OnSwitchedOn()
     {
-        RemoveFaces();
-        cb = Object.FindAbove<CelestialBody>()!;
-        TakeRecipe();
-        if (random)
-            DrawZones();
-        random = false;
-        GeneratePlanet();
+        Build(Object.FindAbove<CelestialBody>()!);
         texturespanel.BindAir(cb);
         ShowCityLights();
+    }
+
+    private void Generate()
+    {
+        Initialize();
+        GenerateMesh();
+        GenerateColours();
     }
 
     private void Initialize()

@@ -6,9 +6,6 @@ public sealed class PlanetRecipe
     public ShapeSettings shape = new();
     public ColourSettings.BiomeColourSettings biomes = new();
 
-    /// <summary>The share of a body's warp that is used; on steep ground the whole of it would raise spikes.</summary>
-    public float warp = 1;
-
     /// <summary>Colours at even steps from the shore to the peaks, and from the deeps to the shore.</summary>
     public string[] land = [], ice = [], ocean = [];
 

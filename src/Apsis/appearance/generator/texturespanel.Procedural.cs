@@ -34,6 +34,7 @@ public sealed partial class texturespanel
         cb.Object.FindBelow<Ocean>(includeOff: true)?.Object.On = false;
         planet.Object.On = false;
         planet.Object.On = true;
+        FitAir(cb);
     }
 
     /// <summary>Puts the body's own surface back in the place of a procedural planet, if one is shown.</summary>
@@ -46,12 +47,14 @@ public sealed partial class texturespanel
         planet.RemoveFaces();
         (cb.customplanet, cb.customtype) = (false, PlanetKind.None);
         cb.Object.FindBelow<ditiseenbs>(includeOff: true)?.Object.On = true;
+        FitAir(cb);
     }
 
     /// <summary>The six faces of the body's procedural planet while that is shown; otherwise none.</summary>
     public static List<MeshRenderer> FacesOf(CelestialBody cb) => [.. cb.ShownPlanet?.Faces ?? []];
 
-    private static void DrawShape(CelestialBody cb, int kind)
+    /// <summary>Writes a new random shape of a <see cref="PlanetKind"/> into a body's record.</summary>
+    public static void DrawShape(CelestialBody cb, int kind)
     {
         switch (kind)
         {

@@ -58,7 +58,8 @@ internal static class ModelShapes
             for (int i = 0; i < edge.Length; i++)
             {
                 Vector3 a = edge[i], b = edge[(i + 1) % edge.Length];
-                Vector3 innerA = Vector3.Lerp(middle, a, WingPlateau) + lift, innerB = Vector3.Lerp(middle, b, WingPlateau) + lift;
+                Vector3 innerA = Vector3.Lerp(middle, a, WingPlateau) + lift;
+                Vector3 innerB = Vector3.Lerp(middle, b, WingPlateau) + lift;
                 Facet(builder, a, b, innerB, lift);
                 Facet(builder, a, innerB, innerA, lift);
                 Facet(builder, innerA, innerB, middle + lift, lift);

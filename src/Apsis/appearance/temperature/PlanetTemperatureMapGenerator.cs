@@ -1,7 +1,7 @@
 namespace Apsis;
 
 /// <summary>Follows the temperature all over a surface as it turns under the stars, and gives its material the map.</summary>
-public sealed class PlanetTemperatureMapGenerator : Component
+public sealed partial class PlanetTemperatureMapGenerator : Component
 {
     /// <summary>The map's columns and rows.</summary>
     public const int resolutionX = 64, resolutionY = 32;
@@ -70,7 +70,11 @@ public sealed class PlanetTemperatureMapGenerator : Component
         material.Set(TemperatureValues.AtmoThickness, atmoThickness);
     }
 
-    protected override void OnStart() => GenerateTemperatureMaps(Clock.StepLength);
+    protected override void OnStart()
+    {
+        Settle();
+        GenerateTemperatureMaps(0);
+    }
 
     protected override void OnStep() => GenerateTemperatureMaps(Clock.StepLength);
 
@@ -94,18 +98,22 @@ public sealed class PlanetTemperatureMapGenerator : Component
 
     private void Relax(float dt)
     {
-        // A long step brings a cell to its target, and never past it.
-        float warming = Maths.Clamp01(heatUpRate * dt), cooling = Maths.Clamp01(coolDownRate * dt);
         var cells = actualTemps;
         for (int cell = 0; cell < cells.Length; cell++)
-        {
-            float insolation = 0;
-            foreach (Vector3 light in starlight)
-                insolation += MathF.Max(Vector3.Dot(directions[cell], light), 0);
-            float gap = Maths.Lerp(minTargetTemperature, maxTargetTemperature, insolation * maxHeat) - cells[cell];
-            cells[cell] += (gap > 0 ? warming : cooling) * gap;
-        }
+            cells[cell] = Relaxed(cells[cell], TargetOf(cell), dt);
     }
+
+    private float TargetOf(int cell)
+    {
+        float insolation = 0;
+        foreach (Vector3 light in starlight)
+            insolation += MathF.Max(Vector3.Dot(directions[cell], light), 0);
+        return Maths.Lerp(minTargetTemperature, maxTargetTemperature, insolation * maxHeat);
+    }
+
+    /// <summary>A long step brings a temperature to its target, and never past it.</summary>
+    private float Relaxed(float temperature, float target, float dt) =>
+        temperature + Maths.Clamp01((target > temperature ? heatUpRate : coolDownRate) * dt) * (target - temperature);
 
     private void Paint(float atmoThickness)
     {

@@ -2,8 +2,9 @@ namespace Apsis;
 
 /// <summary>Stages the thumbnails of the appearance panel: each feature's own template, about a small planet or star.</summary>
 /// <param name="centre">The material of the body in the middle; without one, each feature gets a planet that suits it.</param>
-public sealed class LookPictures(texturespanel panel, Material? centre)
+public sealed partial class LookPictures(texturespanel panel, Material? centre)
 {
+    private const float BallReach = 0.53f;
     private const float DysonScale = Units.KmPerScale * texturespanel.DysonScalePerKm;
 
     public Texture Of(LookPage.Entry entry)
@@ -30,7 +31,12 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
 
         return entry.Name switch
         {
-            "newasteroid" => Rock(body),
+            "newplanet" => Generated(body, PlanetKind.Rocky, seed: 4),
+            "newasteroid" => Generated(body, PlanetKind.Asteroid, seed: 1),
+            "newgiant" => Generated(body, PlanetKind.GasGiant, seed: 1),
+            "temperature" => Climate(body),
+            "water" => Flooded(body),
+            "crater" => Cratered(body),
             "relief" => Ball(body, Tinted(Materials.Lit, Color.White, panel.moonheight)),
             "air" => Weather(body, panel.terramars),
             "clouds" => Weather(body, panel.fictional1, panel.wolken, panel.normalewolken),
@@ -57,20 +63,13 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
     private static float Ball(SceneObject body, Material material, Mesh? mesh = null)
     {
         new SceneObject("Ball", body).Add(new MeshRenderer { Mesh = mesh ?? Meshes.Sphere, SharedMaterial = material });
-        return 0.53f;
+        return BallReach;
     }
 
     private static float Globe(SceneObject body, Material material)
     {
         body.Turn(0, -70, 0);
         return Ball(body, material);
-    }
-
-    private static float Rock(SceneObject body)
-    {
-        var lumps = new RockShape("thumbnail").Deform(Meshes.Sphere, 0.28f);
-        Ball(body, Tinted(Materials.Lit, Color.Hex("#c4ab94"), Textures.Get("rubble")), lumps);
-        return 0.66f;
     }
 
     private static float Night(SceneObject body, Texture map, Color colour)
@@ -93,7 +92,7 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
 
     private float Field(SceneObject body)
     {
-        float reach = With(body, panel.magfieldobject, reach: 1.7f, panel.bsnormalaarde, scale: 1.8f);
+        float reach = With(body, panel.magfieldobject, reach: 1.7f, panel.bsnormalaarde, scale: 0.9f);
         body.Children[^1].Require<MeshRenderer>().Material.Set(LookValues.FieldBrightness, 3.5f);
         return reach;
     }
@@ -125,7 +124,7 @@ public sealed class LookPictures(texturespanel panel, Material? centre)
 
         layer.Require<CloudLayer>().Terrain = terrain;
         layer.Require<MeshRenderer>().SharedMaterial = clouds;
-        return 0.53f;
+        return BallReach;
     }
 
     /// <summary>Particles exist only in a running scene, so a mesh of pebbles stands in for them.</summary>

@@ -9,7 +9,7 @@ public static class MagnetosphereLook
     private const float Foot = 0.05f;
 
     /// <summary>Room for the shader to draw the lines out into a tail.</summary>
-    private const float Slack = 5;
+    private const float Slack = 10;
 
     private static Mesh Lines => field ??= MakeLines();
 
@@ -24,14 +24,16 @@ public static class MagnetosphereLook
     private static Mesh MakeLines()
     {
         var builder = new MeshBuilder();
-        float[] shells = [0.22f, 0.4f, 0.66f, 1];
+
+        // The object's scale is half the distance at which the wind stops the field.
+        float[] shells = [0.3f, 0.65f, 1.2f, 2];
         for (int line = 0; line < shells.Length * LinesPerShell; line++)
         {
-            float reach = shells[line / LinesPerShell],
-                longitude = (line + 0.5f * (line / LinesPerShell)) * MathF.Tau / LinesPerShell;
+            int shell = line / LinesPerShell;
+            float reach = shells[shell], longitude = (line + 0.5f * shell) * MathF.Tau / LinesPerShell;
 
             // Red holds the phase of the line's pulse.
-            builder.Color = new Color(line * 0.618f % 1, 0, 0, 1.1f - 0.5f * reach);
+            builder.Color = new Color(line * 0.618f % 1, 0, 0, 1.1f - 0.25f * reach);
             builder.Sheet(Pieces, 1, (u, _) =>
                 (PointOn(reach, longitude, u), PointOn(reach, longitude, u + 0.01f) - PointOn(reach, longitude, u - 0.01f)));
         }

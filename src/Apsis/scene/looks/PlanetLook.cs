@@ -77,7 +77,8 @@ public static class PlanetLook
         LocalScale = new Vector3(0.5f / GeneratedSeaLevel),
     }.Add<Planet>();
 
-    private static Ocean AddOcean(SceneObject body)
+    /// <summary>Adds a sea that is switched off.</summary>
+    public static Ocean AddOcean(SceneObject body)
     {
         var ocean = new SceneObject("ocean", body) { On = false };
         var material = Materials.Get("ocean");

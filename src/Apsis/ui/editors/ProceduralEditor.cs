@@ -10,7 +10,7 @@ public abstract class ProceduralEditor : FeatureEditor
 
     protected override bool Pauses => true;
 
-    public void updatesettings() => planet.GeneratePlanet();
+    public void updatesettings() => planet.OnShapeSettingsUpdated();
 
     public void updatecolorsettings() => planet.OnColourSettingsUpdated();
 

@@ -20,9 +20,10 @@ public sealed class panelcustomskybox : MaterialEditor
         AddColor(body, "fcp", LookValues.SkyTint);
     }
 
-    protected override bool Find() => (mat = Skies.Custom) == RenderSettings.Sky;
+    protected override bool Find() => gamemanager.settings.bginst == gamemanager.settings.CustomSky;
 
-    protected override void Prepare() { }
+    // A content pack's sky may have taken its place.
+    protected override void Prepare() => RenderSettings.Sky = mat = Skies.Custom;
 
     private void Replace(string? path)
     {

@@ -23,7 +23,7 @@ public sealed class Footing : RadialCollider
     private TerrainPlanet? Terrain =>
         Record is { customplanet: false, exploded: Flags.No, stp: { Enabled: true } terrain } ? terrain : null;
 
-    private double Sea => Record.stp?.Ocean is { Active: true } sea ? sea.Radius : 0;
+    private double Sea => Record.stp?.Sea?.Radius ?? 0;
 
     public static Footing Of(CelestialBody body) =>
         body.Object.Get<Footing>() ?? body.Object.Add(new Footing { Enabled = false });
