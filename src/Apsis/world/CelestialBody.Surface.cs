@@ -16,9 +16,12 @@ public sealed partial class CelestialBody
     /// <summary>The object from which the camera hangs while it stands on the body or sits in it.</summary>
     public SceneObject SurfaceAnchor => Object.Child(ObjectNames.SurfaceAnchor)!;
 
+    /// <summary>What <see cref="bs"/> links to, looked up afresh: a body that has yet to start has no links.</summary>
+    public ditiseenbs? OwnSurface => Object.FindBelow<ditiseenbs>(includeOff: true);
+
     private void FindSurface()
     {
-        bs = Object.FindBelow<ditiseenbs>(includeOff: true);
+        bs = OwnSurface;
         bsmr = bs?.Object.Get<MeshRenderer>();
         stp = bs?.Object.Get<TerrainPlanet>();
         atmocomp = Object.FindBelow<Atmosphere>(includeOff: true);

@@ -26,7 +26,7 @@ public sealed partial class gamemanager
             root.Tag = Tags.Moon;
         BodyBuilder.StyleForTag(body);
 
-        var surface = body.Object.FindBelow<ditiseenbs>(includeOff: true)!;
+        var surface = body.OwnSurface!;
         PlanetLook.Resurface(surface, SurfaceCatalogue.Known.RockFor(record.naam, record.tint));
         MakeIrregular(body, record.naam, record.diameter);
         if (record.ringfactor > 0)

@@ -67,7 +67,7 @@ public sealed partial class texturespanel
     /// <summary>Makes the body's surface, if it has one, the one being edited.</summary>
     private ditiseenbs? TakeSurface(CelestialBody cb)
     {
-        var surface = cb.Object.FindBelow<ditiseenbs>(includeOff: true);
+        var surface = cb.OwnSurface;
         bs = surface?.Object;
         return surface;
     }

@@ -24,7 +24,7 @@ public sealed partial class texturespanel
         cb.explobject = template is null ? null : cb.Object.Child(template.Name) ?? Attach(template, cb.Object);
         cb.explobject?.LocalPosition = OffsetOf(template);
         cb.exploded = type;
-        var surface = cb.Object.FindBelow<ditiseenbs>(includeOff: true);
+        var surface = cb.OwnSurface;
         surface?.Object.On = template is null && cb.IsIntact;
         cb.explobject?.Get<Wreck>()?.Show(type, surface);
         cb.explobject?.On = true;

@@ -30,7 +30,7 @@ public sealed partial class texturespanel
             return;
 
         (cb.customplanet, cb.customtype, cb.water) = (true, kind, Flags.No);
-        cb.Object.FindBelow<ditiseenbs>(includeOff: true)?.Object.On = false;
+        cb.OwnSurface?.Object.On = false;
         cb.Object.FindBelow<Ocean>(includeOff: true)?.Object.On = false;
         planet.Object.On = false;
         planet.Object.On = true;
@@ -46,7 +46,7 @@ public sealed partial class texturespanel
         planet.Object.On = false;
         planet.RemoveFaces();
         (cb.customplanet, cb.customtype) = (false, PlanetKind.None);
-        cb.Object.FindBelow<ditiseenbs>(includeOff: true)?.Object.On = true;
+        cb.OwnSurface?.Object.On = true;
         FitAir(cb);
     }
 

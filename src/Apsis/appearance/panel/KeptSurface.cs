@@ -10,7 +10,7 @@ public sealed class KeptSurface(CelestialBody body, ditiseenbs surface)
     private readonly string heightPath = body.customheightpath;
 
     public static KeptSurface? Of(CelestialBody body) =>
-        body.Object.FindBelow<ditiseenbs>(includeOff: true) is { } surface ? new KeptSurface(body, surface) : null;
+        body.OwnSurface is { } surface ? new KeptSurface(body, surface) : null;
 
     /// <summary>Puts the material back, and its relief too unless a picture has been chosen for that since.</summary>
     /// <returns>Whether another material had taken its place.</returns>

@@ -51,7 +51,7 @@ public sealed partial class texturespanel
         var cb = tk.cb;
         if (toepassen == 0)
             Revert(cb);
-        if (cb.Object.FindBelow<ditiseenbs>(includeOff: true) is { } surface)
+        if (cb.OwnSurface is { } surface)
             Settle(cb, surface);
 
         (sheet.On, gm.ui.On, gm.va.prevtarget, gm.va.Enabled) = (false, true, null, true);

@@ -91,7 +91,7 @@ public sealed partial class gamemanager
                 potatoorig.Add((renderer, renderer.Mesh));
         }
 
-        if (cb.Object.FindBelow<ditiseenbs>(includeOff: true) is not { } surface)
+        if (cb.OwnSurface is not { } surface)
             return;
 
         potatothm = surface.Relief;

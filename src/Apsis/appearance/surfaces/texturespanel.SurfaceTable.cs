@@ -12,7 +12,7 @@ public sealed partial class texturespanel
     /// <summary>Puts a saved surface back, known by its material's name.</summary>
     public void selecteer2(SceneObject go, Material material)
     {
-        bs = go.FindBelow<CelestialBody>(includeOff: true)?.Object.FindBelow<ditiseenbs>(includeOff: true)?.Object;
+        bs = go.FindBelow<CelestialBody>(includeOff: true)?.OwnSurface?.Object;
         bool known = false;
         foreach (var (fragment, surface) in NamedSurfaces())
         {

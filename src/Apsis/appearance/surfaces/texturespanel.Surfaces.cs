@@ -21,7 +21,7 @@ public sealed partial class texturespanel
     {
         var cb = go?.FindBelow<CelestialBody>() ?? go?.FindBelow<CelestialBody>(includeOff: true);
         if (cb != null && bs?.IsUnder(cb.Object) != true)
-            bs = cb.Object.FindBelow<ditiseenbs>(includeOff: true)?.Object;
+            bs = cb.OwnSurface?.Object;
         if (go == null || cb == null || bs == null)
         {
             Log.Error($"verandermateriaal: cb found={cb != null}, bs found={bs != null} on '{go?.Name ?? "null"}' - aborted");
@@ -73,7 +73,7 @@ public sealed partial class texturespanel
 
             if (FacesOf(cb) is { Count: > 0 } faces)
                 mataardes.AddRange(faces.Select(face => face.Material));
-            else if (cb.Object.FindBelow<ditiseenbs>(includeOff: true) is { } surface)
+            else if (cb.OwnSurface is { } surface)
                 mataardes.Add(surface.Material);
         }
     }

@@ -9,8 +9,7 @@ public sealed partial class texturespanel
         if (TakeSurface(cb) is not { } surface)
             return;
 
-        veranderexploded(go, Flags.No);
-        HideProceduralPlanet(cb);
+        RestoreOwnSurface(go, cb);
         var old = surface.Material;
         if (!old.Name.Contains(SurfaceNames.Temperature))
             cb.orimat = old.Name;

@@ -70,7 +70,7 @@ public sealed partial class gamemanager
             BodyType.Asteroid => SurfaceCatalogue.Known.RockFor(body.Root.Name),
             _ => null,
         };
-        if (bestaande || material == null || body.Object.FindBelow<ditiseenbs>(includeOff: true) is not { } surface
+        if (bestaande || material == null || body.OwnSurface is not { } surface
             || surface.Material.Name == material.Name)
             return;
 
