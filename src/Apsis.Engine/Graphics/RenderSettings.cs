@@ -25,8 +25,11 @@ public static class RenderSettings
     /// <summary>The scene's resolution as a fraction of the window's. Controls are always drawn at full resolution.</summary>
     public static float Scale { get; set; }
 
-    /// <summary>0 to 5. Bloom starts at <see cref="MediumQuality"/>, smooth edges at <see cref="HighQuality"/>.</summary>
+    /// <summary>0 to 5. Bloom starts at <see cref="MediumQuality"/>.</summary>
     public static int Quality { get; set; }
+
+    /// <summary>Whether to draw the costly touches: smooth edges, cloud shadows, far hills, faint stars, sharp smoke.</summary>
+    public static bool IsFine => Quality >= HighQuality;
 
     /// <summary>How strongly light brighter than white bleeds into its surroundings; 0 for not at all.</summary>
     public static float Bloom { get; set; }

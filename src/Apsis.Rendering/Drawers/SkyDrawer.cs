@@ -8,7 +8,7 @@ namespace Apsis.Rendering;
 internal sealed class SkyDrawer(Gpu gpu) : Drawer
 {
     /// <summary>How many of the brightest stars are drawn at a field of view of 60 degrees; a narrower one shows more.</summary>
-    private const int NakedEyeStars = 9000;
+    private const int NakedEyeStars = 9000, PlainStars = 3000;
 
     private const double FarAway = 1e16;
     private const float FigurePixels = 1.4f;
@@ -77,7 +77,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
         Prepare(shader, brightness);
         shader.Set("u_Zoom", zoom);
         gpu.SetState(Blend.Additive, depthTest: true);
-        stars.DrawPoints((int)Math.Min(NakedEyeStars * zoom, stars.Count));
+        stars.DrawPoints((int)Math.Min((RenderSettings.IsFine ? NakedEyeStars : PlainStars) * zoom, stars.Count));
     }
 
     private void DrawFigures(View view, Color color)

@@ -14,7 +14,7 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
     private const double SmallestRadius = 1.5;
 
     /// <summary>The whole views of soft particles that are shaded at the most.</summary>
-    private readonly float coverageAfforded = gpu.IsSoftware ? 1 : 12;
+    private float CoverageAfforded => (gpu.IsSoftware ? 1 : 12) * (RenderSettings.IsFine ? 1 : 0.25f);
 
     private readonly ParticleBatcher batcher = new(gpu);
     private readonly List<(ParticleBatch Batch, Ball Reach, bool Specks)> items = [];
@@ -81,7 +81,7 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
 
     private void DrawSoft(View view, Shader shader, in ParticleBatch batch)
     {
-        int halvings = Math.Min((int)MathF.Ceiling(MathF.Log(Math.Max(batch.Coverage / coverageAfforded, 1), 4)), reduced.Length);
+        int halvings = Math.Min((int)MathF.Ceiling(MathF.Log(Math.Max(batch.Coverage / CoverageAfforded, 1), 4)), reduced.Length);
         gpu.SetState(Blend.Premultiplied);
         if (halvings == 0)
         {

@@ -27,7 +27,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         | SurfaceFeatures.Masked.When(material.GetTexture(SurfaceValues.WaterMask) is not null)
         | SurfaceFeatures.Sea.When(terrain.Sea is not null)
         | SurfaceFeatures.Air.When(AirUniforms.Over(terrain) is not null)
-        | SurfaceFeatures.Clouds.When(terrain.Clouds is { Active: true, Material.MainTexture: not null })
+        | SurfaceFeatures.Clouds.When(RenderSettings.IsFine && terrain.Clouds is { Active: true, Material.MainTexture: not null })
         | SurfaceFeatures.Night.When(
             material.GetFloat(SurfaceValues.NightBrightness) > 0 && material.GetTexture(SurfaceValues.NightMap) is not null);
 
@@ -36,7 +36,8 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         ? SurfaceFeatures.None
         : SurfaceFeatures.Grain.When(distance < GrainReach.Y) | SurfaceFeatures.Underfoot.When(distance < GrainReach.W);
 
-    private Vector4 GrainReach => material.GetFloat(SurfaceValues.HasDetail) > 0 ? grainReach : smoothReach;
+    private Vector4 GrainReach =>
+        RenderSettings.IsFine && material.GetFloat(SurfaceValues.HasDetail) > 0 ? grainReach : smoothReach;
 
     public Shader Begin(SurfaceFeatures features)
     {
@@ -46,7 +47,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         AirUniforms.Set(view, shader, AirUniforms.Over(terrain));
         SetRelief(shader);
         SetSea(shader);
-        if ((features & SurfaceFeatures.Clouds) != 0)
+        if ((features & (SurfaceFeatures.Clouds | SurfaceFeatures.Overcast)) != 0)
             SetClouds(shader, terrain.Clouds!);
         return shader;
     }

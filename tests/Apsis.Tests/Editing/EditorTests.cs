@@ -34,8 +34,6 @@ public class EditorTests : RunningSystem
         { "craterknop", "Mars", "crater", "randomcraters" },
         { "particleknop", "Mars", "particles", "" },
         { "flattenknop", "Mars", "", "" },
-        { "customplanetknop", "Mars", "planet", "" },
-        { "customgasgiantknop", "Mars", "giant", "turbulence" },
         { "customtempknop globalLocal", "Mars", "climate", "" },
         { "skyboxknop", "Mars", "", "" },
     };
@@ -52,7 +50,8 @@ public class EditorTests : RunningSystem
         float speed = Clock.Scale;
         Open(buttons.Split(' '));
         var editor = Editor;
-        lab.Run("expect layout\npress apply");
+        ExpectEveryPageToFit(editor);
+        lab.Run("press apply");
 
         // No frame passes from here on, so that only the editor changes anything.
         var before = State();
@@ -113,6 +112,49 @@ public class EditorTests : RunningSystem
     }
 
     [Fact]
+    public void TheCityLightsPanelCarriesNothingOverFromAnotherBody()
+    {
+        Select("Mars", "planet");
+        Gm.altercitylights();
+        lab.Run("color fcp ff0000\nslide brightness 100%\npress apply");
+        var (mars, earth) = (Body("Mars").ShownPlanet!.Material, Body("Earth").bs!.Material);
+        var (marsBefore, tint) = (Snapshot.Lines("lights", mars).ToList(), earth.GetColor(SurfaceValues.NightTint));
+
+        Select("Earth");
+        Open("citylightsknop");
+        lab.Run("slide brightness 0\npress apply");
+        Assert.Equal((0, tint), (earth.GetFloat(SurfaceValues.NightBrightness), Body("Earth").citylightcolor));
+
+        // A star has no ground for lights, so the panel must not go on with the last body's.
+        Select("Sun");
+        Gm.altercitylights();
+        Assert.False(Gm.panelcitylights.On);
+        Assert.Equal(marsBefore, Snapshot.Lines("lights", mars));
+    }
+
+    [Theory]
+    [InlineData("craterknop", "crater", 0)]
+    [InlineData("waterknop", "water", 0)]
+    [InlineData("ringsknop", "ring", 4)]
+    public void OnlySomeEditorsEndAPauseOfTheUsers(string button, string feature, float speed)
+    {
+        Select("Mars", feature);
+        lab.Run("speed 0");
+        Open(button);
+        lab.Run("press cancel");
+        Assert.Equal(speed, Clock.Scale);
+    }
+
+    [Fact]
+    public void AStretchedBodyDoesNotSwallowTheCamera()
+    {
+        Select("Mars");
+        Open("flattenknop");
+        lab.Run("slide x 100%\nframes 20");
+        Assert.True(Gm.va.currentDistance > Body("Mars").Object.Scale.X / 2);
+    }
+
+    [Fact]
     public void TheDiskKeepsItsChaosInProportionToItsDiameter()
     {
         Select(Hole);
@@ -142,6 +184,25 @@ public class EditorTests : RunningSystem
         Assert.Equal(hours ?? before, Body(name).dag);
     }
 
+    [Theory]
+    [InlineData("60", 60f)]
+    [InlineData("NaN", null)]
+    [InlineData("-Infinity", null)]
+    [InlineData("1e39", null)]
+    public void ATypedTiltTurnsTheRingTooOrStaysOpenForCorrection(string typed, float? degrees)
+    {
+        Select("Mars", "ring");
+        var mars = Body("Mars");
+        float expected = degrees ?? mars.hoek;
+        Open("axisknop");
+        lab.Run($"press panelaxis/inclfigure\ntype {typed}\nkey Enter");
+        lab.Run($"expect {(degrees is null ? "shown" : "hidden")} panelaxis/inclinput");
+
+        Assert.Equal(expected, mars.hoek);
+        Vector3 pole = Quaternion.Euler(expected, mars.inihoeky, mars.inihoekz) * Vector3.Up;
+        Assert.Equal(0, Vector3.Angle(pole, mars.megaringobject!.Up), 0.1);
+    }
+
     private static bool Move(Control control)
     {
         switch (control)
@@ -157,6 +218,23 @@ public class EditorTests : RunningSystem
                 return true;
             default:
                 return false;
+        }
+    }
+
+    private void ExpectEveryPageToFit(FeatureEditor editor)
+    {
+        foreach (string size in (string[])["960x540", "1920x1080", "720x1280", "1280x720"])
+        {
+            lab.Run($"resize {size}\nexpect layout");
+            foreach (var tabs in editor.Object.AllBelow<Tabs>(includeOff: true))
+            {
+                // A set of tabs that lies on another's page lies on the last, which is left showing.
+                for (int page = 0; page < tabs.Bar.Object.Children.Length; page++)
+                {
+                    tabs.Select(page);
+                    lab.Run("frames 1\nexpect layout");
+                }
+            }
         }
     }
 

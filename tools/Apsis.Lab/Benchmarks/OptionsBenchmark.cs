@@ -3,7 +3,7 @@ namespace Apsis.Lab;
 /// <summary>What drawing the Earth costs at each graphics quality and resolution.</summary>
 internal static class OptionsBenchmark
 {
-    private static readonly (int Quality, int Resolution)[] Choices = [(3, 3), (2, 3), (1, 3), (3, 2), (3, 1), (1, 1)];
+    private static readonly (int Quality, int Resolution)[] Choices = [(3, 3), (2, 3), (1, 3), (3, 2), (2, 2), (3, 1), (1, 1)];
 
     [Benchmark("options")]
     private static void Options()

@@ -25,6 +25,9 @@ public static class ControlKit
         public Label AddSection(string caption) =>
             parent.AddLabel(caption).Font(Theme.TinyText, bold: true).Colored(Theme.Accent).OneLine().Padded(0, 8, 0, 0);
 
+        /// <summary>A line of small print that explains the controls beside it.</summary>
+        public Label AddHint(string caption) => parent.AddLabel(caption).Font(Theme.TinyText).Muted();
+
         public Icon AddIcon(string symbol, float size = Theme.IconSize) =>
             parent.AddControl("Icon", new Icon { Symbol = symbol, Size = size }).Sized(size, size);
 

@@ -6,6 +6,7 @@ uniform sampler2D u_Scene;
 uniform sampler2D u_Glow;
 uniform float u_Bloom;
 uniform float u_Exposure;
+uniform float u_Opaque; // 1 when this goes straight to the window
 
 #ifdef FRAGMENT
 void main() {
@@ -17,6 +18,6 @@ void main() {
 
     // Less than one level of noise hides the steps in dark gradients.
     float dither = fract(dot(gl_FragCoord.xy, vec2(0.7548777, 0.5698403))) - 0.5;
-    o_Color = vec4(shown + dither / 255.0, dot(shown, vec3(0.3, 0.55, 0.15)));
+    o_Color = vec4(shown + dither / 255.0, max(dot(shown, vec3(0.3, 0.55, 0.15)), u_Opaque));
 }
 #endif

@@ -161,6 +161,9 @@ void main() {
 #endif
 #ifdef KEYWORD_OVERCAST
     float cover = cloudToward(place, up, -sight.ray, grain.hills, nearness.x);
+#ifndef KEYWORD_CLOUDS
+    float shading = cover;
+#endif
     float lean =
         (shading - cover) * 0.22 + dot(grain.hills.rg, vec2(dot(grain.sheet.right, v_ToStar), dot(grain.sheet.ahead, v_ToStar)));
     vec3 tops = u_StarColors[0].rgb * shadows * cloudLight(rise, lean, DUSK_TINT) + sky * 0.5 + others;

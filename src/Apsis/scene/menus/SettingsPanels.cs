@@ -73,7 +73,7 @@ public static class SettingsPanels
         Label AddExplained(string option)
         {
             var caption = AddOption(panel.Body, options, option);
-            panel.Body.AddLabel($"settings.{option}.hint").Muted().Font(Theme.TinyText).Padded(8, 0, 8, 12);
+            panel.Body.AddHint($"settings.{option}.hint").Padded(8, 0, 8, 12);
             return caption;
         }
     }

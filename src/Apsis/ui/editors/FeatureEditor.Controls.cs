@@ -61,6 +61,13 @@ public abstract partial class FeatureEditor
         }
     }
 
+    /// <summary>Adds a picker that alone decides one colour of the feature.</summary>
+    protected ColorPicker AddPicker(Box page, string name, Func<Color> read, Action<Color> write)
+    {
+        ColorPicker picker = null!;
+        return picker = AddPicker(page, name, read, () => write(picker.Color));
+    }
+
     protected Toggle AddToggle(Box page, string name, string caption, Func<bool> read, Action changed)
     {
         var toggle = page.AddToggle($"editor.{caption}", Guarded(changed)).Named(name);

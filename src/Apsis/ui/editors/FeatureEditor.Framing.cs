@@ -59,7 +59,8 @@ public abstract partial class FeatureEditor
             gm.ShowFollowing(cb);
     }
 
-    private void KeepInView()
+    /// <summary>Stands back when the feature does not fit beside the panel.</summary>
+    protected void KeepInView()
     {
         if (NeedsBody && gm.va.Enabled)
             gm.va.desiredDistance = MathF.Max(gm.va.desiredDistance, gm.va.DistanceToFit(Reach));

@@ -15,15 +15,18 @@ public abstract partial class FeatureEditor : Component
     protected bool initialising = true;
 
     private readonly List<Action> undo = [];
+    private Panel panel = null!;
     private bool isOpen;
-
-    protected Panel Panel { get; private set; } = null!;
+    private float timeScaleFound;
 
     /// <summary>The string key of the panel's title.</summary>
     protected abstract string Title { get; }
 
     /// <summary>Whether time stands still while the panel is open.</summary>
     protected virtual bool Pauses => false;
+
+    /// <summary>Whether closing sets time going at its last speed, even if the user had paused it.</summary>
+    protected virtual bool Resumes => false;
 
     protected virtual bool NeedsBody => true;
 
@@ -34,10 +37,12 @@ public abstract partial class FeatureEditor : Component
     public static SceneObject Create(FeatureEditor editor, gamemanager gm)
     {
         editor.gm = gm;
-        editor.Panel = gm.canvas.AddSidePanel(editor.Title).Named(editor.GetType().Name).Hidden();
-        editor.Panel.Object.Add(editor);
-        editor.Build(editor.Panel.Body);
-        editor.BuildFooter(editor.Panel.Footer);
+
+        // Hung from the top, its tabs stay under the pointer when their pages differ in height.
+        editor.panel = gm.canvas.AddSidePanel(editor.Title).At(Anchor.TopRight).Named(editor.GetType().Name).Hidden();
+        editor.panel.Object.Add(editor);
+        editor.Build(editor.panel.Body);
+        editor.BuildFooter(editor.panel.Footer);
         return editor.Object;
     }
 
@@ -93,15 +98,6 @@ public abstract partial class FeatureEditor : Component
     /// <summary>Keeps a value that no control holds exactly, for cancel to write back directly.</summary>
     protected void Keep<T>(T value, Action<T> write) => undo.Add(() => write(value));
 
-    /// <summary>Changes controls without running their handlers.</summary>
-    protected void Quietly(Action change)
-    {
-        bool before = initialising;
-        initialising = true;
-        change();
-        initialising = before;
-    }
-
     protected override void OnSwitchedOn()
     {
         cb = Subject!;
@@ -113,10 +109,10 @@ public abstract partial class FeatureEditor : Component
 
         isOpen = true;
         gm.ui.On = gm.panelsliders.On = false;
-        gm.va.Beside = Panel;
+        gm.va.Beside = panel;
         if (Pauses)
-            gm.Pause();
-        Panel.Body.Around<ScrollView>()?.Offset = Vector2.Zero;
+            (timeScaleFound, Clock.Scale) = (Clock.Scale, 0);
+        panel.Body.Around<ScrollView>()?.Offset = Vector2.Zero;
         bindings.ForEach(binding => binding.ResetRange?.Invoke());
         Prepare();
         KeepInView();
@@ -127,8 +123,10 @@ public abstract partial class FeatureEditor : Component
 
     protected override void OnSwitchedOff()
     {
-        if (isOpen && Pauses)
-            Clock.Scale = gm.ot;
+        if (isOpen && Resumes)
+            gm.Resume();
+        else if (isOpen && Pauses)
+            Clock.Scale = timeScaleFound;
         (isOpen, initialising) = (false, true);
         undo.Clear();
     }

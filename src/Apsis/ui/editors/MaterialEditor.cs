@@ -10,11 +10,8 @@ public abstract class MaterialEditor : FeatureEditor
     protected Slider AddNumber(Box page, string name, string caption, (float Min, float Max) range, string property) =>
         AddSlider(page, name, caption, range, () => mat.GetFloat(property), value => mat.Set(property, value));
 
-    protected ColorPicker AddColor(Box page, string name, string property)
-    {
-        ColorPicker picker = null!;
-        return picker = AddPicker(page, name, () => mat.GetColor(property), () => mat.Set(property, picker.Color));
-    }
+    protected ColorPicker AddColor(Box page, string name, string property) =>
+        AddPicker(page, name, () => mat.GetColor(property), color => mat.Set(property, color));
 
     /// <summary>Takes the material of the feature's renderer; false when there is none.</summary>
     protected bool Take(Renderer? renderer)

@@ -15,7 +15,6 @@ public sealed class Panelsurfactemp : MaterialEditor
     private PlanetTemperatureMapGenerator temperatureGenerator = null!;
     private Picture heatMapUI = null!;
     private Label globalText = null!, localText = null!;
-    private Slider cooldownFactor = null!, heatupFactor = null!, totalHeat = null!;
     private Toggle globalLocal = null!, setHeatMap = null!;
 
     protected override string Title => "editor.climate";
@@ -38,8 +37,8 @@ public sealed class Panelsurfactemp : MaterialEditor
         BuildTextures(tabs.AddPage("editor.climate.textures"));
         BuildHeat(tabs.AddPage("editor.climate.sunshine"));
         globalLocal = AddToggle(body, nameof(globalLocal), "climate.perplace", () => IsLocal, globallocalchanged);
-        globalText = body.AddLabel("editor.climate.global").Font(Theme.TinyText).Muted();
-        localText = body.AddLabel("editor.climate.local").Font(Theme.TinyText).Muted();
+        globalText = body.AddHint("editor.climate.global");
+        localText = body.AddHint("editor.climate.local");
     }
 
     protected override bool Find()
@@ -60,6 +59,13 @@ public sealed class Panelsurfactemp : MaterialEditor
         Keep(cb.textureCollection, kept => cb.textureCollection = kept);
         ShowTextures();
         globallocalchanged();
+    }
+
+    /// <summary>The map runs at least in real time, or the sliders would move nothing in a slow or paused game.</summary>
+    protected override void OnFrame()
+    {
+        if (Clock.Scale < 1)
+            temperatureGenerator.GenerateTemperatureMaps(Clock.RealDelta * (1 - Clock.Scale));
     }
 
     protected override void OnSwitchedOff()
@@ -97,14 +103,12 @@ public sealed class Panelsurfactemp : MaterialEditor
     {
         heatMapUI = page.AddPicture(null, 0, 230).Named(nameof(heatMapUI));
         setHeatMap = AddToggle(page, nameof(setHeatMap), "climate.heatmap", () => ShowsHeatMap, showheatmap);
-        totalHeat = AddSlider(page, nameof(totalHeat), "climate.heat", (0.05f, 2000), () => temperatureGenerator.maxHeat,
-            () => temperatureGenerator.maxHeat = totalHeat.Value).LogScale();
-        heatupFactor = AddSlider(page, nameof(heatupFactor), "climate.heatup", (-200, 500),
-            () => temperatureGenerator.maxTargetTemperature,
-            () => temperatureGenerator.maxTargetTemperature = heatupFactor.Value).Showing(InCelsius);
-        cooldownFactor = AddSlider(page, nameof(cooldownFactor), "climate.cooldown", (0.01f, 10),
-            () => temperatureGenerator.coolDownRate,
-            () => temperatureGenerator.coolDownRate = cooldownFactor.Value).LogScale();
+        AddSlider(page, "totalHeat", "climate.heat", (0.05f, 2000), () => temperatureGenerator.maxHeat,
+            heat => temperatureGenerator.maxHeat = heat).LogScale();
+        AddSlider(page, "heatupFactor", "climate.heatup", (-200, 500), () => temperatureGenerator.maxTargetTemperature,
+            degrees => temperatureGenerator.maxTargetTemperature = degrees).Showing(InCelsius);
+        AddSlider(page, "cooldownFactor", "climate.cooldown", (0.01f, 10), () => temperatureGenerator.coolDownRate,
+            rate => temperatureGenerator.coolDownRate = rate).LogScale();
     }
 
     private void Choose(int slot, int index)

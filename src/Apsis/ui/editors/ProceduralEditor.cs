@@ -16,23 +16,19 @@ public abstract class ProceduralEditor : FeatureEditor
 
     protected override bool Find() => (planet = cb.ShownPlanet!) is not null;
 
-    protected Slider AddField(Box page, string name, string caption, (float Min, float Max) range, Field field, Action update)
-    {
-        Slider slider = null!;
-        return slider = AddSlider(page, name, caption, range, () => field(), () =>
+    protected Slider AddField(Box page, string name, string caption, (float Min, float Max) range, Field field, Action update) =>
+        AddSlider(page, name, caption, range, () => field(), value =>
         {
-            field() = slider.Value;
+            field() = value;
             update();
         });
-    }
 
     /// <summary>Adds the colour of a zone and the place where it begins.</summary>
     protected void AddZone(Box page, int zone)
     {
-        ColorPicker picker = null!;
-        picker = AddPicker(page, $"cpzone{zone + 1}", () => cb.ZoneColour(zone), () =>
+        AddPicker(page, $"cpzone{zone + 1}", () => cb.ZoneColour(zone), color =>
         {
-            cb.ZoneColour(zone) = picker.Color;
+            cb.ZoneColour(zone) = color;
             updatecolorsettings();
         });
 

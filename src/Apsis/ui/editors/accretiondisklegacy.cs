@@ -9,6 +9,8 @@ public sealed class accretiondisklegacy : MaterialEditor
 
     protected override float Reach => disk.Scale.X / 2;
 
+    protected override bool Resumes => true;
+
     /// <summary>Takes the changes back and goes on with the particle disk.</summary>
     public void switchstyle()
     {

@@ -6,18 +6,15 @@ public sealed class atmoknop : FeatureEditor
     /// <summary>The wait between flashes, in seconds, falls from this by a ten-thousandth for each unit of the slider.</summary>
     private const float LongestDelay = 0.10001f, FlashUnitsPerSecond = 10_000;
 
-    private const float Densest = 1.2f;
+    private const float Densest = 1.2f, MostFlashes = 1000;
 
     private Atmosphere atmosphere = null!;
     private AtmosphereColors colors = null!;
     private AtmosphereHeight height = null!;
     private LightningSpawner spawner = null!;
     private Aurora curtains = null!;
-    private ColorPicker picker = null!;
+    private ColorPicker colorpicker = null!;
     private Slider thickness = null!, opacity = null!, lightning = null!, aurora = null!;
-
-    /// <summary>The panel's object.</summary>
-    public SceneObject colorpicker => Object;
 
     protected override string Title => "editor.air";
 
@@ -27,7 +24,7 @@ public sealed class atmoknop : FeatureEditor
 
     public void veranderkleur()
     {
-        colors.Paint(cb.atmosfeercolor = picker.Color);
+        colors.Paint(cb.atmosfeercolor = colorpicker.Color);
         cb.atmodens = opacity.Value;
     }
 
@@ -62,15 +59,15 @@ public sealed class atmoknop : FeatureEditor
 
     protected override void Build(Box body)
     {
-        picker = AddPicker(body, nameof(colorpicker), () => colors.Outer, veranderkleur);
+        colorpicker = AddPicker(body, nameof(colorpicker), () => colors.Outer, veranderkleur);
         thickness = AddSlider(body, nameof(thickness), "air.height", (0.005f, 0.15f), () => height.Far, veranderthickness)
             .LogScale()
             .Showing(reach => AsPercent(2 * reach));
         opacity = AddSlider(body, nameof(opacity), "air.density", (0, Densest), () => atmosphere.OuterFog - Atmosphere.Vacuum,
             veranderopacity)
             .Showing(density => AsPercent(density / Densest));
-        lightning = AddSlider(body, nameof(lightning), "air.lightning", (0, 1000), Flashes, veranderlightning)
-            .Showing(units => AsPercent(units / 1000));
+        lightning = AddSlider(body, nameof(lightning), "air.lightning", (0, MostFlashes), Flashes, veranderlightning)
+            .Showing(units => AsPercent(units / MostFlashes));
         aurora = AddSlider(body, nameof(aurora), "air.aurora", (0, 40), () => curtains.Enabled ? curtains.PathCount : 0,
             veranderauroras).Whole();
         body.AddButton("editor.air.remove", atmoweg, "trash-2").Named(nameof(atmoweg)).Danger();

@@ -17,6 +17,7 @@ public sealed class cutsomgasgiant : ProceduralEditor
 
         AddBlend(body, 0.4f);
         Exempt(AddField(body, "turbulence", "gasgiant.turbulence", (0, 12), () => ref cb.turbulence, updatecolorsettings));
+        body.AddHint("editor.gasgiant.hint");
     }
 
     protected override bool Find()

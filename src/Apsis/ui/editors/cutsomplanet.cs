@@ -60,16 +60,14 @@ public sealed class cutsomplanet : ProceduralEditor
         foreach (var (key, depth) in Depths.Index())
             AddOceanKey(depths.AddPage($"editor.planet.{depth}"), $"cpocean{depth}", key);
         AddBlend(page, 1);
+        page.AddHint("editor.planet.hint");
     }
 
-    private void AddOceanKey(Box page, string name, int key)
-    {
-        ColorPicker picker = null!;
-        picker = AddPicker(page, name, () => cb.oceaankleur!.ColorKeys[key].Color, () =>
+    private void AddOceanKey(Box page, string name, int key) =>
+        AddPicker(page, name, () => cb.oceaankleur!.ColorKeys[key].Color, color =>
         {
             var ocean = cb.oceaankleur!;
-            ocean.ColorKeys = [.. ocean.ColorKeys.Select((old, i) => i == key ? old with { Color = picker.Color } : old)];
+            ocean.ColorKeys = [.. ocean.ColorKeys.Select((old, i) => i == key ? old with { Color = color } : old)];
             updatecolorsettings();
         });
-    }
 }

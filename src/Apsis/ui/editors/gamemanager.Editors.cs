@@ -6,15 +6,13 @@ public sealed partial class gamemanager
     public SceneObject panelsliders = null!;
 
     /// <summary>The feature editors; showing one opens it on the selected body.</summary>
-    public SceneObject panelstar = null!, panelatmo = null!, panelwater = null!, panelrings = null!, paneldyson = null!;
-
-    public SceneObject panelblackhole = null!, panelaccr = null!, panelaccrlegacy = null!, panelgalaxy = null!, panelbeam = null!;
-    public SceneObject panelaura = null!, panelwolken = null!, panelmagfield = null!, panelasteroidbelt = null!;
-    public SceneObject panelskybox = null!;
-    public SceneObject panelaxis = null!, panelflatten = null!, panelparticles = null!, panelhurricane = null!;
-    public SceneObject panelterrain = null!;
-    public SceneObject panelcrater = null!, panelcitylights = null!;
-    public SceneObject panelcustomplanet = null!, panelcustomgasgiant = null!, panelcustomtemp = null!;
+    public SceneObject panelstar = null!, panelatmo = null!, panelwater = null!, panelrings = null!,
+        paneldyson = null!, panelblackhole = null!, panelaccr = null!, panelaccrlegacy = null!,
+        panelgalaxy = null!, panelbeam = null!, panelaura = null!, panelwolken = null!,
+        panelmagfield = null!, panelasteroidbelt = null!, panelskybox = null!, panelaxis = null!,
+        panelflatten = null!, panelparticles = null!, panelhurricane = null!, panelterrain = null!,
+        panelcrater = null!, panelcitylights = null!, panelcustomplanet = null!, panelcustomgasgiant = null!,
+        panelcustomtemp = null!;
 
     /// <summary>The body under the surface view, while that view is on.</summary>
     public CelestialBody? BodyStoodOn => Riding == ps ? ps.cb : null;
@@ -68,7 +66,7 @@ public sealed partial class gamemanager
 
     public void altercrater() => OpenEditor(panelselect = panelcrater);
 
-    public void altercustomtemp() => OpenEditor(panelcustomtemp);
+    public void altercustomtemp() => OpenEditor(panelselect = panelcustomtemp);
 
     public void altercitylights() => OpenEditor(panelcitylights);
 

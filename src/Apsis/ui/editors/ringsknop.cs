@@ -17,6 +17,8 @@ public sealed class ringsknop : FeatureEditor
 
     protected override bool Pauses => true;
 
+    protected override bool Resumes => true;
+
     private float BodyScale => cb?.Object.LocalScale.X ?? 1;
 
     protected override void Build(Box body)

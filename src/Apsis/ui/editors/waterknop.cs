@@ -3,6 +3,9 @@ namespace Apsis;
 /// <summary>Edits a body's ocean.</summary>
 public sealed class waterknop : MaterialEditor
 {
+    /// <summary>The sea's least radius and how far it may rise, in the body's units.</summary>
+    private const float Lowest = 0.5f, Rise = 0.02f;
+
     private Ocean ocean = null!;
     private ColorPicker colorpicker = null!;
     private Slider level = null!;
@@ -26,8 +29,8 @@ public sealed class waterknop : MaterialEditor
     protected override void Build(Box body)
     {
         colorpicker = AddPicker(body, nameof(colorpicker), () => mat.Color, changecolor);
-        level = AddSlider(body, nameof(level), "water.level", (0.5f, 0.52f), () => (float)ocean.Radius, changelevel)
-            .Showing(radius => AsPercent((radius - 0.5f) / 0.02f));
+        level = AddSlider(body, nameof(level), "water.level", (Lowest, Lowest + Rise), () => (float)ocean.Radius, changelevel)
+            .Showing(radius => AsPercent((radius - Lowest) / Rise));
         AddNumber(body, "luminescence", "water.glow", (0, 2), SurfaceValues.SeaGlow);
         AddNumber(body, "transparence", "water.clearness", (0, 1), SurfaceValues.SeaClearness);
     }

@@ -13,11 +13,9 @@ public sealed partial class brc2 : Component
     public gamemanager gm = null!;
 
     /// <summary>The captions that show each option's present value.</summary>
-    public Label bgtext = null!, qualitytext = null!, lodtext = null!, sfinsttext = null!, resolutiontext = null!;
-    public Label labelstext = null!;
-
-    public Label pptext = null!, texttrails = null!, asteroidstext = null!, atmotext = null!;
-    public Label timestept = null!, crackabletext = null!, rochetext = null!, craterstext = null!;
+    public Label bgtext = null!, qualitytext = null!, lodtext = null!, sfinsttext = null!, resolutiontext = null!,
+        labelstext = null!, pptext = null!, texttrails = null!, asteroidstext = null!, atmotext = null!,
+        timestept = null!, crackabletext = null!, rochetext = null!, craterstext = null!;
 
     /// <summary>The step of the held button.</summary>
     private Action? knop;
