@@ -23,7 +23,7 @@ public sealed partial class gamemanager
         }
     }
 
-    /// <summary>Takes the options from the settings file; one that cannot be read leaves them, and the file, as they are.</summary>
+    /// <summary>Takes the options from the settings file; an unreadable one leaves them, and the file, as they are.</summary>
     private bool ReadSettingsFile()
     {
         try
