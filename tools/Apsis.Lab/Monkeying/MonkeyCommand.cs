@@ -3,7 +3,7 @@ namespace Apsis.Lab;
 /// <summary>Random but repeatable use of whatever is on screen, to shake out exceptions, hangs, broken bodies and dead ends.</summary>
 internal static class MonkeyCommand
 {
-    private const int FramesBetweenReturns = 4000;
+    private const int FramesBetweenReturns = 4000, MovesBetweenPictures = 10;
 
     private static readonly TimeSpan LongestMove = TimeSpan.FromMinutes(3);
 
@@ -23,6 +23,8 @@ internal static class MonkeyCommand
                     watchdog.Change(LongestMove, Timeout.InfiniteTimeSpan);
                     monkey.Move();
                     CheckBodies();
+                    if (lab.Options.Windowed && monkey.Moves % MovesBetweenPictures == 0)
+                        lab.Display.Draw();
                 }
 
                 WayBack.Find(lab, random);
