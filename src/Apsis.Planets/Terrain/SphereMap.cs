@@ -7,6 +7,13 @@ public static class SphereMap
     public static (double U, double V) ToMap(Double3 direction) =>
         (Wrap(Math.Atan2(direction.Z, direction.X) / Math.Tau), 0.5 + Math.Asin(Math.Clamp(direction.Y, -1, 1)) / Math.PI);
 
+    /// <summary>What a map holds in a unit direction.</summary>
+    public static Color Sample(Bitmap map, Double3 direction)
+    {
+        (double u, double v) = ToMap(direction);
+        return map.Sample((float)u, (float)v);
+    }
+
     /// <summary>The unit direction of a map coordinate.</summary>
     public static Double3 ToDirection(double u, double v) => FromAngles((v - 0.5) * Math.PI, u * Math.Tau);
 

@@ -29,6 +29,7 @@ internal sealed class ParticleBatcher(Gpu gpu)
         toView = toView with { Origin = toView.Origin - view.Frustum.Position };
         float scale = (float)toView.AxisX.Length() * renderer.SizeFactor, height = view.Pixels.Height, area = 0;
         (int firstCorner, int firstSpeck) = (Quads.Count, Specks.Count);
+        Vector2 least = new(float.MaxValue), most = new(float.MinValue);
 
         Span<Particle> particles = emitter.Particles;
         Arrange(view, particles, toView, renderer.SortsByDistance);
@@ -56,14 +57,18 @@ internal sealed class ParticleBatcher(Gpu gpu)
             {
                 AddQuad(particle, ball, color, trail);
                 area += pixels * pixels;
+                Vector2 middle = OnScreen(view, centre) * pixelsPerUnit, half = new(pixels / 2 + trail.Length() * pixelsPerUnit);
+                (least, most) = (Vector2.Min(least, middle - half), Vector2.Max(most, middle + half));
             }
         }
 
-        return new ParticleBatch(firstCorner, Quads.Count - firstCorner, firstSpeck, Specks.Count - firstSpeck,
-            area / (view.Pixels.Width * height));
+        int corners = Quads.Count - firstCorner;
+        return new ParticleBatch(firstCorner, corners, firstSpeck, Specks.Count - firstSpeck, area / (view.Pixels.Width * height),
+            corners > 0 ? Rect.Between(least, most) : default, MathF.Sqrt(4 * area / Math.Max(corners, 1)));
     }
 
-    private static Vector2 OnScreen(View view, Double3 vector) =>
+    /// <summary>A vector's parts along the view's right and up.</summary>
+    public static Vector2 OnScreen(View view, Double3 vector) =>
         new((float)Double3.Dot(vector, view.Frustum.Right), (float)Double3.Dot(vector, view.Frustum.Up));
 
     private void Arrange(View view, ReadOnlySpan<Particle> particles, in Affine toView, bool farthestFirst)

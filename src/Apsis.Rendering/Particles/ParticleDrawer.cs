@@ -13,6 +13,9 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
     /// <summary>An emitter with a smaller radius in pixels has nothing to show.</summary>
     private const double SmallestRadius = 1.5;
 
+    /// <summary>Puffs of fire and smoke that are wider in pixels outgrow their picture, and get finer billows on top.</summary>
+    private const float PlainPuffWidth = 70;
+
     /// <summary>The whole views of soft particles that are shaded at the most.</summary>
     private float CoverageAfforded => (gpu.IsSoftware ? 1 : 12) * (RenderSettings.IsFine ? 1 : 0.25f);
 
@@ -75,13 +78,18 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
         }
         else
         {
-            DrawSoft(view, shader, batch);
+            DrawSoft(view, shader, renderer, batch);
         }
     }
 
-    private void DrawSoft(View view, Shader shader, in ParticleBatch batch)
+    private void DrawSoft(View view, Shader shader, ParticleRenderer renderer, in ParticleBatch batch)
     {
-        int halvings = Math.Min((int)MathF.Ceiling(MathF.Log(Math.Max(batch.Coverage / CoverageAfforded, 1), 4)), reduced.Length);
+        Material material = renderer.DrawnMaterial;
+        float detail = material.HasKeyword("FIRE") || material.HasKeyword("SMOKE")
+            ? Maths.Fraction(PlainPuffWidth, 3 * PlainPuffWidth, batch.Width)
+            : 0;
+        int halvings = (int)MathF.Ceiling(MathF.Log(Math.Max(batch.Coverage / CoverageAfforded, 1), 4));
+        halvings = Math.Clamp(halvings, detail > 0 ? 1 : 0, reduced.Length);
         gpu.SetState(Blend.Premultiplied);
         if (halvings == 0)
         {
@@ -97,10 +105,32 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
         gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
         shader.Set("u_ToScenePixel", new Vector4(pixels.Width / small.Width, pixels.Height / small.Height, pixels.X, pixels.Y));
         batcher.Quads.DrawQuads(batch.FirstCorner, batch.Corners);
+        Enlarge(view, small, renderer, batch, detail);
+    }
 
+    private void Enlarge(View view, RenderTarget small, ParticleRenderer renderer, in ParticleBatch batch, float detail)
+    {
+        Rect pixels = view.Pixels;
+        Rect touched = Rect.Between(pixels.Center + batch.Extent.Min, pixels.Center + batch.Extent.Max)
+            .Grown(pixels.Width / small.Width).Intersect(pixels);
         gpu.Scene.Target.Resume();
         gpu.Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
-        view.Use("particle_enlarge").SetTexture("u_Particles", small.ColorTexture);
+
+        Shader shader = view.Use("particle_enlarge", detail > 0 ? "BILLOWS" : "");
+        shader.SetTexture("u_Particles", small.ColorTexture);
+        if (detail > 0)
+        {
+            // The billows spread from the emitter as the puffs swell, so that they belong to the cloud and not to the screen.
+            Double3 source = renderer.Object.ExactPosition - view.Frustum.Position;
+            double depth = Math.Max(Double3.Dot(source, view.Frustum.Forward), 0.5 * source.Length());
+            Vector2 origin = pixels.Center + ParticleBatcher.OnScreen(view, source * (view.PixelsPerUnit / depth));
+            shader.Set("u_Billows", Billows.Texture);
+            shader.Set("u_Cloud", new Vector4(origin, batch.Width, detail));
+        }
+
+        gpu.Gl.Scissor((int)touched.X, (int)touched.Y, (uint)touched.Width + 1, (uint)touched.Height + 1);
+        gpu.Gl.Enable(EnableCap.ScissorTest);
         gpu.DrawFullScreen();
+        gpu.Gl.Disable(EnableCap.ScissorTest);
     }
 }

@@ -37,6 +37,29 @@ public sealed class BreakUpTests : RunningSystem
     }
 
     [Theory]
+    [InlineData("Phobos", false)]
+    [InlineData("Mars", true)]
+    public void TheFragmentsOfALumpyBodyKeepItsOutline(string name, bool generated)
+    {
+        lab.Run($"speed 0\nsunlit {name} 4 35 10");
+        CelestialBody body = Body(name);
+        if (generated)
+            Gm.tp.verandercustom(body.Root, PlanetKind.Asteroid);
+        Vector3[] directions = SphereCells.Spread(12, 0, new Random(1));
+        double[] before = Array.ConvertAll(directions, direction => Footing.Of(body).RadiusAt(direction));
+        Assert.True(before.Max() > 1.08 * before.Min(), "the body is not lumpy");
+
+        Gm.crackplanet(body.Root);
+
+        Double3[] surface = [.. body.ep!.fragments.Select(fragment => fragment.Object.Require<MeshRenderer>())
+            .SelectMany(piece => piece.Mesh!.Positions.Where((_, i) => piece.Mesh.UVs[i].X == 1)
+                .Select(point => body.Object.ToWorld.InversePoint(piece.Object.ToWorld.Point(point))))];
+        foreach ((Vector3 direction, double radius) in directions.Zip(before))
+            Assert.InRange(surface.MaxBy(point => Double3.Dot(point.Direction, direction)).Length() / radius, 0.99, 1.05);
+        Assert.Equal(generated, body.ep.skin.HasKeyword("GENERATED"));
+    }
+
+    [Theory]
     [InlineData("Mimas", "0.015625")]
     [InlineData("Jupiter", "4")]
     public void AnExplosionLooksAlikeAtAnySizeAndSpeedAndLeavesTheCoreHalfTheMass(string name, string speed)

@@ -32,18 +32,21 @@ public sealed class ImpactTests : RunningSystem
     }
 
     [Theory]
-    [InlineData(0.0009765625)]
-    [InlineData(0.0625)]
-    [InlineData(4)]
-    public void TheEffectSitsWhereTheVictimCameInAtAnySpeed(float speed)
+    [InlineData("0.0009765625", "Vesta", 25)]
+    [InlineData("0.0625", "Vesta", 25)]
+    [InlineData("4", "Vesta", 25)]
+    [InlineData("4", "Moon", 11)]
+    [InlineData("4", "Moon", 3)]
+    public void TheFireStandsWhereTheVictimCameInAtAnySpeed(string speed, string victim, int kmPerSecond)
     {
-        lab.Run(FormattableString.Invariant($"speed {speed}\nsteps 2\nhurl Vesta Earth 40 -30 25"));
-        Double3 approach = (Body("Vesta").currentpos - Earth.currentpos).Direction;
+        lab.Run($"speed {speed}\nsteps 2\nhurl {victim} Earth 40 -30 {kmPerSecond}");
+        Double3 approach = (Body(victim).currentpos - Earth.currentpos).Direction;
 
         lab.Until(() => Earth.pc is { settled: true }, "settling");
+        lab.Frames(8);
 
         Assert.False(Earth.pc!.aborted);
-        Assert.InRange(Double3.Dot(approach, Earth.pc.impactdir), 0.9, 1.001);
+        Assert.InRange(Double3.Dot(approach, Earth.pc.plume.Up), 0.9, 1.001);
     }
 
     [Fact]
@@ -62,6 +65,23 @@ public sealed class ImpactTests : RunningSystem
         lab.Run("await merge Pallas\nspeed 8");
         lab.Until(() => second.cloudsregrown, "the clouds");
         Assert.Equal(before, Clouds);
+    }
+
+    [Fact]
+    public void ASaveKeepsCloudsAsTheyWereBeforeTheBlast()
+    {
+        lab.Run("feature Earth clouds");
+        float before = OwnClouds();
+        Strike("Vesta");
+        lab.Run("await merge Vesta\nspeed 0.25\nframes 60");
+        Assert.Equal(0, OwnClouds());
+
+        lab.Run("save blast.dat\nload blast.dat");
+
+        Assert.True(before > 0);
+        Assert.Equal(before, OwnClouds());
+
+        static float OwnClouds() => Earth.wolkenobject!.Require<Renderer>().Material.GetFloat(SurfaceValues.CloudAlpha);
     }
 
     [Fact]

@@ -73,6 +73,19 @@ public sealed partial class Planet : Component
         GenerateColours();
     }
 
+    /// <summary>The ground in a direction of the planet's own frame.</summary>
+    public GroundSample GroundAt(Vector3 direction)
+    {
+        int facing = 0;
+        for (int i = 1; i < FaceDirections.Length; i++)
+        {
+            if (Vector3.Dot(direction, FaceDirections[i]) > Vector3.Dot(direction, FaceDirections[facing]))
+                facing = i;
+        }
+
+        return terrainFaces[facing].GroundAt(direction);
+    }
+
     /// <summary>Destroys the faces; the next generation makes new ones.</summary>
     public void RemoveFaces()
     {

@@ -61,6 +61,19 @@ public sealed class TerrainFace
         Publish();
     }
 
+    /// <summary>The ground in a direction that passes through this face, blended between the nearest vertices.</summary>
+    public GroundSample GroundAt(Vector3 direction)
+    {
+        Vector3 onCube = direction / Vector3.Dot(direction, localUp);
+        Vector2 grid = (new Vector2(Vector3.Dot(onCube, axisA), Vector3.Dot(onCube, axisB)) + Vector2.One) / 2 * (resolution - 1);
+        int x = Math.Clamp((int)grid.X, 0, resolution - 2), y = Math.Clamp((int)grid.Y, 0, resolution - 2);
+        Vector4 blend = Vector4.Lerp(Along(y * resolution + x), Along((y + 1) * resolution + x), grid.Y - y);
+        return new GroundSample(blend.X, blend.Y, blend.Z, blend.W);
+
+        Vector4 Along(int i) => Vector4.Lerp(At(i), At(i + 1), grid.X - x);
+        Vector4 At(int i) => new(mesh.Positions[i].Length(), mesh.UVs[i].X, mesh.UVs[i].Y, mesh.Colors[i].R);
+    }
+
     private void Publish() => Array.ForEach(levels, level => level.Changed());
 
     // A face's bounds are about as wide as its grid is long.

@@ -30,6 +30,25 @@ public static class FragmentShapes
     /// <summary>Starts cutting on another thread.</summary>
     public static void Prepare() => Task.Run(() => All);
 
+    /// <summary>A piece as it lies in a body that is not round.</summary>
+    /// <param name="radiusAt">The body's radius in a unit direction; 1 for the ball.</param>
+    public static (Vector3 Centre, Mesh Mesh) Fitted(int index, Func<Vector3, float> radiusAt)
+    {
+        (Vector3 centre, Mesh round, _) = All[index];
+        if (index != explodeplanet.CoreIndex)
+            centre *= radiusAt(centre.Normalized);
+
+        Mesh mesh = round.Copy(round.Name);
+        for (int i = 0; i < mesh.Positions.Length; i++)
+        {
+            var place = new Vector3(mesh.Colors[i].R, mesh.Colors[i].G, mesh.Colors[i].B);
+            mesh.Colors[i].A = radiusAt(place.Normalized);
+            mesh.Positions[i] = place * mesh.Colors[i].A - centre;
+        }
+
+        return (centre, Finished(mesh, radiusAt));
+    }
+
     private static (Vector3, Mesh, CollisionMesh)[] Cut()
     {
         Vector3[] seeds = SphereCells.Spread(Wedges, 0.97f, new Random(11));
@@ -49,10 +68,7 @@ public static class FragmentShapes
         AddRings(SideRings.Length + 1, (ring, edge) =>
             (ring < SideRings.Length ? Bent(edge, SideRings[ring]) : Bent(middle, CoreRadius), new(0, 1)));
 
-        Mesh mesh = builder.Build("Fragment");
-        mesh.RecomputeNormals();
-        mesh.Bounds = new Bounds(mesh.Bounds.Centre, mesh.Bounds.HalfSize + new Vector3(0.05f));
-
+        Mesh mesh = Finished(builder.Build("Fragment"), _ => 1);
         Vector3[] hull = [.. corners.Select(corner => corner - centre), CoreRadius * middle - centre, middle - centre];
         int[] faces = [.. Enumerable.Range(0, corners.Count).SelectMany(i =>
             (int[])[i, (i + 1) % corners.Count, corners.Count, i, corners.Count + 1, (i + 1) % corners.Count])];
@@ -74,6 +90,25 @@ public static class FragmentShapes
                 }
             }
         }
+    }
+
+    /// <summary>The surface takes the whole body's normals, so that it is lit alike on both sides of a break.</summary>
+    private static Mesh Finished(Mesh mesh, Func<Vector3, float> radiusAt)
+    {
+        const float Nudge = 0.04f, LiftRoom = 0.05f;
+        mesh.RecomputeNormals();
+        for (int i = 0; i < mesh.Positions.Length && mesh.UVs[i].X == 1; i++)
+        {
+            var up = new Vector3(mesh.Colors[i].R, mesh.Colors[i].G, mesh.Colors[i].B);
+            var slope = new Vector3(Rise(Vector3.UnitX), Rise(Vector3.UnitY), Rise(Vector3.UnitZ));
+            mesh.Normals[i] = (up * radiusAt(up) - slope).Normalized;
+
+            float Rise(Vector3 axis) =>
+                (radiusAt((up + Nudge * axis).Normalized) - radiusAt((up - Nudge * axis).Normalized)) / (2 * Nudge);
+        }
+
+        mesh.Bounds = new Bounds(mesh.Bounds.Centre, mesh.Bounds.HalfSize + new Vector3(LiftRoom));
+        return mesh;
     }
 
     private static (Vector3, Mesh, CollisionMesh) Core()

@@ -13,21 +13,10 @@ public sealed partial class explodeplanet
     /// <summary>What an explosion throws out besides the fragments.</summary>
     public ParticleEmitter[] debris = [];
 
-    /// <summary>The one material of all fragments.</summary>
-    [NotCopied] public Material skin = null!;
-
     private float openSeconds;
 
-    private void Dress()
+    private void Kindle()
     {
-        skin = Materials.Get("fragment").Copy();
-        Material surface = cb.customplanet || cb.bs == null ? gm.tp.lava : cb.bs.Material;
-        skin.MainTexture = surface.MainTexture;
-        if (surface.Has(Material.ColorName))
-            skin.Color = surface.Color;
-        foreach (RigidBody fragment in fragments)
-            fragment.Object.Require<MeshRenderer>().Material = skin;
-
         glow.Range = 5 * Size;
         var sound = Object.Require<SoundSource>();
         (sound.MinDistance, sound.MaxDistance) = (6 * Size, 200 * Size);

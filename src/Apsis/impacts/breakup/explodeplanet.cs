@@ -73,7 +73,9 @@ public sealed partial class explodeplanet : Component, IOriginShifted
         fragments = [.. Object.AllBelow<RigidBody>()];
 
         TakePlaceOfSurface();
+        TakeOutline();
         Dress();
+        Kindle();
         HideBody();
         ReleaseFragments();
         gm.EnterGravity();
@@ -103,15 +105,6 @@ public sealed partial class explodeplanet : Component, IOriginShifted
     {
         FollowCore();
         ShowHeat();
-    }
-
-    /// <summary>The set is turned as the surface is, so that every coast stays where it was.</summary>
-    private void TakePlaceOfSurface()
-    {
-        float size = Object.Scale.X;
-        Object.SetParent(null);
-        Object.LocalScale = new Vector3(size);
-        Object.Rotation = (cb.bs?.Object ?? cb.Object).Rotation;
     }
 
     private void HideBody()

@@ -58,10 +58,6 @@ public sealed partial class particleplanet
             return _ => PlainRock;
 
         Bitmap crustlut = (map.Preview ?? map).Pixels.Resized(128, 64);
-        return direction =>
-        {
-            (double u, double v) = SphereMap.ToMap(toBody * direction);
-            return crustlut.Sample((float)u, (float)v) with { A = 1 };
-        };
+        return direction => SphereMap.Sample(crustlut, toBody * direction) with { A = 1 };
     }
 }

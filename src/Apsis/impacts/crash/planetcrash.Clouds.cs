@@ -29,6 +29,12 @@ public sealed partial class planetcrash
 
     private bool RegrowthPending => clouds.Count > 0 && !cloudsregrown && !cloudOwnershipLost;
 
+    /// <summary>A cloud material's opacity as it will be once any impact's blast has healed.</summary>
+    public static float HealedOpacity(Material material, string opacity) =>
+        cloudOwner.GetValueOrDefault(material) is { cloudsregrown: false } owner
+            ? owner.clouds.Find(held => held.Shell.Material == material).Original
+            : material.GetFloat(opacity);
+
     /// <summary>Takes a cloud material from the effect that held it; returns that effect.</summary>
     public planetcrash? ClaimCloud(Material material)
     {
@@ -53,9 +59,9 @@ public sealed partial class planetcrash
     // Clouds that an earlier impact has thinned must grow back to what they were before that one.
     private void Hold(Renderer shell, string opacity)
     {
-        float original = shell.Material.GetFloat(opacity);
+        float original = HealedOpacity(shell.Material, opacity);
         if (ClaimCloud(shell.Material) is { cloudsregrown: false } previous)
-            (original, blown) = (previous.clouds.Find(held => held.Shell == shell).Original, previous.blown);
+            blown = previous.blown;
         float present = original > 0 ? shell.Material.GetFloat(opacity) / original : 1;
         cloudsLeft = Math.Min(cloudsLeft, present);
         clouds.Add((shell, opacity, original));

@@ -95,7 +95,8 @@ public sealed partial class planetcrash
 
     private void Anchor(Vector3 direction, float distance)
     {
-        Object.ExactPosition = parentT.ExactPosition + (Double3)direction * distance;
+        plumeOffset = direction * distance;
+        Object.ExactPosition = parentT.ExactPosition + plumeOffset;
         Object.Rotation = Quaternion.Between(Vector3.Up, direction);
         impactdirlocal = Quaternion.Conjugate(parentT.Rotation) * direction;
     }

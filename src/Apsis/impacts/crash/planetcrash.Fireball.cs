@@ -50,7 +50,7 @@ public sealed partial class planetcrash
     private void ConfigFireballLayer(ParticleEmitter emitter, in FireballLayer layer)
     {
         float size = splashgrootte * fireballScale, life = layer.Life * ps2.StartLifetime.Max, fountain = ps2.StartSpeed.Max;
-        RideWithSurface(emitter, layer.Order);
+        RideWithAir(emitter, layer.Order);
         emitter.StartLifetime = Amount.Between(0.5f * life, 1.4f * life);
         emitter.StartSpeed = fountain * layer.Speed;
         emitter.StartSize = Amount.Between(layer.Size.Min * size, layer.Size.Max * size);
@@ -81,7 +81,7 @@ public sealed partial class planetcrash
     private void FireFireball()
     {
         fireballfired = true;
-        fireballDark.Object.Rotation = fireballSmoke.Object.Rotation = Quaternion.Facing(impactdir);
+        fireballDark.Object.Rotation = fireballSmoke.Object.Rotation = Quaternion.Facing(plume.Up);
         fireballDark.Shape.Radius = 1.1f * ContactRadius;
         fireballSmoke.Shape.Radius = 1.15f * fireballDark.Shape.Radius;
         fireballDark.Emit(DarkPuffs);

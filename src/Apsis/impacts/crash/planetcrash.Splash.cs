@@ -43,7 +43,7 @@ public sealed partial class planetcrash
         ps.StartSize = Amount.Between(0.21f * splashgrootte, 0.49f * splashgrootte);
         ps.SizeOverLife = Amount.Over(Curve.Line(1, 0.3f));
         ps.Shape = ps.Shape with { Radius = 0, RadiusThickness = 1, Angle = 60, RandomDirection = 0.3f };
-        ps.Motion.ForceInWorld = true;
+        ps.Motion.Force = -splashg * Vector3.Up;
         if (driveColorRamp)
         {
             ps.ColorOverLife = new Gradient
@@ -54,7 +54,7 @@ public sealed partial class planetcrash
             };
         }
 
-        RideWithSurface(ps, Math.Max(fireballSortOrder + 2, fountainSortOrder));
+        RideWithAir(ps, Math.Max(fireballSortOrder + 2, fountainSortOrder));
     }
 
     private static Amount Around(float value) => Amount.Between(0.75f * value, 1.25f * value);
@@ -63,12 +63,6 @@ public sealed partial class planetcrash
     {
         float longest = Math.Max(lifetime.Max * splashLifeScale * 1.25f, 0.05f);
         return Amount.Between(0.7f * longest, longest);
-    }
-
-    private void RideWithSurface(ParticleEmitter emitter, int sortOrder)
-    {
-        (emitter.Space, emitter.Carrier) = (ParticleSpace.Carried, spinframe);
-        emitter.Object.Require<ParticleRenderer>().SortOrder = sortOrder;
     }
 
     private void FeedSplash()
@@ -82,20 +76,6 @@ public sealed partial class planetcrash
 
         // A rate that fills the emitter would come in pulses, one for each lifetime.
         ps.Rate = Math.Min(rate, ps.MaxParticles / ps.StartLifetime.Max) * MathF.Exp(-splashage / SplashDecay);
-    }
-
-    private void PullSplash() => ps.Motion.Force = -splashg * impactdir;
-
-    /// <summary>
-    /// An impact is over in minutes, which is a blink at most speeds and an age at the slowest. Fire and smoke therefore follow
-    /// the time scale only a little, and stand still with it.
-    /// </summary>
-    private void PaceParticles()
-    {
-        float pace = Clock.Scale > 0 ? Maths.Clamp(2 * MathF.Pow(Clock.Scale, 0.2f), 0.5f, 2) / Clock.Scale : 0;
-        ps.SimulationSpeed = fireballDark.SimulationSpeed = fireballSmoke.SimulationSpeed = glare.SimulationSpeed = pace;
-        if (settled)
-            splashage += pace * Clock.Delta;
     }
 
     private void FadeSplash(float settleT)

@@ -92,7 +92,7 @@ public sealed partial class planetcrash : TestParticleUser
     protected override void OnAfterFrame()
     {
         PaceParticles();
-        PullSplash();
+        CarryPlume();
         if (settled && !fireballfired)
             FireFireball();
         RunTsunami();
@@ -128,6 +128,7 @@ public sealed partial class planetcrash : TestParticleUser
         SetUpClouds();
         SetUpDecals();
         SetUpTsunami();
+        SetUpPlume();
         SetUpSplash();
         SetUpFireball();
         SetUpRocks();

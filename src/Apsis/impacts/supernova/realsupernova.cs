@@ -75,12 +75,12 @@ public sealed partial class realsupernova : Component, IOriginShifted
         gm = Scene.Require<gamemanager>();
         currentpos = Object.ExactPosition;
         (sn, sndust) = (Object.Require<MeshRenderer>().Material, Object.Require<ParticleRenderer>().Material);
+        Object.Require<SoundSource>().Play();
         gm.EnterGravity();
         if (Object.Parent?.FindBelow<CelestialBody>() is not { } star)
             return;
 
         flashed = 0;
-        Object.Require<SoundSource>().Play();
         Collapse(star);
         TurnAtRandom(Object);
     }

@@ -41,7 +41,22 @@ public sealed partial class planetcrash
         return shellmesh;
     }
 
+    /// <summary>A map that cannot be read costs the impact its waves, and nothing else.</summary>
     private void SetUpTsunami()
+    {
+        try
+        {
+            StartTsunami();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[tsunami] setup failed: {error.Message}");
+            tsunamishell?.Destroy();
+            (tsunamishell, tsunamiactive) = (null, false);
+        }
+    }
+
+    private void StartTsunami()
     {
         if (shellOwner.GetValueOrDefault(parentT)
             is { shellhandedoff: false, maskanchoronly: false, tsunamisimulatie: not null } owner)
@@ -66,9 +81,8 @@ public sealed partial class planetcrash
 
     private void RaiseShell(Material material)
     {
-        float scale = TSUSHELLLIFT * (Sea is { } sea ? 2 * (float)sea.Radius : 1);
         tsunamishell =
-            new SceneObject("tsunamishell", parentT) { Rotation = spinframe.Rotation, LocalScale = new Vector3(scale) };
+            new SceneObject("tsunamishell", parentT) { Rotation = spinframe.Rotation, LocalScale = new Vector3(ShellScale()) };
         tsunamishell.Turn(180, 0, 0);
         tsunamishell.Add(new MeshRenderer { Mesh = tsunamishellmesh(), SharedMaterial = material, SortOrder = tsunamiSortOrder });
         tsunamishellmat = material;
@@ -90,6 +104,17 @@ public sealed partial class planetcrash
         {
             Log.Warning($"[tsunami] sim init failed, using analytic rings: {error.Message}");
         }
+    }
+
+    private float ShellScale()
+    {
+        float sealevel = Sea is { } sea ? 2 * straal2 * (float)sea.Radius : straal2, scale = TSUSHELLLIFT * sealevel / straal2;
+        if (straal2 > 1e-9f && scale is > 1e-6f and <= 1e6f)
+            return scale;
+
+        Log.Warning($"[tsunami] bad shell scale on {parentT.Name}: parentT.localScale={parentT.LocalScale:G9}"
+            + $" straalx={straal2} sealevel={sealevel} -> computed {scale}; using 1 instead");
+        return 1;
     }
 
     private SeaChart ChartSea()

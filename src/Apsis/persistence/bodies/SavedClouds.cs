@@ -19,7 +19,7 @@ internal sealed class SavedClouds : SavedFeature
         record.cloudpower1 = clouds.GetFloat(CloudValues.Contrast);
         (record.cloudstrength1, record.cloudspeed1) = (clouds.GetFloat(CloudValues.Scale), clouds.GetFloat(CloudValues.Speed));
         (record.cloudstrength2, record.cloudspeed2) = (clouds.GetFloat(CloudValues.WarpScale), clouds.GetFloat(CloudValues.WarpSpeed));
-        record.cloudbrightness = clouds.GetFloat(SurfaceValues.CloudAlpha);
+        record.cloudbrightness = planetcrash.HealedOpacity(clouds, SurfaceValues.CloudAlpha);
         (record.coverage, record.softness) = (clouds.GetFloat(CloudValues.Coverage), clouds.GetFloat(CloudValues.Softness));
     }
 

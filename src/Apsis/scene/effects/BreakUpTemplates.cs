@@ -18,7 +18,7 @@ public static class BreakUpTemplates
 
         ep.glow = new SceneObject("Light", set.Children[explodeplanet.CoreIndex]).Add(new Light { Color = Color.Hex("#ff9040") });
         ep.debris = [AddRubble(set), AddSparks(set), AddFire(set), AddFlash(set)];
-        set.Add(new SoundSource { Clip = ImpactSound.Clip, Volume = 0.4f });
+        set.Add(new SoundSource { Clip = BlastSounds.Impact, Volume = 0.4f });
         set.Add(ep);
         return set;
     }

@@ -8,17 +8,19 @@ public static class ImpactTemplate
     public static SceneObject Build(SceneObject mark)
     {
         var root = SceneObject.Template("planetcrash", on: false);
+        var plume = new SceneObject("plume", root);
         root.Add(new planetcrash
         {
-            ps = AddEmitter(root, "splash", Splashing, Splash()),
+            plume = plume,
+            ps = AddEmitter(plume, "splash", Splashing, Splash()),
             ps2 = new SceneObject("fountain", root) { On = false }.Add(new ParticleEmitter { StartLifetime = 3.6f }),
             ps3 = AddEmitter(root, "rocks", ParticleTemplates.RockMaterial, Rocks()),
-            fireballDark = AddEmitter(root, "fireballdark", Fire, new ParticleEmitter { PlaysWhenSwitchedOn = false }),
-            fireballSmoke = AddEmitter(root, "fireballsmoke", Smoke, new ParticleEmitter { PlaysWhenSwitchedOn = false }),
-            glare = AddEmitter(root, "glare", "particle glare", Glare()),
+            fireballDark = AddEmitter(plume, "fireballdark", Fire, new ParticleEmitter { PlaysWhenSwitchedOn = false }),
+            fireballSmoke = AddEmitter(plume, "fireballsmoke", Smoke, new ParticleEmitter { PlaysWhenSwitchedOn = false }),
+            glare = AddEmitter(plume, "glare", "particle glare", Glare()),
             dp = AddDecal(root, "crater", order: 1),
             dp2 = AddDecal(root, "firestorm", order: 0),
-            boom = root.Add(new SoundSource { Clip = ImpactSound.Clip }),
+            boom = root.Add(new SoundSource { Clip = BlastSounds.Impact }),
             exploded = Materials.Get("particle starfire"),
             shatteredmoon = Materials.Get(ParticleTemplates.RockMaterial),
             pc = mark,
@@ -75,9 +77,9 @@ public static class ImpactTemplate
         },
     };
 
-    private static ParticleEmitter AddEmitter(SceneObject root, string name, string material, ParticleEmitter emitter)
+    private static ParticleEmitter AddEmitter(SceneObject parent, string name, string material, ParticleEmitter emitter)
     {
-        var holder = new SceneObject(name, root);
+        var holder = new SceneObject(name, parent);
         holder.Add(emitter);
         holder.Add(new ParticleRenderer
         {

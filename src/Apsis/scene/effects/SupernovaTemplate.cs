@@ -19,7 +19,7 @@ public static class SupernovaTemplate
         shell.Tag = Tags.Supernova;
         shell.Add(new MeshRenderer { Mesh = ShellMesh, SharedMaterial = Materials.Get("supernova shell") });
         shell.Add(new SphereCollider { Radius = 0.9f, IsTrigger = true });
-        shell.Add(new SoundSource { Clip = ImpactSound.Clip, MinDistance = 100_000, MaxDistance = 10_000_000 });
+        shell.Add(new SoundSource { Clip = BlastSounds.Supernova, MinDistance = 100_000, MaxDistance = 10_000_000 });
         AddDust(shell);
         foreach (string name in (string[])[supernova.NorthernName, "SNS"])
         {
