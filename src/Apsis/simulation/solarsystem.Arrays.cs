@@ -15,6 +15,10 @@ public sealed partial class solarsystem
     public Double3[] bodycurrentpos = [];
 
     private Double3[] bodycurrentvel = [], accelerations = [], ssthrust = [];
+
+    /// <summary>Positions at the start of the step.</summary>
+    private Double3[] bodystartpos = [];
+
     private float[] bodycbrtdens = [];
     private int[] inroche2 = [], hitwith = [];
 
@@ -44,7 +48,7 @@ public sealed partial class solarsystem
         int count = bodies.Length;
         (bodymass, bodyradius, bodycbrtdens) = (new float[count], new float[count], new float[count]);
         (bodycurrentpos, bodycurrentvel) = (new Double3[count], new Double3[count]);
-        (accelerations, ssthrust) = (new Double3[count], new Double3[count]);
+        (accelerations, ssthrust, bodystartpos) = (new Double3[count], new Double3[count], new Double3[count]);
         (inroche2, hitwith) = (new int[count], new int[count]);
         accelInitialised = false;
     }

@@ -45,9 +45,9 @@ public sealed class BreakUpTests : RunningSystem
         CelestialBody body = Body(name);
         if (generated)
             Gm.tp.verandercustom(body.Root, PlanetKind.Asteroid);
-        Vector3[] directions = SphereCells.Spread(12, 0, new Random(1));
+        Vector3[] directions = SphereCells.Spread(40, 0, new Random(1));
         double[] before = Array.ConvertAll(directions, direction => Footing.Of(body).RadiusAt(direction));
-        Assert.True(before.Max() > 1.08 * before.Min(), "the body is not lumpy");
+        Assert.True(before.Max() > 1.08 * before.Min(), $"its radius only runs from {before.Min()} to {before.Max()}");
 
         Gm.crackplanet(body.Root);
 

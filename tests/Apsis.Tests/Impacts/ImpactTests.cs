@@ -4,6 +4,9 @@ namespace Apsis.Tests.Impacts;
 
 public sealed class ImpactTests : RunningSystem
 {
+    /// <summary>The most speed that the fall to Earth can add.</summary>
+    private const float EscapeKmPerSecond = 11.2f;
+
     public ImpactTests()
     {
         GravityAmong("Sun", "Earth", "Moon", "Vesta", "Pallas");
@@ -46,6 +49,7 @@ public sealed class ImpactTests : RunningSystem
         lab.Frames(8);
 
         Assert.False(Earth.pc!.aborted);
+        Assert.InRange(Earth.pc.inirelspeed / Units.KmPerSecond, kmPerSecond - 1, kmPerSecond + EscapeKmPerSecond);
         Assert.InRange(Double3.Dot(approach, Earth.pc.plume.Up), 0.9, 1.001);
     }
 
@@ -70,7 +74,7 @@ public sealed class ImpactTests : RunningSystem
     [Fact]
     public void ASaveKeepsCloudsAsTheyWereBeforeTheBlast()
     {
-        lab.Run("feature Earth clouds");
+        lab.Run("feature Earth clouds\nfeature Earth clouds");
         float before = OwnClouds();
         Strike("Vesta");
         lab.Run("await merge Vesta\nspeed 0.25\nframes 60");

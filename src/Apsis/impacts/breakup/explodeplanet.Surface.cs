@@ -50,10 +50,13 @@ public sealed partial class explodeplanet
     private void Dress()
     {
         skin = Materials.Get("fragment").Copy();
-        if (cb.ShownPlanet is { } planet)
+
+        // A generated planet that a supernova has scorched wears a map like any other.
+        Material surface = cb.ShownPlanet?.Faces[0].DrawnMaterial ?? cb.bs?.Material ?? gm.tp.lava;
+        if (cb.ShownPlanet is { } planet && surface.Has(PlanetValues.Colours))
             WearGround(planet);
         else
-            WearMap(cb.bs?.Material ?? gm.tp.lava);
+            WearMap(surface);
         foreach (RigidBody fragment in fragments)
             fragment.Object.Require<MeshRenderer>().Material = skin;
     }

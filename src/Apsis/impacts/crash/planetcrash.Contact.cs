@@ -25,6 +25,9 @@ public sealed partial class planetcrash
     /// <summary>The direction of the impact from the absorber's centre, and a tangent there, in the absorber's frame.</summary>
     public Vector3 impactdirlocal, impacttangentlocal;
 
+    /// <summary>Whether the victim had already run into the absorber in the step that began the effect.</summary>
+    private bool touched;
+
     /// <summary>The direction of the impact from the absorber's centre, in the scene.</summary>
     public Vector3 impactdir => parentT.Rotation * impactdirlocal;
 
@@ -44,11 +47,13 @@ public sealed partial class planetcrash
     /// <summary>Puts the effect on the surface where the victim came in.</summary>
     private void TouchDown()
     {
-        Double3 offset = cbother.currentpos - cb.currentpos;
-        afstand = (float)offset.Length();
+        Double3 present = cbother.currentpos - cb.currentpos;
+        (Double3 Offset, Double3 Velocity)? approach = ss.Approach(cbother, cb);
+        (Double3 offset, Double3 velocity) = approach ?? (present, cbother.currentvelocity - cb.currentvelocity);
+        (afstand, inirelspeed, touched) = ((float)present.Length(), (float)velocity.Length(), approach != null);
 
         // In a long step the victim may be yet to arrive, deep in or right through: follow its path to where it touches.
-        var back = new Ray(offset, cb.currentvelocity - cbother.currentvelocity);
+        var back = new Ray(offset, -velocity);
         if (new Ball(Double3.Zero, straal + straal2).Crossing(back, out _, out double distance))
             offset = back.At(distance);
         Anchor(offset == Double3.Zero ? Vector3.Up : (Vector3)offset.Direction, straal2);
@@ -66,8 +71,8 @@ public sealed partial class planetcrash
         afstand = (float)offset.Length();
         penetratie = Maths.Clamp01((straal + straal2 - afstand) / Math.Max(2 * straal, 0.02f * straal2));
 
-        // A contact is announced a substep ahead; and a victim that has come out on the far side must not take the effect along.
-        if (!sphere.Active || Double3.Dot(offset, impactdir) < 0)
+        // A contact is announced a substep ahead; and a victim that has come out again must not take the effect along.
+        if (!sphere.Active || Double3.Dot(offset, impactdir) < 0 || (touched && penetratie == 0))
             Settle();
         else if (penetratie == 0 && Double3.Dot(offset, cbother.currentvelocity - cb.currentvelocity) < 0)
             return;

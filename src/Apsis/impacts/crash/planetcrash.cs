@@ -121,9 +121,9 @@ public sealed partial class planetcrash : TestParticleUser
         FindLinks();
         OriginShiftRegistry.Register(OriginShiftRegistry.PlanetCrashes, this);
         MeasureBodies();
-        JudgeViolence();
         contacthours = ss.timespan;
         TouchDown();
+        JudgeViolence();
         DrainVictim();
         SetUpClouds();
         SetUpDecals();
@@ -145,7 +145,6 @@ public sealed partial class planetcrash : TestParticleUser
 
     private void JudgeViolence()
     {
-        inirelspeed = RelativeSpeed;
         float escape = MathF.Sqrt(2 * Units.Gravity * Math.Max(cb.mass + cbother.mass, 0) / Math.Max(straal2, 1e-6f));
         particleSpeed = ejectaFraction * inirelspeed;
         if (float.IsFinite(escape) && escape > 0)

@@ -10,6 +10,31 @@ public sealed partial class solarsystem
     /// <summary>The bodies that have been handed to the Roche break-up; none is handed over twice.</summary>
     private readonly HashSet<CelestialBody> rochedone = [];
 
+    /// <summary>The length of the last step's substeps, in time units.</summary>
+    private float integratedStep;
+
+    /// <summary>
+    /// A body's place and velocity relative to another at the start of the substep of this step in which it ran into it; none
+    /// if it did not. What follows that substep is worthless: a pass through the other's centre can fling it any way.
+    /// </summary>
+    public (Double3 Offset, Double3 Velocity)? Approach(CelestialBody body, CelestialBody other)
+    {
+        int own = Array.IndexOf(bodies, body), target = Array.IndexOf(bodies, other), count = bodystartpos.Length;
+        if (own < 0 || target < 0 || count != bodies.Length || integratedStep == 0)
+            return null;
+
+        Double3 offset = bodystartpos[own] - bodystartpos[target];
+        for (int first = 0; first + count <= Math.Min(substeps * count, substeppos!.Length); first += count)
+        {
+            Double3 travel = substeppos[first + own] - substeppos[first + target] - offset;
+            if (Gravity.Touches(-offset, travel, (body.radius + other.radius) / Units.Km))
+                return (offset, travel / integratedStep);
+            offset += travel;
+        }
+
+        return null;
+    }
+
     private void MoveByGravity(float step)
     {
         CelestialBody? centre = gm.centertarget?.FindBelow<CelestialBody>();
@@ -17,7 +42,7 @@ public sealed partial class solarsystem
 
         CopyBodiesIn();
         SeedAccelerations();
-        Integrate(step);
+        Integrate(integratedStep = step);
         WriteBodiesBack(Array.IndexOf(bodies, centre));
         StartMerges();
         BreakInsideRocheLimits();
@@ -36,7 +61,7 @@ public sealed partial class solarsystem
             bodymass[i] = body.mass;
             bodyradius[i] = body.radius;
             bodycbrtdens[i] = gm.roche ? (float)Math.Cbrt(body.densiteit) : 0;
-            bodycurrentpos[i] = body.currentpos;
+            bodycurrentpos[i] = bodystartpos[i] = body.currentpos;
             bodycurrentvel[i] = body.currentvelocity;
             ssthrust[i] = body.spaceshipthrust;
             inroche2[i] = hitwith[i] = Gravity.None;
