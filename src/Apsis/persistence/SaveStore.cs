@@ -1,9 +1,9 @@
 namespace Apsis;
 
 /// <summary>
-/// A save on disk: its file and the side folder of its images. The two are replaced together. The old images are set aside, the new
-/// ones moved in, and the rename of the temporary file over the old one decides: until then the save is the old one, with the images
-/// that were set aside; from then on it is the new one.
+/// A save on disk: its file and the side folder of its images. The two are replaced together. The old images are set aside, the
+/// new ones moved in, and the rename of the temporary file over the old one decides: until then the save is the old one, with the
+/// images that were set aside; from then on it is the new one.
 /// </summary>
 /// <param name="path">The save file, ending in ".dat".</param>
 public sealed class SaveStore(string path)
@@ -15,7 +15,8 @@ public sealed class SaveStore(string path)
     /// <summary>Called before each change to the disk, so that tests can interrupt a replacement anywhere.</summary>
     public Action? BeforeChange { get; init; }
 
-    private string SideFolder => path.EndsWith(Extension, StringComparison.Ordinal) ? path[..^Extension.Length] : path + "_images";
+    private string SideFolder =>
+        path.EndsWith(Extension, StringComparison.Ordinal) ? path[..^Extension.Length] : path + "_images";
 
     private string NewImages => SideFolder + "_savetmp";
 
@@ -88,7 +89,9 @@ public sealed class SaveStore(string path)
     private static string PlainName(string naam) =>
         string.Concat(naam.Where(letter => !char.IsPunctuation(letter) && !Path.GetInvalidFileNameChars().Contains(letter)));
 
-    /// <summary>Undoes an unfinished replacement and removes what any replacement left over. It can itself be cut short anywhere.</summary>
+    /// <summary>
+    /// Undoes an unfinished replacement and removes what any replacement left over. It can itself be cut short anywhere.
+    /// </summary>
     private void Tidy()
     {
         if (Interrupted)

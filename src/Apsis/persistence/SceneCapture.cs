@@ -16,14 +16,16 @@ internal sealed class SceneCapture(gamemanager gm)
     /// <summary>What the save says of where a picture came from.</summary>
     public string SourceOf(string picture) => ForOthers ? Path.GetFileName(picture) : picture;
 
-    public savecontainer Records() => new() { savedata = SceneRecord(), bodies = [.. gm.bodies.Select(BodyRecord)], supernovas = ShellRecords() };
+    public savecontainer Records() =>
+        new() { savedata = SceneRecord(), bodies = [.. gm.bodies.Select(BodyRecord)], supernovas = ShellRecords() };
 
-    /// <summary>Adds a picture to the side folder; false, after a log line that begins with <paramref name="what"/>, when that fails.</summary>
-    public bool TryAddImage(string file, Texture? texture, string what, bool lossless = false) => Attempt($"{what} not saved", () =>
-    {
-        var pixels = texture?.Pixels ?? throw new InvalidOperationException("There is no such texture.");
-        Images[file] = lossless ? Engine.Images.EncodePng(pixels) : Engine.Images.EncodeJpeg(pixels, JpegQuality);
-    });
+    /// <summary>Adds a picture to the side folder; false, after a log line about <paramref name="what"/>, on failure.</summary>
+    public bool TryAddImage(string file, Texture? texture, string what, bool lossless = false) =>
+        Attempt($"{what} not saved", () =>
+        {
+            var pixels = texture?.Pixels ?? throw new InvalidOperationException("There is no such texture.");
+            Images[file] = lossless ? Engine.Images.EncodePng(pixels) : Engine.Images.EncodeJpeg(pixels, JpegQuality);
+        });
 
     /// <summary>One failed part costs the user that part, not the save.</summary>
     private static bool Attempt(string failure, Action part)
@@ -42,21 +44,23 @@ internal sealed class SceneCapture(gamemanager gm)
 
     private savedata SceneRecord()
     {
+        var (followed, distance) = FollowedBody();
         var scene = new savedata
         {
             tijdschaal = gm.ot,
             mode = gm.rekenmode,
-            cameratarget = gm.va.target.Name,
+            cameratarget = followed.Name,
             centertarget = gm.centertarget?.Name ?? "",
             simtijd = gm.simtijd,
             savetijd = Clock.Now.ToLocalTime(),
-            cameradist = gm.va.desiredDistance,
+            cameradist = distance,
             xdeg = gm.va.xDeg,
             ydeg = gm.va.yDeg,
             alphacbcpos = gm.alphabcpos,
             procyonbcpos = gm.procyonbcpos,
             siriusbcpos = gm.siriusbcpos,
-            oortcloudpos = Scene.FindNamed(ObjectNames.OortCloud) is { Parent: null } cloud ? cloud.ExactPosition : savedata.NoOortCloud,
+            oortcloudpos = Scene.FindNamed(ObjectNames.OortCloud) is { Parent: null } cloud
+                ? cloud.ExactPosition : savedata.NoOortCloud,
             buildyourown = gm.buildyourown ? 1 : 0,
             bginst = settings.bginst,
         };
@@ -69,6 +73,15 @@ internal sealed class SceneCapture(gamemanager gm)
         if (scene.bginst == settings.CustomSky)
             CaptureSky(scene, Skies.Custom);
         return scene;
+    }
+
+    /// <summary>A camera on what a save does not hold, such as a ball of particles, is saved on the body nearby.</summary>
+    private (SceneObject Root, float Distance) FollowedBody()
+    {
+        var (target, eye) = (gm.va.target, gm.va.Object.ExactPosition);
+        return !gm.bodies.Any(body => body.Root == target) && gm.StrongestTideAt(target.ExactPosition) is { } heir
+            ? (heir.Root, (float)Double3.Distance(eye, heir.Root.ExactPosition))
+            : (target, gm.va.desiredDistance);
     }
 
     private void CaptureSky(savedata scene, Material sky)
@@ -84,6 +97,8 @@ internal sealed class SceneCapture(gamemanager gm)
         var record = SavedState.Capture(body);
         foreach (var feature in SavedFeature.All)
             Attempt($"body '{body.naam}' saved partially", () => feature.Capture(body, record, this));
+        if (body.explodedstate == Flags.Exploded)
+            SavedModel.LeaveWreck(record);
         return record;
     }
 

@@ -73,12 +73,18 @@ internal sealed partial class SceneRestore
     /// <summary>A copy whose original is no built-in body is made from the template later, like any added body.</summary>
     private void CopyClonedBodies(List<savebodies> records)
     {
-        foreach (string naam in records.Select(record => record.naam!).Where(naam => naam.Contains(solarsystem.CloneMark)).Distinct())
+        var copies = records.Select(record => record.naam!).Where(naam => naam.Contains(solarsystem.CloneMark));
+        foreach (string naam in copies.Distinct())
         {
-            if (Array.Find(gm.allbodies, body => body.naam == naam.Replace(solarsystem.CloneMark, "")) is { } original)
-                gm.ss.CopyOf(original, naam).Root.On = true;
+            if (Array.Find(gm.allbodies, body => body.naam == solarsystem.OriginalOf(naam)) is { } original)
+            {
+                var copy = gm.ss.CopyOf(original, naam);
+                (copy.parent, copy.Root.On) = (null, true);
+            }
             else
+            {
                 Log.Info($"LoadFile: '{naam}' is a copy of no built-in body");
+            }
         }
 
         gm.RefreshBodies();

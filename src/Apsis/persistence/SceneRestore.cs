@@ -17,6 +17,7 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
         RestoreBodies(bodies);
         shells.ForEach(shell => Attempt("a supernova", () => realsupernova.Restore(gm, shell)));
         RestoreClock();
+        gm.NoteRemovedMoons();
         RestoreBarycentres();
         RestoreCamera();
         if (scene.onsurface == 1 && BodyNamed(scene.surfacebody) is { } ground)

@@ -21,14 +21,17 @@ public sealed partial class gamemanager
         try
         {
             var capture = new SceneCapture(this) { ForOthers = forOthers };
-            new SaveStore(filenaam).Replace(JsonSerializer.SerializeToUtf8Bytes(capture.Records(), SaveJsonSettings), capture.Images);
+            byte[] content = JsonSerializer.SerializeToUtf8Bytes(capture.Records(), SaveJsonSettings);
+            new SaveStore(filenaam).Replace(content, capture.Images);
             ShowMessage(gamesaved, SaveMessageSeconds);
             return true;
         }
         catch (Exception exception)
         {
             Log.Error($"SaveFile failed: {exception}");
-            ShowMessage(Strings.Get("saves.failed"), SaveMessageSeconds);
+
+            // In real time: at a high speed the warning would be gone before it could be read.
+            ShowNotice(Strings.Get("saves.failed"), SaveMessageSeconds);
             return false;
         }
     }

@@ -25,7 +25,9 @@ public sealed class savepanel : Component
         gm.SetTimeScale(0);
     }
 
-    /// <summary>Closes the panel. The follow camera comes back only if it was the view, since no two views may run at once.</summary>
+    /// <summary>
+    /// Closes the panel. The follow camera comes back only if it was the view, since no two views may run at once.
+    /// </summary>
     public void sluit()
     {
         (gm.ui.On, Object.On) = (true, false);

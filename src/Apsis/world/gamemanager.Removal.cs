@@ -57,6 +57,17 @@ public sealed partial class gamemanager
         va.JumpTo(10_000, va.xDeg, 40);
     }
 
+    /// <summary>Takes a loaded scene that holds no minor body for one that lost them, so that the probes stay away too.</summary>
+    public void NoteRemovedMoons()
+    {
+        if (rekenmode == Modes.Rails && !buildyourown && Array.TrueForAll(bodies, body => IsMajor(body.Root)))
+            (moonsverwijderd, berekenmode) = (true, SimpleRails);
+    }
+
+    /// <summary>The body to which a place belongs most; nothing in an empty scene.</summary>
+    public CelestialBody? StrongestTideAt(Double3 place) =>
+        bodies.MaxBy(body => body.mass / Math.Pow(Double3.Distance(body.Root.ExactPosition, place), 3));
+
     private static bool IsMajor(SceneObject root) =>
         root.Tag is Tags.Star or Tags.Galaxy || root.Name == ObjectNames.Moon
             || (root.Tag == Tags.Planet && !DistantDwarfs.Contains(root.Name));
@@ -80,8 +91,7 @@ public sealed partial class gamemanager
         if (va.target.Active)
             return;
 
-        var place = va.target.ExactPosition;
-        if (bodies.MaxBy(body => body.mass / Math.Pow(Double3.Distance(body.Root.ExactPosition, place), 3)) is not { } heir)
+        if (StrongestTideAt(va.target.ExactPosition) is not { } heir)
         {
             volgtekst.Text = Strings.Get("hud.empty");
             return;

@@ -65,6 +65,23 @@ public sealed class PackTests : IDisposable
         Assert.Single(lab.LogLines, "start download");
     }
 
+    [Fact]
+    public void ClosingTheProgramDuringADownloadLeavesNoHalfPack()
+    {
+        files.Write("hdmars", "hdmars", ("8k_mars", "image", PackFiles.Noise(256)));
+        lab.Run("network stall 100");
+
+        // Begun inside a frame, or the test runner would wait for a task that the closing abandons.
+        MainThread.Post(() => Store.downloadhdtex("hdmars"));
+        lab.Run("await stall\nrelaunch\nserve\nnetwork up\n" + Start);
+        Assert.Equal((false, 0), (File.Exists(ContentPack.Mars.LocalPath), gamemanager.settings.hdmars));
+
+        Store.downloadhdtex("hdmars");
+        lab.Run("settle");
+        Assert.Equal("8k_mars", MarsMap!.Name);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(ContentPack.Mars.LocalPath)!));
+    }
+
     [Theory]
     [InlineData("cut")]
     [InlineData("another pack")]

@@ -15,7 +15,8 @@ public sealed class EventTests : IDisposable
         Assert.Equal(22, SkyEventList.All[list].Entries.Length);
         Assert.All(SkyEventList.All[list].Entries, entry =>
         {
-            var (degrees, hours) = Enumerable.Range(0, 17).Select(quarter => (Miss(entry.Start.AddHours(quarter / 4.0)), quarter / 4.0)).Min();
+            var (degrees, hours) = Enumerable.Range(0, 17)
+                .Select(quarter => (Miss(entry.Start.AddHours(quarter / 4.0)), quarter / 4.0)).Min();
             Assert.InRange(hours, 0.5, 3);
             Assert.InRange(degrees, 0, 1.6);
         });
@@ -25,7 +26,8 @@ public sealed class EventTests : IDisposable
             lab.World.simtijd = at;
             lab.Run("steps 1");
             var earth = lab.Body("Earth").currentpos;
-            double cosine = Double3.Dot((lab.Body("Sun").currentpos - earth).Normalized, (lab.Body("Moon").currentpos - earth).Normalized);
+            double cosine =
+                Double3.Dot((lab.Body("Sun").currentpos - earth).Normalized, (lab.Body("Moon").currentpos - earth).Normalized);
             return double.RadiansToDegrees(Math.Acos(sunward * cosine));
         }
     }

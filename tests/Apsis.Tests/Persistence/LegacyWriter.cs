@@ -45,7 +45,8 @@ internal sealed class LegacyWriter
                 Put([PrimitiveArray, ++lastId, numbers.Length, PrimitiveCode(0f)!, .. numbers.Cast<object>()]);
                 break;
             case Items array:
-                Put(BinaryArray, ++lastId, (byte)0, 1, array.Used.Length + array.Spare, ClassMember, array.Used[0].Class, LibraryId);
+                Put(BinaryArray, ++lastId, (byte)0, 1, array.Used.Length + array.Spare,
+                    ClassMember, array.Used[0].Class, LibraryId);
                 Array.ForEach(array.Used, PutValue);
                 Put(ManyNulls, array.Spare);
                 break;
@@ -62,7 +63,8 @@ internal sealed class LegacyWriter
     {
         object?[] values = [.. instance.Members.Select(member => member.Value)];
         Put([ClassWithTypes, ++lastId, instance.Class, values.Length, .. instance.Members.Select(member => member.Name)]);
-        Put([.. values.Select(value => PrimitiveCode(value) != null ? PrimitiveMember : value is string ? TextMember : ObjectMember)]);
+        Put([.. values.Select(value =>
+            PrimitiveCode(value) != null ? PrimitiveMember : value is string ? TextMember : ObjectMember)]);
         Put([.. values.Select(PrimitiveCode).OfType<byte>(), LibraryId]);
         Array.ForEach(values, PutValue);
     }

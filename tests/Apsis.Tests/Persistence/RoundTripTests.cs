@@ -20,14 +20,16 @@ public sealed class RoundTripTests : SavedScene
     public void AnAddedBodyOfEveryTypeComesBackTheSame()
     {
         foreach (var (index, type) in BodyType.All.Index())
-            lab.Run($"follow Sun 90000 0 60\nframes 2\nadd \"{type.Name}\" New{index} 1 150\nplace New{index} Sun 0 {index + 1}e9 0 1 0 0");
+            Add(type.Name, $"New{index}", index + 1);
         lab.Run("speed 1");
         var saved = Save();
         Load(saved);
         AssertSame(saved, Save());
     }
 
-    /// <summary>Every number is moved off its default first, so that a value which is not restored cannot pass for one that is.</summary>
+    /// <summary>
+    /// Every number is moved off its default first, so that a value which is not restored cannot pass for one that is.
+    /// </summary>
     [Theory]
     [InlineData("Mars", "Mercury", "Moon", "Sun", "Sagittarius-A")]
     [InlineData("Planet1", "Planet2", "Moon3", "Star4", "Black Hole5")]
@@ -45,7 +47,8 @@ public sealed class RoundTripTests : SavedScene
         lab.Frames(2);
         Dress(lab.Body(world), lab.Body(generated), lab.Body(icy), lab.Body(star), lab.Body(hole));
         var saved = Save();
-        Assert.Equal((1, 1, 1, 1, 1), Record(saved, world) is var all ? (all.beam, all.aura, all.hasmagfield, all.particlering, all.customclouds) : default);
+        var all = Record(saved, world);
+        Assert.Equal((1, 1, 1, 1, 1), (all.beam, all.aura, all.hasmagfield, all.particlering, all.customclouds));
         Array.ForEach(dressed, naam => Disturb(Record(saved, naam)));
 
         Load(saved);

@@ -9,7 +9,8 @@ public sealed class SaveFormatTests
     private static readonly DateTime Eclipse = new(2024, 4, 8, 18, 17, 0, 250, DateTimeKind.Utc);
 
     private static readonly Instance LegacyScene = new(
-        "gamemanager+savedata", ("tijdschaal", 8f), ("mode", "grav"), ("simtijd", Eclipse), ("surfacebody", null), ("retired", 3));
+        "gamemanager+savedata",
+        ("tijdschaal", 8f), ("mode", "grav"), ("simtijd", Eclipse), ("surfacebody", null), ("retired", 3));
 
     private static readonly Instance LegacyMoon = new(
         "gamemanager+savebodies",
@@ -21,7 +22,8 @@ public sealed class SaveFormatTests
         ("cratercoord", ListOf(new Items(3, new Instance("double2", ("x", 0.25), ("y", 0.5))), 1)),
         ("craterwidth", ListOf(new[] { 0.1f, 0f, 0f, 0f }, 1)));
 
-    private static readonly Instance LegacyShells = ListOf(new Items(1, new Instance("gamemanager+savesn", ("progenitor", "Sun"))), 1);
+    private static readonly Instance LegacyShells =
+        ListOf(new Items(1, new Instance("gamemanager+savesn", ("progenitor", "Sun"))), 1);
 
     private static byte[] LegacyFile => Messages(LegacyScene, ListOf(new Items(3, LegacyMoon), 1), LegacyShells);
 
@@ -41,7 +43,8 @@ public sealed class SaveFormatTests
         Assert.StartsWith("""{"savedata":{"tijdschaal":4.0,"mode":null,"cameratarget":null,"centertarget":null,""", text);
         Assert.Contains("\"simtijd\":\"2024-04-08T18:17:00.25Z\"", text);
         Assert.Contains("\"oortcloudpos\":[\"Infinity\",1E-07,1E+21]", text);
-        Assert.Contains("""[{"naam":"Kamo'oalewa","schrijfnaam":null,"dag":0.1,"hoek":0.0,"hoekrotation":[0.0,0.0,0.0,0.0],""", text);
+        Assert.Contains(
+            """[{"naam":"Kamo'oalewa","schrijfnaam":null,"dag":0.1,"hoek":0.0,"hoekrotation":[0.0,0.0,0.0,0.0],""", text);
         Assert.Contains("\"textureCollection\":[1,2,3]", text);
         Assert.EndsWith("""[[0.5,1.0]],"craterwidth":null,"craterheight":null,"cratertext":0}],"supernovas":null}""", text);
         Assert.Equal(188, JsonDocument.Parse(text).RootElement.GetProperty("bodies")[0].GetPropertyCount());
@@ -58,7 +61,8 @@ public sealed class SaveFormatTests
     [InlineData("""{"savedata":{}""", false)]
     [InlineData("   ", false)]
     [InlineData("", false)]
-    public void JsonIsAcceptedOrRefused(string text, bool accepted) => Assert.Equal(accepted, Decodes(Encoding.UTF8.GetBytes(text)));
+    public void JsonIsAcceptedOrRefused(string text, bool accepted) =>
+        Assert.Equal(accepted, Decodes(Encoding.UTF8.GetBytes(text)));
 
     [Fact]
     public void ALegacySaveIsReadByMemberName()
@@ -84,7 +88,8 @@ public sealed class SaveFormatTests
             Messages(LegacyScene, LegacyShells, LegacyShells),
             Messages(LegacyScene, ListOf(new Items(2_000_000_000, LegacyMoon), 1), LegacyShells),
             Messages(LegacyScene, ListOf(new Items(1, LegacyMoon), int.MaxValue), LegacyShells),
-            Encoding.UTF8.GetBytes($"{{\"savedata\":{{}},\"bodies\":[{string.Concat(Enumerable.Repeat("{},", 1_000_000))}{{}}]}}"),
+            Encoding.UTF8.GetBytes(
+                $"{{\"savedata\":{{}},\"bodies\":[{string.Concat(Enumerable.Repeat("{},", 1_000_000))}{{}}]}}"),
         ];
 
         long before = GC.GetAllocatedBytesForCurrentThread();

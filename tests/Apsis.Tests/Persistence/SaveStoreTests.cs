@@ -12,7 +12,9 @@ public sealed class SaveStoreTests : IDisposable
 
     public void Dispose() => root.Delete(recursive: true);
 
-    /// <summary>A disk that refuses every change from some step on is left just as a process killed at that step leaves it.</summary>
+    /// <summary>
+    /// A disk that refuses every change from some step on is left just as a process killed at that step leaves it.
+    /// </summary>
     [Theory]
     [MemberData(nameof(ImageCounts))]
     public void WhereverTwoSavesInARowAreCutShort_TheSlotHoldsOneWholeSave(int oldImages, int newImages)
@@ -45,12 +47,16 @@ public sealed class SaveStoreTests : IDisposable
     private static string? Save(string path, string content, int images, int changesAllowed = int.MaxValue)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(content);
-        var store = new SaveStore(path) { BeforeChange = () => _ = changesAllowed-- > 0 ? 0 : throw new IOException("disk full") };
-        var failure = Record.Exception(() => store.Replace(bytes, ImageNames.Take(images).ToDictionary(name => name, _ => bytes)));
+        var store = new SaveStore(path)
+        {
+            BeforeChange = () => _ = changesAllowed-- > 0 ? 0 : throw new IOException("disk full"),
+        };
+        var pictures = ImageNames.Take(images).ToDictionary(name => name, _ => bytes);
+        var failure = Record.Exception(() => store.Replace(bytes, pictures));
         Assert.True(failure is null or IOException);
         return failure == null ? string.Join(' ', Enumerable.Repeat(content, 1 + images)) : null;
     }
 
-    private static string Describe(string path) =>
-        string.Join(' ', ImageNames.Select(new SaveStore(path).ImagePath).Where(File.Exists).Prepend(path).Select(File.ReadAllText));
+    private static string Describe(string path) => string.Join(
+        ' ', ImageNames.Select(new SaveStore(path).ImagePath).Where(File.Exists).Prepend(path).Select(File.ReadAllText));
 }

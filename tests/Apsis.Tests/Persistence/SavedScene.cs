@@ -24,7 +24,7 @@ public abstract class SavedScene : IDisposable
     /// <summary>Adds a copy of a body's record under a name that the scene does not know, a little way off.</summary>
     protected static savebodies AddLike(savecontainer save, string original, string naam)
     {
-        var copy = JsonSerializer.SerializeToNode(Record(save, original), SaveJsonSettings).Deserialize<savebodies>(SaveJsonSettings)!;
+        var copy = ToJson(Record(save, original)).Deserialize<savebodies>(SaveJsonSettings)!;
         (copy.naam, copy.schrijfnaam) = (naam, naam);
         copy.currentpos += new Double3(0, 5000 * save.bodies!.Count, 0);
         save.bodies.Add(copy);
@@ -43,6 +43,10 @@ public abstract class SavedScene : IDisposable
         Assert.True(differences.Count == 0, string.Join('\n', differences));
     }
 
+    /// <summary>Adds a small body through the panel, and puts it so many billion km above the Sun.</summary>
+    protected void Add(string type, string name, int height) =>
+        lab.Run($"follow Sun 90000 0 60\nframes 2\nadd \"{type}\" {name} 1 150\nplace {name} Sun 0 {height}e9 0 1 0 0");
+
     protected savecontainer Save()
     {
         Assert.True(World.SaveFile(Slot));
@@ -56,13 +60,16 @@ public abstract class SavedScene : IDisposable
         lab.Run($"load \"{Slot}\"");
     }
 
-    private static IEnumerable<string> Differences(string name, object expected, object actual) => Differences(
-        name, JsonSerializer.SerializeToNode(expected, SaveJsonSettings), JsonSerializer.SerializeToNode(actual, SaveJsonSettings));
+    private static IEnumerable<string> Differences(string name, object expected, object actual) =>
+        Differences(name, ToJson(expected), ToJson(actual));
+
+    private static JsonNode? ToJson(object record) => JsonSerializer.SerializeToNode(record, SaveJsonSettings);
 
     private static IEnumerable<string> Differences(string path, JsonNode? expected, JsonNode? actual) => (expected, actual) switch
     {
-        (JsonObject, JsonObject) when path.EndsWith(".currentrot") && SameTurn(expected, actual) => [],
-        (JsonObject members, JsonObject) => members.SelectMany(member => Differences($"{path}.{member.Key}", member.Value, actual[member.Key])),
+        (JsonArray, JsonArray) when path.EndsWith(".currentrot") && SameTurn(expected, actual) => [],
+        (JsonObject members, JsonObject) =>
+            members.SelectMany(member => Differences($"{path}.{member.Key}", member.Value, actual[member.Key])),
         (JsonArray items, JsonArray others) when items.Count == others.Count =>
             items.SelectMany((item, index) => Differences($"{path}[{index}]", item, others[index])),
         _ when expected?.GetValueKind() == JsonValueKind.Number && actual?.GetValueKind() == JsonValueKind.Number
@@ -70,7 +77,8 @@ public abstract class SavedScene : IDisposable
         _ => JsonNode.DeepEquals(expected, actual) ? [] : [$"{path}: {expected?.ToJsonString()} became {actual?.ToJsonString()}"],
     };
 
-    private static bool SameTurn(JsonNode first, JsonNode second) => MathF.Abs(Quaternion.Dot(Turn(first), Turn(second))) > 0.99999f;
+    private static bool SameTurn(JsonNode first, JsonNode second) =>
+        MathF.Abs(Quaternion.Dot(Turn(first), Turn(second))) > 0.99999f;
 
     private static Quaternion Turn(JsonNode angles) => Quaternion.Euler(angles.Deserialize<Vector3>(SaveJsonSettings));
 }

@@ -20,7 +20,8 @@ public sealed class StrangeSaveTests : SavedScene
         (save.savedata.bginst, save.savedata.tijdschaal) = (settings.CustomSky, float.NaN);
 
         Load(save);
-        lab.Run("expect text \"Game loaded\"\nspeed 1\nframes 30\nexpect body Planet9\nexpect no body Mars\nexpect no body Venus");
+        lab.Run("expect text \"Game loaded\"\nspeed 1\nframes 30");
+        lab.Run("expect body Planet9\nexpect no body Mars\nexpect no body Venus");
         Assert.Empty(lab.Body("Moon").Object.Require<cratercontrol>().cratercoord);
         Assert.Equal(SaveLimits.Particles, lab.Body("Sun").Root.FindBelow<asteroidbelt>()!.Layout.Count);
         Assert.Contains(lab.LogLines, line => line.Contains("skipped the picture Earth.jpg"));

@@ -97,6 +97,7 @@ public sealed class SharingTests : IDisposable
     [Theory]
     [InlineData("idle 31\nexpect text \"Download timed out\"")]
     [InlineData("press cloud.browser/Close")]
+    [InlineData("relaunch")]
     public void ADownloadThatWasGivenUpNeverLands(string givingUp)
     {
         server.Share([1], "Slow");

@@ -37,13 +37,22 @@ public sealed partial class texturespanel
 
         RestoreOwnSurface(cb.Root, cb);
 
-        // The relief stays that of the surface underneath, by whose name a save finds it again.
-        if (surface.Material.Name != custom.Name && surface.Material.Name != SurfaceNames.Temperature)
-            cb.orimat = surface.Material.Name;
-        surface.Wear(custom.Copy());
+        LayOver(cb, surface, custom.Copy());
         surface.Material.MainTexture = picture;
         FollowSurface(cb, surface);
         ClearPictureRelief(cb);
+    }
+
+    /// <summary>Whether the material of this name lies over another surface, whose relief it leaves in place.</summary>
+    public bool IsCover(string name) =>
+        name == custom.Name || name == gm.deadplanet.Name || name.Contains(SurfaceNames.Temperature);
+
+    /// <summary>Puts a cover on. The body keeps the name of the surface underneath, by which a save finds the relief.</summary>
+    public void LayOver(CelestialBody cb, ditiseenbs surface, Material cover)
+    {
+        if (!IsCover(surface.Material.Name))
+            cb.orimat = surface.Material.Name;
+        surface.Wear(cover);
     }
 
     /// <param name="heightmap">A grey picture.</param>

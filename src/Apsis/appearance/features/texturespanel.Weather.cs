@@ -110,6 +110,10 @@ public sealed partial class texturespanel
     }
 
     /// <summary>A shell must clear the sea as well as the relief, or it would be drowned unseen.</summary>
-    private float ShellScale(CelestialBody cb, ditiseenbs surface) =>
-        Math.Max(matenaanpassen(surface.Object), cb.water == Flags.Yes ? (float)(surface.Terrain.Ocean?.Radius ?? 0) : 0);
+    private float ShellScale(CelestialBody cb, ditiseenbs surface)
+    {
+        double sea = cb.water == Flags.Yes ? surface.Terrain.Ocean?.Radius ?? 0 : 0;
+        double peaks = cb.customheightpath != "" ? TerrainShape.BaseRadius + PictureRelief : 0;
+        return Math.Max(matenaanpassen(surface.Object), (float)Math.Max(sea, peaks));
+    }
 }

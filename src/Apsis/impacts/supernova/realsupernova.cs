@@ -47,9 +47,10 @@ public sealed partial class realsupernova : Component, IOriginShifted
         var shell = made.Require<realsupernova>();
         shell.progenitor = record.progenitor is { Length: > 0 } name ? Scene.FindNamed(name) : null;
         shell.luminosity = FinalLuminosity(shell.progenitor?.FindBelow<CelestialBody>()?.radius ?? 0);
-        shell.sn.Set(Glow, record.snintens);
-        shell.sndust.Set(DustGlow, record.dustintens);
+        Fade(shell.sn, Glow, record.snintens / shell.sn.GetFloat(Glow));
+        Fade(shell.sndust, DustGlow, record.dustintens / shell.sndust.GetFloat(DustGlow));
         shell.light.Intensity = record.lightintens;
+        shell.SpareWhatItHasPassed();
 
         // A save holds neither the lobes nor their direction; they reach this size within the first hours.
         made.AllBelow<supernova>().ForEach(lobe => lobe.Extent = 1);
@@ -114,6 +115,19 @@ public sealed partial class realsupernova : Component, IOriginShifted
             Material lobe = child.Require<MeshRenderer>().Material;
             lobe.Set(Glow, sn.GetFloat(Glow));
             lobe.Set(Alpha, sn.GetFloat(Alpha));
+        }
+    }
+
+    /// <summary>A save cannot say that generated ground was burnt, so such a planet is left to be scorched again.</summary>
+    private void SpareWhatItHasPassed()
+    {
+        var front = Object.Require<SphereCollider>();
+        foreach (CelestialBody body in gm.bodies)
+        {
+            bool burntFaces = body.customplanet
+                && body.Object.FindBelow<ditiseenbs>(includeOff: true)?.Material.Name == gm.deadplanet.Name;
+            if (!burntFaces && Double3.Distance(body.currentpos, currentpos) < front.Radius * Object.LocalScale.X)
+                body.NoteSweptBy(front);
         }
     }
 

@@ -26,7 +26,8 @@ internal sealed class SavedAura : SavedFeature
         Write(layers[1], record.aura2color, record.aura2radmin, record.aura2radmax, record.aura2brightness);
     }
 
-    private static (Color, float, float, float) Read(Prominence layer) => (layer.Color, layer.RadiusMin, layer.RadiusMax, layer.Brightness);
+    private static (Color, float, float, float) Read(Prominence layer) =>
+        (layer.Color, layer.RadiusMin, layer.RadiusMax, layer.Brightness);
 
     private static void Write(Prominence layer, Color color, float inner, float outer, float brightness) =>
         (layer.Color, layer.RadiusMin, layer.RadiusMax, layer.Brightness) = (color, inner, outer, brightness);

@@ -18,14 +18,16 @@ internal sealed class SavedClouds : SavedFeature
         record.suntint = clouds.GetColor(CloudValues.TwilightColor);
         record.cloudpower1 = clouds.GetFloat(CloudValues.Contrast);
         (record.cloudstrength1, record.cloudspeed1) = (clouds.GetFloat(CloudValues.Scale), clouds.GetFloat(CloudValues.Speed));
-        (record.cloudstrength2, record.cloudspeed2) = (clouds.GetFloat(CloudValues.WarpScale), clouds.GetFloat(CloudValues.WarpSpeed));
+        record.cloudstrength2 = clouds.GetFloat(CloudValues.WarpScale);
+        record.cloudspeed2 = clouds.GetFloat(CloudValues.WarpSpeed);
         record.cloudbrightness = planetcrash.HealedOpacity(clouds, SurfaceValues.CloudAlpha);
         (record.coverage, record.softness) = (clouds.GetFloat(CloudValues.Coverage), clouds.GetFloat(CloudValues.Softness));
     }
 
     public override void Restore(CelestialBody body, savebodies record, SceneRestore load)
     {
-        string kind = record.customclouds == 1 ? Flags.Custom : record.wolken is Flags.Yes or Flags.Custom ? record.wolken : Flags.No;
+        string kind = record.customclouds == 1 ? Flags.Custom
+            : record.wolken is Flags.Yes or Flags.Custom ? record.wolken : Flags.No;
         if (body.wolken != kind && body.wolken != Flags.No)
             body.gm.tp.veranderwolken(body.Root, body.wolken);
         if (body.wolken != kind)

@@ -23,8 +23,10 @@ internal sealed class SavedCraters : SavedFeature
             return;
         }
 
-        (craters.cratercoord, craters.craterradius, craters.craterdepth) = ([.. centres.Select(at => (at.X, at.Y))], radii, depths);
-        (craters.crateruv, craters.craterwidth, craters.craterheight) = (new((float)first.X, (float)first.Y), radii[0], depths[0]);
+        craters.cratercoord = [.. centres.Select(at => (at.X, at.Y))];
+        (craters.craterradius, craters.craterdepth) = (radii, depths);
+        craters.crateruv = new Vector2((float)first.X, (float)first.Y);
+        (craters.craterwidth, craters.craterheight) = (radii[0], depths[0]);
         PartOf<TerrainPlanet>(body)?.SmallestTriangle = TriangleSizes.WithRelief;
         craters.Regenerate();
     }

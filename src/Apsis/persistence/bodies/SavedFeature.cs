@@ -2,7 +2,9 @@ using static Apsis.gamemanager;
 
 namespace Apsis;
 
-/// <summary>One thing about a body's look that a save keeps: how it is read into the body's record, and how it is brought back.</summary>
+/// <summary>
+/// One thing about a body's look that a save keeps: how it is read into the body's record, and how it is brought back.
+/// </summary>
 internal abstract class SavedFeature
 {
     /// <summary>In the order of restoring: the surface first, then what lies on it, then what surrounds it.</summary>

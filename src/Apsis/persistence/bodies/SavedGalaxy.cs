@@ -8,8 +8,11 @@ internal sealed class SavedGalaxy : SavedFeature
     public override void Capture(CelestialBody body, savebodies record, SceneCapture save)
     {
         record.galaxy = body.galaxy;
-        if (body.Root.FindBelow<fademilkyway>() is { } galaxy)
-            (record.galaxysize, record.galaxyintens) = (galaxy.Object.LocalScale.X, galaxy.melkweg.GetFloat(LookValues.Intensity));
+        if (body.Root.FindBelow<fademilkyway>() is not { } galaxy)
+            return;
+
+        record.galaxysize = galaxy.Object.LocalScale.X;
+        record.galaxyintens = galaxy.melkweg.GetFloat(LookValues.Intensity);
     }
 
     public override void Restore(CelestialBody body, savebodies record, SceneRestore load)

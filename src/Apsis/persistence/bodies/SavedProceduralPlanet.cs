@@ -25,10 +25,12 @@ internal sealed class SavedProceduralPlanet : SavedFeature
 
         CarryZones(body, record, Way.ToBody);
         if (record is { oceancolor: [_, ..] colours, oceanpercentage: { } times })
-            body.oceaankleur = new Gradient { ColorKeys = [.. colours.Zip(times, (colour, time) => new Gradient.ColorKey(colour, time))] };
+            body.oceaankleur = new Gradient { ColorKeys = [.. colours.Zip(times, KeyOf)] };
         planet.random = false;
         texturespanel.ShowProceduralPlanet(body, Math.Clamp(record.customtype, PlanetKind.Rocky, PlanetKind.GasGiant));
     }
+
+    private static Gradient.ColorKey KeyOf(Color colour, float time) => new(colour, time);
 
     private static void CarryNoise(CelestialBody body, savebodies record, Way way)
     {

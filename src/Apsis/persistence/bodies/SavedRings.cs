@@ -24,6 +24,6 @@ internal sealed class SavedRings : SavedFeature
 
         var ring = body.megaringobject!.Require<WideRing>();
         (ring.Outer, ring.Inner, ring.Brightness) = (record.ringsouter, record.ringsinner, record.ringsbrightness);
-        ring.Tiling = record.ringstile.Y;
+        (ring.Tiling, ring.Object.Rotation) = (record.ringstile.Y, body.hoekrotation);
     }
 }

@@ -47,7 +47,8 @@ internal static class SavedState
         body.hoekrotation = record.hoekrotation == default ? Quaternion.Euler(record.hoek, 0, 0) : record.hoekrotation;
         if (body.IsBlackHole)
             (body.inihoeky, body.inihoekz) = (body.hoekrotation.EulerAngles.Y, body.hoekrotation.EulerAngles.Z);
-        (body.forcelock, body.forcelockoffset, body.forcelockdist) = (record.forcelock ?? "", record.forcelockoffset, record.forcelockdist);
+        body.forcelock = record.forcelock ?? "";
+        (body.forcelockoffset, body.forcelockdist) = (record.forcelockoffset, record.forcelockdist);
         body.Model.LocalRotation = Quaternion.Euler(record.currentrot);
     }
 }

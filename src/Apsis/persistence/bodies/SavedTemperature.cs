@@ -2,11 +2,11 @@ using static Apsis.gamemanager;
 
 namespace Apsis;
 
-/// <summary>Temperature texturing: its three textures, where one gives way to the next, and how the ground warms and cools.</summary>
+/// <summary>
+/// Temperature texturing: its three textures, where one gives way to the next, and how the ground warms and cools.
+/// </summary>
 internal sealed class SavedTemperature : SavedFeature
 {
-    public static bool IsOn(savebodies record) => record.texture?.Contains(SurfaceNames.Temperature) == true;
-
     public override void Capture(CelestialBody body, savebodies record, SceneCapture save)
     {
         (record.orimat, record.textureCollection) = (body.orimat, body.textureCollection);
@@ -20,7 +20,8 @@ internal sealed class SavedTemperature : SavedFeature
         record.transitionWidth = material.GetFloat(TemperatureValues.TransitionWidth);
         record.showHeatMap = (int)material.GetFloat(TemperatureValues.ShowHeatMap);
         record.uniformTextures = (int)material.GetFloat(TemperatureValues.Uniform);
-        (record.maxTargetTemperature, record.maxHeat, record.coolDownRate) = (map.maxTargetTemperature, map.maxHeat, map.coolDownRate);
+        (record.maxTargetTemperature, record.maxHeat) = (map.maxTargetTemperature, map.maxHeat);
+        record.coolDownRate = map.coolDownRate;
     }
 
     public override void Restore(CelestialBody body, savebodies record, SceneRestore load)
@@ -30,12 +31,15 @@ internal sealed class SavedTemperature : SavedFeature
             body.gm.tp.verandertemptext(body.Root);
             RestoreMaterial(surface.Material, record);
             var map = surface.Object.Require<PlanetTemperatureMapGenerator>();
-            (map.maxTargetTemperature, map.maxHeat, map.coolDownRate) = (record.maxTargetTemperature, record.maxHeat, record.coolDownRate);
+            (map.maxTargetTemperature, map.maxHeat) = (record.maxTargetTemperature, record.maxHeat);
+            map.coolDownRate = record.coolDownRate;
             map.Enabled = record.uniformTextures == 0 || record.showHeatMap == 1;
         }
 
         (body.orimat, body.textureCollection) = (record.orimat ?? "", record.textureCollection);
     }
+
+    private static bool IsOn(savebodies record) => record.texture?.Contains(SurfaceNames.Temperature) == true;
 
     private static void RestoreMaterial(Material material, savebodies record)
     {

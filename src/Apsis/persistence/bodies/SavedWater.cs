@@ -19,7 +19,8 @@ internal sealed class SavedWater : SavedFeature
 
     public override void Restore(CelestialBody body, savebodies record, SceneRestore load)
     {
-        if (!Match(body, body.water == Flags.Yes, record.water == Flags.Yes, body.gm.tp.veranderwater) || PartOf<Ocean>(body) is not { } ocean)
+        bool flooded = Match(body, body.water == Flags.Yes, record.water == Flags.Yes, body.gm.tp.veranderwater);
+        if (!flooded || PartOf<Ocean>(body) is not { } ocean)
             return;
 
         ocean.Object.Require<colortest>().setup();

@@ -3,7 +3,9 @@ using System.Formats.Nrbf;
 
 namespace Apsis;
 
-/// <summary>Reads the older, binary saves: three MS-NRBF messages. The stream never chooses a type; our own records say what is made.</summary>
+/// <summary>
+/// Reads the older, binary saves: three MS-NRBF messages. The stream never chooses a type; our own records say what is made.
+/// </summary>
 internal static class LegacySave
 {
     private const string ListClass = "System.Collections.Generic.List`1";
@@ -58,7 +60,8 @@ internal static class LegacySave
 
     private static IList ToList(ClassRecord stored, Type type)
     {
-        if (!stored.TypeName.FullName.StartsWith(ListClass, StringComparison.Ordinal) || stored.GetArrayRecord("_items") is not { } array)
+        bool isList = stored.TypeName.FullName.StartsWith(ListClass, StringComparison.Ordinal);
+        if (!isList || stored.GetArrayRecord("_items") is not { } array)
             throw new InvalidDataException($"Expected a list, found a {stored.TypeName.FullName}.");
 
         // A few bytes can declare billions of empty places.

@@ -5,8 +5,8 @@ using System.Text.Json.Serialization;
 namespace Apsis;
 
 /// <summary>
-/// A number in a save. It is written so that it reads back exactly, a whole floating-point one with ".0" and one that is not finite
-/// as a text; any number may be read from a text.
+/// A number in a save. It is written so that it reads back exactly, a whole floating-point one with ".0" and one that is not
+/// finite as a text; any number may be read from a text.
 /// </summary>
 internal sealed class NumberConverter<T> : JsonConverter<T> where T : struct, INumber<T>
 {

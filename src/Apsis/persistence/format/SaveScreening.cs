@@ -4,8 +4,8 @@ using static Apsis.gamemanager;
 namespace Apsis;
 
 /// <summary>
-/// Makes decoded records safe to apply. A body whose state cannot be simulated is left out; any other value that is out of reason is
-/// put right. Each such change is logged. A save that the game wrote passes unchanged.
+/// Makes decoded records safe to apply. A body whose state cannot be simulated is left out; any other value that is out of reason
+/// is put right. Each such change is logged. A save that the game wrote passes unchanged.
 /// </summary>
 internal static class SaveScreening
 {
@@ -67,7 +67,8 @@ internal static class SaveScreening
     private static bool OceanKeysAgree(savebodies body) =>
         body.oceancolor is not { Count: > 0 and var count }
         || (count <= SaveLimits.GradientKeys && body.oceanpercentage?.Count == count
-            && body.oceancolor.TrueForAll(color => IsSane(color.ToVector())) && body.oceanpercentage.TrueForAll(at => IsSane(at)));
+            && body.oceancolor.TrueForAll(color => IsSane(color.ToVector()))
+            && body.oceanpercentage.TrueForAll(at => IsSane(at)));
 
     /// <summary>Puts every number that is not finite or is absurdly large, and every endless text, back to its default.</summary>
     private static void ScreenValues(object record, string owner)

@@ -28,13 +28,17 @@ public sealed partial class CelestialBody : ITriggerListener
         }
     }
 
+    /// <summary>Keeps a shell that comes from a save from undoing what the body has been given since it passed.</summary>
+    public void NoteSweptBy(Collider shell) => colliderlist.Add(shell);
+
     /// <summary>Blows away air, clouds, rings and seas, and burns the ground.</summary>
     private void Scorch()
     {
         atmosfeer = false;
         atmocomp?.Object.On = false;
-        if (Root.Name == ObjectNames.Earth)
-            wolkenobject?.On = false;
+        citylights = Flags.No;
+        if (Root.Name == ObjectNames.Earth && wolken != Flags.No)
+            gm.tp.veranderwolken(Root, wolken);
 
         if (rings == Flags.Yes)
             gm.tp.veranderrings(Root);
@@ -42,7 +46,8 @@ public sealed partial class CelestialBody : ITriggerListener
             gm.tp.verandermegaring(Root);
         if (water == Flags.Yes)
             gm.tp.veranderwater(Root);
-        bs?.Wear(gm.deadplanet);
+        if (bs != null)
+            gm.tp.LayOver(this, bs, gm.deadplanet);
         texturespanel.FacesOf(this).ForEach(face => face.Material = gm.deadplanet);
     }
 }

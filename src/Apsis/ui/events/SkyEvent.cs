@@ -7,7 +7,9 @@ namespace Apsis;
 /// <param name="Hours">After midnight UTC.</param>
 public sealed record SkyEvent(string Caption, int Yaw, int Pitch, float Hours, string? Date, string? Target, float? Distance)
 {
-    public DateTime Start => (Date != null ? Parse(Date, "dd/MM/yyyy") : Parse(Caption.Split(" - ")[0], "yyyy, MMMM d")).AddHours(Hours);
+    public DateTime Start =>
+        (Date != null ? Parse(Date, "dd/MM/yyyy") : Parse(Caption.Split(" - ")[0], "yyyy, MMMM d")).AddHours(Hours);
 
-    private static DateTime Parse(string text, string pattern) => DateTime.ParseExact(text, pattern, CultureInfo.InvariantCulture);
+    private static DateTime Parse(string text, string pattern) =>
+        DateTime.ParseExact(text, pattern, CultureInfo.InvariantCulture);
 }

@@ -19,15 +19,17 @@ public sealed class brc3 : Component
 
     private DateTime? shown;
 
-    protected override void OnStart() => Object.Require<Button>().OnHold(() => (actief, teller) = (true, 0), () => actief = false);
+    protected override void OnStart() => Object.Require<Button>().OnHold(Press, () => actief = false);
 
     protected override void OnFrame()
     {
-        if (actief && teller++ is 0 or >= FirstRepeat)
+        if (actief && teller++ >= FirstRepeat)
             gamemanager.startjaar.datum = Stepped(gamemanager.startjaar.datum);
         if (shown != gamemanager.startjaar.datum)
             text.Text = (shown = gamemanager.startjaar.datum).Value.ToString(pattern);
     }
+
+    private void Press() => (actief, teller, gamemanager.startjaar.datum) = (true, 0, Stepped(gamemanager.startjaar.datum));
 
     private DateTime Stepped(DateTime date)
     {

@@ -23,7 +23,9 @@ public sealed partial class gamemanager
 
     public void annuleerevents() => (jaarpanel.On, eventspanel.On) = (true, false);
 
-    /// <summary>Restarts at the event chosen in a dropdown. Its first option is its title, so that every event can be chosen.</summary>
+    /// <summary>
+    /// Restarts at the event chosen in a dropdown. Its first option is its title, so that every event can be chosen.
+    /// </summary>
     public void eventddchanged(Dropdown dropdown)
     {
         if (dropdown.Value == 0 || !SkyEventList.All.TryGetValue(dropdown.Object.Name, out var list))

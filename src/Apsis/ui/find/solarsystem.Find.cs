@@ -5,6 +5,9 @@ public sealed partial class solarsystem
     /// <summary>What the name of a copy has more than its original's; a save finds the original by leaving it out.</summary>
     public const string CloneMark = "(Clone)";
 
+    /// <summary>The key of the body that a copy, or a copy of a copy, was made from.</summary>
+    public static string OriginalOf(string naam) => naam.Replace(CloneMark, "");
+
     /// <summary>Follows the body chosen in a list of the find panel.</summary>
     public void selectcenterobject(BodyList list, int option)
     {

@@ -1,0 +1,122 @@
+using static Apsis.gamemanager;
+
+namespace Apsis.Tests.Persistence;
+
+/// <summary>What play leaves in a scene beyond its records: equal records are not enough here.</summary>
+public sealed class PlayedSceneTests : SavedScene
+{
+    [Fact]
+    public void AScorchedWorldKeepsItsReliefAndWhatItWasGivenAfterwards()
+    {
+        lab.Run("follow Sun 100 0 0\nframes 10\npress supernovaknop\nframes 300\nexpect scorched Earth");
+        World.tp.veranderatmo(lab.Body("Earth").Root);
+        float alpha = Scene.FindAll<realsupernova>().Single().sn.GetFloat("_alpha");
+        var saved = Save();
+        Assert.True(saved.savedata!.oortcloudpos.IsFinite);
+
+        Load(saved);
+        AssertSame(saved, Save());
+        Assert.Equal(alpha, Scene.FindAll<realsupernova>().Single().sn.GetFloat("_alpha"), 1e-4f);
+        lab.Run("follow Earth 1 0 0\nframes 30");
+        var earth = lab.Body("Earth");
+        Assert.Equal((World.deadplanet.Name, World.tp.earthheight), (earth.bs!.Material.Name, earth.bs.Relief.Heightmap));
+        Assert.Equal((true, Flags.No), (earth.atmosfeer, earth.wolken));
+    }
+
+    [Fact]
+    public void AnExplodedBodyStaysAWreckAndACameraOnParticlesGoesToTheirPlanet()
+    {
+        lab.Run("speed 0.01\nfollow Mars 1 0 0\nframes 10\npress crackknop\nframes 5\npick Mars\npress explodeknop\nframes 5");
+        lab.Run("follow Moon 1 0 0\nframes 10");
+        World.turntoparticles(lab.Body("Moon").Root);
+        lab.Frames(5);
+        var saved = Save();
+
+        Load(saved);
+        lab.Run("expect no body Moon\nexpect following Earth");
+        Assert.InRange(World.va.desiredDistance, 2.5f, 5.5f);
+        Assert.Equal(ModelStates.Exploded, lab.Body("Mars").exploded);
+        AssertSame(saved, Save());
+    }
+
+    [Fact]
+    public void CloudsThatABlastHasThinnedAreSavedWhole()
+    {
+        var earth = lab.Body("Earth");
+        World.tp.veranderwolken(earth.Root, Flags.Yes);
+        World.tp.veranderwolken(earth.Root, Flags.Custom);
+        float whole = Record(Save(), "Earth").cloudbrightness;
+        lab.Run("gravity\nspeed 0.03125\nfollow Earth 1 0 0\nframes 10\nhurl Moon Earth 0 0 20\nawait merge Moon");
+        var clouds = earth.wolkenobject!.Require<MeshRenderer>().Material;
+        lab.Until(() => clouds.GetFloat(SurfaceValues.CloudAlpha) < whole / 2, "the blast");
+
+        Assert.Equal(whole, Record(Save(), "Earth").cloudbrightness);
+    }
+
+    [Fact]
+    public void RemovedMoonsTakeTheProbesWithThemAndAnEmptySystemStaysEmpty()
+    {
+        World.panelselect = World.panelinst;
+        foreach (var clear in (Action[])[() => World.removemoons(), () => World.startfromscratch()])
+        {
+            clear();
+            var saved = Save();
+            Load(saved);
+            lab.Frames(10);
+            Assert.Equal(saved.bodies!.Count, World.bodies.Length);
+            World.panelselect = World.panelinst;
+        }
+
+        Assert.Empty(World.bodies);
+    }
+
+    [Fact]
+    public void ShapesTiltsAndWarmthComeBack()
+    {
+        Add(BodyType.Asteroid, "Rock", 1);
+        var saved = Save();
+        AddLike(saved, lab.Body("Rock").naam, "Asteroid1(Clone)");
+        Load(saved);
+        lab.Frames(2);
+        Assert.Equal(Shape("Asteroid1"), Shape("Asteroid1(Clone)"));
+
+        lab.Body("J1407b").Tilt(50);
+        World.tp.ChooseSurface(lab.Body("Asteroid1").Root, World.tp.gas1);
+        World.tp.verandertemptext(lab.Body("Earth").Root);
+        saved = Save();
+        (Record(saved, "Earth").uniformTextures, saved.savedata!.tijdschaal) = (0, 0);
+        Load(saved);
+        lab.Frames(2);
+
+        Assert.True(Quaternion.Dot(Quaternion.Euler(50, 0, 0), lab.Body("J1407b").megaringobject!.Rotation) > 0.9999f);
+        Assert.Equal(texturespanel.heightmapblack, lab.Body("Asteroid1").bs!.Relief.Heightmap);
+        Assert.True(lab.Body("Earth").bs!.Object.Require<PlanetTemperatureMapGenerator>().actualTemps.Max() > 0);
+
+        Vector3[] Shape(string naam) => lab.Body(naam).bsmr!.Mesh!.Positions;
+    }
+
+    [Fact]
+    public void ACustomSkyComesBackAfterARestart()
+    {
+        CustomSky.Show(Images.EncodePng(new Bitmap(1, 1, PixelFormat.Color) { [0, 0] = new Color(0, 1, 0) }));
+        Skies.Custom.Set(LookValues.SkyRotation, 70);
+        settings.bginst = settings.CustomSky;
+        var saved = Save();
+
+        lab.Run($"relaunch\nload \"{Slot}\"");
+        Assert.Equal((Skies.Custom, 70), (RenderSettings.Sky, Skies.Custom.GetFloat(LookValues.SkyRotation)));
+        Assert.True(Skies.Custom.MainTexture!.Sample(0.5f, 0.5f).G > 0.9f);
+        AssertSame(saved, Save());
+    }
+
+    [Fact]
+    public void AFailedSaveSaysSoForLongEnoughAtAnySpeedAndKeepsTheOldOne()
+    {
+        Save();
+        byte[] old = File.ReadAllBytes(Slot);
+        Directory.CreateDirectory(Slot + SafeFile.TemporarySuffix);
+
+        lab.Run("speed 64\npress Saves\npress Save\nframes 60\nexpect text \"Save failed - previous save kept\"");
+        Assert.Equal(old, File.ReadAllBytes(Slot));
+    }
+}
