@@ -11,7 +11,9 @@ public sealed class Canvas : Control
     /// </summary>
     public const float LongSide = 1720;
 
-    private const float LandscapeAspect = 16f / 9;
+    /// <summary>Units across a tall window that keeps the landscape layout; screens that ask for that must fit in it.</summary>
+    public const float NarrowLandscape = 1280;
+
     private int sortOrder;
 
     /// <summary>Canvases with a higher order are drawn later and get the pointer first.</summary>
@@ -30,12 +32,10 @@ public sealed class Canvas : Control
 
     internal void LayOut(Vector2 window)
     {
-        var size = window;
-        if (Screen.LandscapeOnly && window.Y > window.X)
-            size.Y = window.X / LandscapeAspect;
-        float scale = ScaleFor(size);
-        Gather(size.Y > size.X);
-        Arrange(new Rect(0, 0, size.X / scale, size.Y / scale));
-        Project((window - size) / 2, scale, new Rect(0, 0, window.X, window.Y));
+        bool tall = window.Y > window.X;
+        float scale = tall && Screen.LandscapeOnly ? window.X / NarrowLandscape : ScaleFor(window);
+        Gather(tall && !Screen.LandscapeOnly);
+        Arrange(new Rect(0, 0, window.X / scale, window.Y / scale));
+        Project(Vector2.Zero, scale, new Rect(0, 0, window.X, window.Y));
     }
 }

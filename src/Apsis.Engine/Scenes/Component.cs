@@ -51,9 +51,6 @@ public abstract class Component
     /// <summary>Makes a call after so many seconds of scaled time, even if switched off by then, unless destroyed.</summary>
     public void CallAfter(float seconds, Action call) => Scheduler.CallAfter(this, seconds, call);
 
-    /// <summary>Drops this component's waiting calls to that method, or all of them.</summary>
-    public void CancelCalls(Action? call = null) => Scheduler.CancelCalls(this, call);
-
     public void Destroy()
     {
         if (IsDestroyed)

@@ -6,9 +6,6 @@ public static class Scenes
     private static ScenePlan[] plans = [];
     private static SceneLoad? pending;
 
-    /// <summary>Raised after a scene's objects are gone and before the next one's are made.</summary>
-    public static event Action? Unloaded;
-
     public static string Current { get; private set; } = "";
 
     public static bool IsLoading => pending != null;
@@ -55,7 +52,6 @@ public static class Scenes
     {
         Scene.Clear(survivorsToo);
         Strings.ForgetWatchers();
-        Unloaded?.Invoke();
     }
 
     private static void Build(ScenePlan plan)

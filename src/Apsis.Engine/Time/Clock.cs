@@ -10,11 +10,11 @@ public static class Clock
 
     private const float DefaultStepLength = 0.02f;
     private const float DefaultLongestFrame = 1f / 3f;
-    private const float DefaultLongestParticleStep = 0.03f;
 
     // In real seconds, so that what is left over keeps its meaning when the scale and the step length change together.
     private static double owed;
     private static int stepsThisFrame;
+    private static double heldUntil;
 
     /// <summary>Scaled seconds per real second; 0 pauses.</summary>
     public static float Scale
@@ -23,14 +23,14 @@ public static class Clock
         set => field = value > 0f ? value : 0f;
     } = 1f;
 
+    /// <summary>Whether no scaled time passes: the scale is 0, or a <see cref="Hold"/> lasts.</summary>
+    public static bool StandsStill => Scale == 0f || ExactRealTime < heldUntil;
+
     /// <summary>Scaled seconds between physics steps. Set during a step, it holds from the next one.</summary>
     public static float StepLength { get; set; } = DefaultStepLength;
 
     /// <summary>The most real seconds one frame may advance scaled time by.</summary>
     public static float LongestFrame { get; set; } = DefaultLongestFrame;
-
-    /// <summary>The most seconds particles are moved by at a time.</summary>
-    public static float LongestParticleStep { get; set; } = DefaultLongestParticleStep;
 
     /// <summary>Scaled seconds of this frame or, during a physics step, of that step.</summary>
     public static float Delta { get; private set; }
@@ -61,6 +61,12 @@ public static class Clock
 
     internal static float FrameDelta { get; private set; }
 
+    /// <summary>
+    /// Stops scaled time for some real seconds, in place of any earlier hold. The scale stays as it is, so whoever pauses
+    /// and resumes meanwhile need not know.
+    /// </summary>
+    public static void Hold(double realSeconds) => heldUntil = ExactRealTime + realSeconds;
+
     public static Timing StartTiming() => new(Stopwatch.GetTimestamp());
 
     internal static void BeginFrame(double realSeconds)
@@ -68,10 +74,10 @@ public static class Clock
         Frame++;
         ExactRealTime += realSeconds;
         RealDelta = (float)realSeconds;
-        double counted = Math.Min(realSeconds, LongestFrame);
+        double counted = StandsStill ? 0 : Math.Min(realSeconds, LongestFrame);
         Delta = FrameDelta = (float)(counted * Scale);
         Time += Delta;
-        owed = Scale > 0f ? owed + counted : 0;
+        owed = StandsStill ? 0 : owed + counted;
         stepsThisFrame = 0;
     }
 
@@ -80,7 +86,7 @@ public static class Clock
     {
         Delta = FrameDelta;
         double cost = (double)StepLength / Scale;
-        if (Scale == 0f || !(owed >= cost))
+        if (StandsStill || !(owed >= cost))
             return false;
         if (stepsThisFrame++ == MostStepsPerFrame)
         {
@@ -99,9 +105,8 @@ public static class Clock
 
     internal static void Reset()
     {
-        (Scale, StepLength, LongestFrame, LongestParticleStep) =
-            (1f, DefaultStepLength, DefaultLongestFrame, DefaultLongestParticleStep);
+        (Scale, StepLength, LongestFrame) = (1f, DefaultStepLength, DefaultLongestFrame);
         (Delta, FrameDelta, RealDelta, Time, ExactRealTime, Frame, Steps, owed) = (0f, 0f, 0f, 0, 0, 0, 0, 0);
-        (PinnedStart, PinnedMilliseconds) = (null, null);
+        (PinnedStart, PinnedMilliseconds, heldUntil) = (null, null, 0);
     }
 }

@@ -25,15 +25,6 @@ internal static class Scheduler
 
     public static void CallAfter(Component owner, float seconds, Action call) => Delayed.Add((owner, Clock.Time + seconds, call));
 
-    public static void CancelCalls(Component owner, Action? call)
-    {
-        for (int i = 0; i < Delayed.Count; i++)
-        {
-            if (Delayed[i].Owner == owner && (call == null || call == Delayed[i].Call))
-                Delayed[i] = Delayed[i] with { Call = null };
-        }
-    }
-
     public static void Advance()
     {
         for (int i = 0; i < Routines.Count; i++)

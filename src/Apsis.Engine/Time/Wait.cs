@@ -7,16 +7,12 @@ public readonly struct Wait
 
     private double RealEnd { get; init; }
 
-    private Func<bool>? Condition { get; init; }
-
     public static Wait Frame => default;
 
-    internal bool IsOver => Clock.Time >= ScaledEnd && Clock.ExactRealTime >= RealEnd && (Condition?.Invoke() ?? true);
+    internal bool IsOver => Clock.Time >= ScaledEnd && Clock.ExactRealTime >= RealEnd;
 
     /// <summary>Scaled seconds, which stand still during a pause.</summary>
     public static Wait Seconds(float seconds) => new() { ScaledEnd = Clock.Time + seconds };
 
     public static Wait RealSeconds(float seconds) => new() { RealEnd = Clock.ExactRealTime + seconds };
-
-    public static Wait Until(Func<bool> condition) => new() { Condition = condition };
 }

@@ -45,14 +45,12 @@ internal sealed class StrokeDrawer(Gpu gpu) : ComponentDrawer<Stroke>
     {
         ReadOnlySpan<Double3> points = stroke.Points;
         Frustum frustum = view.Frustum;
-        bool local = stroke is LineRenderer { WorldSpace: false };
-        Affine toWorld = stroke.Object.ToWorld;
         double leastAngleSquared = Math.Pow(ShortestPiece / view.PixelsPerUnit, 2);
         Double3 kept = default;
         path.Clear();
         for (int i = 0; i < points.Length; i++)
         {
-            Double3 point = local ? toWorld.Point(points[i]) : points[i];
+            Double3 point = points[i];
             bool isEnd = i == 0 || i == points.Length - 1;
             if (!isEnd && (point - kept).LengthSquared() < leastAngleSquared * (point - frustum.Position).LengthSquared())
                 continue;
@@ -60,9 +58,6 @@ internal sealed class StrokeDrawer(Gpu gpu) : ComponentDrawer<Stroke>
             kept = point;
             path.Add(new StrokePoint(frustum.ToView(point), stroke.FractionAt(i)));
         }
-
-        if (stroke is LineRenderer { Loop: true })
-            path.Add(path[0] with { Fraction = 1 });
     }
 
     /// <summary>Adds the cubic that ends at a point of the path and meets its neighbours without a kink.</summary>

@@ -1,11 +1,10 @@
 namespace Apsis;
 
-/// <summary>Keeps one interstitial loaded, shows it on request and holds the time scale for a moment afterwards.</summary>
+/// <summary>Keeps one interstitial loaded, shows it on request and holds time still for a moment afterwards.</summary>
 public sealed class Ads : Component
 {
     public const string UnitSetting = "adUnitId";
 
-    private const float NoAd = -1;
     private const float HoldSeconds = 1;
 
     public gamemanager gm = null!;
@@ -16,12 +15,6 @@ public sealed class Ads : Component
 
     public bool sdkInitialized;
     public bool requestNonPersonalized;
-
-    /// <summary>The time scale when the current advertisement was shown; -1 while there is none.</summary>
-    public float preAdTimeScale = NoAd;
-
-    /// <summary>The running hold of the time scale.</summary>
-    public Routine? restoreco;
 
     /// <summary>Names a list of cards in data/ads; empty for no advertisements.</summary>
     public static string adUnitId => Config.Text(UnitSetting);
@@ -62,36 +55,12 @@ public sealed class Ads : Component
         }
 
         Log.Info("Showing interstitial ad.");
-        preAdTimeScale = Clock.Scale;
         gm.timelastad = Clock.RealTime;
         service.Show(interstitial);
     }
 
-    public void RestoreTimeScale()
-    {
-        if (preAdTimeScale < 0)
-            return;
-
-        restoreco?.Stop();
-        restoreco = Run(HoldTimeScale(preAdTimeScale));
-        preAdTimeScale = NoAd;
-    }
-
-    /// <summary>A time scale set meanwhile takes effect afterwards, or a panel closed quickly would never resume.</summary>
-    public IEnumerable<Wait> HoldTimeScale(float ts)
-    {
-        float? postponed = null;
-        for (double end = Clock.ExactRealTime + HoldSeconds; Clock.ExactRealTime < end;)
-        {
-            if (Clock.Scale != ts)
-                (postponed, Clock.Scale) = (Clock.Scale, ts);
-            yield return Wait.Frame;
-        }
-
-        restoreco = null;
-        if (postponed is { } scale && Clock.Scale == ts)
-            gm.SetTimeScale(scale);
-    }
+    /// <summary>A time scale set during the hold takes effect after it, or a panel closed quickly would never resume.</summary>
+    private static void HoldTimeScale() => Clock.Hold(HoldSeconds);
 
     private void OnClosed()
     {
@@ -100,14 +69,14 @@ public sealed class Ads : Component
         if (IsDestroyed)
             return;
 
-        RestoreTimeScale();
+        HoldTimeScale();
         LoadInterstitialAd();
     }
 
     private void OnFailedToShow(string error)
     {
         Log.Error($"Interstitial failed to open: {error}");
-        RestoreTimeScale();
+        HoldTimeScale();
         LoadInterstitialAd();
     }
 }

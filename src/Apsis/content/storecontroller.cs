@@ -24,8 +24,6 @@ public sealed class storecontroller : Component
 
     private bool controlsWereOn;
 
-    public Button freepack1button => cards[ContentPack.Free].Button;
-
     public void activate()
     {
         if (Object.On)

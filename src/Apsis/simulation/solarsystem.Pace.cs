@@ -49,7 +49,7 @@ public sealed partial class solarsystem
     private void SetStepLength(float step, int substepCount)
     {
         Clock.StepLength = 2 * step * gm.factor2 * substepCount / Math.Max(boost, 1);
-        Clock.LongestFrame = Clock.LongestParticleStep = Math.Max(step, 1 / targetTickRate);
+        Clock.LongestFrame = Math.Max(step, 1 / targetTickRate);
     }
 
     private void KeepWithinGravityLimits()

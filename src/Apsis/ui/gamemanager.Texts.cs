@@ -22,10 +22,7 @@ public sealed partial class gamemanager
     public string radius => Strings.Get("lsradius");
     public string velocity => Strings.Get("lsvelocity");
 
-    // The view line, prompts, messages and names.
-    public string following => lsfollowing.Text;
-    public string orbiting => lsorbiting.Text;
-    public string onsurface => lsonsurface.Text;
+    // Prompts, messages and names.
     public string newpos => Strings.Get("lsnewpos");
     public string newdir => Strings.Get("lsnewdir");
     public string collided => Strings.Get("lscollided");

@@ -91,7 +91,7 @@ public sealed partial class volgaarde : Component
     public void Update()
     {
         // No physics step drives the floating origin while time stands still.
-        if (Clock.Scale == 0)
+        if (Clock.StandsStill)
             os.Check();
         if (gm.kiesricht || Object.Parent != null)
             return;

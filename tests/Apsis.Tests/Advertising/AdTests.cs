@@ -68,8 +68,9 @@ public sealed class AdTests : IDisposable
         StartWithAds();
         lab.Run("idle 120");
         lab.World.ad();
-        lab.Run("idle 200\npress Continue\nspeed 4\nframes 2");
-        Assert.Equal(0, Clock.Scale);
+        var date = lab.World.simtijd;
+        lab.Run("idle 200\npress Continue\nspeed 4\nframes 40");
+        Assert.Equal(date, lab.World.simtijd);
 
         lab.Run("idle 1\nspeed 4\nframes 2");
         lab.World.ad();
@@ -80,6 +81,8 @@ public sealed class AdTests : IDisposable
     [InlineData(0, "press Features\nframes 20\nexpect speed 0\npress Continue")]
     [InlineData(9, "press Features")]
     [InlineData(0, "press texturesknop\npress Continue\npress apply")]
+    [InlineData(0, "press Features\npress Continue\npress Find\nidle 2\nexpect speed 0\npress Close")]
+    [InlineData(0, "press Features\npress Continue\npress Saves\npress Close")]
     public void TimeRunsAgainAfterTheGate(int passes, string script)
     {
         StartWithAds();

@@ -41,6 +41,11 @@ public sealed class TutorialTests : IDisposable
         WalkTo("clickearth").Run("frames 40\nclick 0.95 0.6\nexpect selected Sun\nexpect step clickearth");
 
     [Fact]
+    public void AnEarthShrunkToNothingCanStillBeGrown() =>
+        WalkTo("alterparametersset").Run("hold radiusdown 200\nexpect radius Earth 0 1\nhold radiusup 600\nexpect step sliders\n"
+            + "expect radius Earth 7000 30000");
+
+    [Fact]
     public void NoSurfaceOnOfferTakesAwayTheAirThatALaterStepEdits()
     {
         WalkTo("customiseselect");

@@ -95,7 +95,7 @@ public static class WorldCommands
         {
             date = DateTime.SpecifyKind(gm.simtijd, DateTimeKind.Utc),
             mode = gm.rekenmode,
-            speed = Clock.Scale == 0 ? 0 : gm.ss.Speed * gm.ss.timedirection,
+            speed = Clock.StandsStill ? 0 : gm.ss.Speed * gm.ss.timedirection,
             message = gm.collisiontext.Caption,
             bodies = Scene.FindAll<CelestialBody>().Select(body => new
             {

@@ -27,7 +27,7 @@ internal static class WorldExpectations
 
     /// <summary>Earth masses.</summary>
     [Command("expect speed")]
-    private static void Speed(LabSession lab, float speed) => Within(Clock.Scale, speed, speed);
+    private static void Speed(LabSession lab, float speed) => Within(Clock.StandsStill ? 0 : Clock.Scale, speed, speed);
 
     [Command("expect mass")]
     private static void Mass(LabSession lab, string body, double least, double most) => Within(lab.Body(body).mass, least, most);

@@ -16,9 +16,6 @@ public static class Meshes
     /// <summary>A square in the xz plane that faces up.</summary>
     public static Mesh Plane => field ??= AddFace(new MeshBuilder(), Vector3.UnitY, Vector3.UnitZ, 0).Build("Plane");
 
-    /// <summary>A disc in the xz plane that faces up.</summary>
-    public static Mesh Disc => field ??= MakeRing(0, Half);
-
     public static Mesh Box => field ??= MakeBox();
 
     /// <summary>A closed cylinder along y.</summary>

@@ -1,18 +1,12 @@
 namespace Apsis.Engine;
 
-/// <summary>A line through given points.</summary>
+/// <summary>A line through given points in scene space.</summary>
 public sealed class LineRenderer : Stroke
 {
     private Double3[] points = [];
 
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
-
-    /// <summary>Whether the points are in scene space instead of the object's own.</summary>
-    public bool WorldSpace { get; set; } = true;
-
-    /// <summary>Whether the last point is joined to the first.</summary>
-    public bool Loop { get; set; }
 
     /// <summary>The number of points; raising it keeps those there are.</summary>
     public int Count
@@ -32,13 +26,6 @@ public sealed class LineRenderer : Stroke
     {
         Count = source.Length;
         source.CopyTo(points);
-    }
-
-    public void SetPoints(ReadOnlySpan<Vector3> source)
-    {
-        Count = source.Length;
-        for (int i = 0; i < source.Length; i++)
-            points[i] = source[i];
     }
 
     /// <summary>Sets both colours.</summary>

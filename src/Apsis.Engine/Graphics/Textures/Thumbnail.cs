@@ -13,12 +13,4 @@ public sealed record Thumbnail(SceneObject Subject, float Radius)
         texture.Thumbnail = new Thumbnail(subject, radius);
         return texture;
     }
-
-    /// <summary>A texture that shows a ball of the material.</summary>
-    public static Texture Of(Material material)
-    {
-        SceneObject ball = SceneObject.Template(material.Name);
-        ball.Add(new MeshRenderer { Mesh = Meshes.Sphere, SharedMaterial = material });
-        return Of(ball);
-    }
 }

@@ -8,9 +8,6 @@ public sealed class AdService : Component
 
     private Interstitial? showing;
 
-    /// <summary>The time scale that the game has asked for while the card hides it.</summary>
-    private float postponed;
-
     /// <summary>Picks the next card of an ad unit. A personalised pick skips the packs that are installed already.</summary>
     public Interstitial? Load(string unit, bool nonPersonalized, out string error)
     {
@@ -31,7 +28,7 @@ public sealed class AdService : Component
             return;
         }
 
-        (showing, postponed) = (ad, 0);
+        showing = ad;
         Picture.Texture = Textures.Get(ad.Card.Picture);
         Title.Text = Strings.Get($"card.{ad.Card.Id}.title");
         Text.Text = Strings.Get($"card.{ad.Card.Id}.text");
@@ -46,16 +43,11 @@ public sealed class AdService : Component
     public void Close()
     {
         Object.On = Object.OutlivesScene = false;
-        if (postponed != 0)
-            Scene.Find<gamemanager>()?.SetTimeScale(postponed);
+        Clock.Hold(0);
         showing?.MarkClosed();
         showing = null;
     }
 
     /// <summary>Nothing may happen unseen behind the card, also not in a scene that was loaded under it.</summary>
-    protected override void OnAfterFrame()
-    {
-        if (Clock.Scale != 0)
-            (postponed, Clock.Scale) = (Clock.Scale, 0);
-    }
+    protected override void OnAfterFrame() => Clock.Hold(double.PositiveInfinity);
 }

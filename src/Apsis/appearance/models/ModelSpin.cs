@@ -9,7 +9,7 @@ public sealed class ModelSpin : Component
 
     protected override void OnFrame()
     {
-        if (Clock.Scale == 0)
+        if (Clock.StandsStill)
             return;
         angle = (angle + DegreesPerSecond * (float)Clock.RealDelta) % 360;
         Object.LocalRotation = Quaternion.Euler(0, 0, angle);

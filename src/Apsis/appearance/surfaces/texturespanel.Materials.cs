@@ -46,9 +46,8 @@ public sealed partial class texturespanel : Component
     public Texture earthheight = Textures.Get("earth_height"), marsheight = Textures.Get("mars_height"),
         moonheight = Textures.Get("moon_height");
 
-    public readonly Texture mercuriusheight = Textures.Get("mercury_height"), venusheight = Textures.Get("venus_height"),
-        drogeaardeheight = Textures.Get("drogeaarde_height"), terramoonheight = Textures.Get("terramoon_height"),
-        plutoheight = Textures.Get("pluto_height"), ceresheight = Textures.Get("ceres_height");
+    /// <summary>The relief of the Earth without its oceans.</summary>
+    public readonly Texture drogeaardeheight = Textures.Get("drogeaarde_height");
 
     /// <summary>The night maps.</summary>
     public readonly Texture citylightsearth = Textures.Get("earth_night"), citylightsalien = Textures.Get("alien1_night"),

@@ -4,7 +4,7 @@ namespace Apsis;
 public static class StoreBuilder
 {
     private const int ScreenOrder = 70;
-    private const float GlobeSize = 270;
+    private const float GlobeSize = 236;
 
     private static readonly (ContentPack Pack, string Picture)[] shelf =
     [
@@ -21,7 +21,7 @@ public static class StoreBuilder
         service.Add(new AssetBundleViewer());
         gm.screen.AddTool(Tool.Packs, "hud.packs", "package", store.activate);
 
-        Panel panel = canvas.AddDialog("store.title", 1640, store.deactivate);
+        Panel panel = canvas.AddDialog("store.title", 1480, store.deactivate);
         panel.Fill = Theme.Popup;
         panel.Body.AddLabel("store.intro").Muted();
         Box cards = panel.Body.AddGrid(shelf.Length, "Packs").Spaced(18);

@@ -98,7 +98,7 @@ public sealed partial class tutorial
             new("alterparametersset", 0, "scaling")
             {
                 Enter = () => atEntry = Earth.radius,
-                Unlocks = [larger.Object.Parent!, gm.infoknop.Object],
+                Unlocks = [larger.Object, ButtonIn(gm.panelbeneden, "radiusdown").Object, gm.infoknop.Object],
                 Watch = () => gm.objecttofollow = gm.earth,
                 Target = () => larger.Active ? larger : gm.infoknop,
                 Progress = () => (Earth.radius - atEntry) / (GrownRadius - atEntry),
