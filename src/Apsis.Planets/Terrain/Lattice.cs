@@ -1,7 +1,7 @@
 namespace Apsis.Planets;
 
 /// <summary>Repeatable random values at the points of an integer grid.</summary>
-internal static class Lattice
+public static class Lattice
 {
     private static readonly Vector2[] Slopes =
         [.. Enumerable.Range(0, 32).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 32), MathF.Sin(i * MathF.Tau / 32)))];

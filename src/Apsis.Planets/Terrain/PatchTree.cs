@@ -18,7 +18,7 @@ public sealed class PatchTree
     /// Each level's range in lengths of its own side. The first keep the globe's outline round and the last the horizon's hills
     /// true; in between, the relief is all in the shading, and large triangles are much cheaper to fill.
     /// </summary>
-    private static readonly double[] Reaches = [8, 4, 2.2, 2, 2.1, 2.2, 2.4, 2.6, 2.8];
+    private static readonly double[] Reaches = [8, 4, 2.2, 2, 2.1, 2.2, 2.3, 2.4, 2.3];
 
     private static readonly Comparison<TerrainPatch> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 

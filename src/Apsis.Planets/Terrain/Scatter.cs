@@ -1,9 +1,9 @@
 namespace Apsis.Planets;
 
-/// <summary>Chooses the squares of loose stones round an eye near the ground. They give a landscape its scale.</summary>
+/// <summary>Chooses the squares of stones and plants round an eye near the ground. They give a landscape its scale.</summary>
 public sealed class Scatter
 {
-    /// <summary>The levels whose squares carry stones: boulders, and the pebbles between them.</summary>
+    /// <summary>The levels whose squares carry them: boulders and trees, and the pebbles and shrubs between them.</summary>
     private const int BoulderLevel = 8, PebbleLevel = 10;
 
     private const int MostKept = 500;
@@ -32,7 +32,7 @@ public sealed class Scatter
         return chosen;
     }
 
-    private static double Range(CubeCell cell) => 4 * cell.Angle * TerrainShape.BaseRadius;
+    private static double Range(CubeCell cell) => (cell.Level == BoulderLevel ? 3.8 : 2.8) * cell.Angle * TerrainShape.BaseRadius;
 
     private void Visit(CubeCell cell, TerrainShape shape, in TerrainView view)
     {
@@ -44,9 +44,9 @@ public sealed class Scatter
         if (cell == carrier)
         {
             if (!kept.TryGetValue(cell, out var patch))
-                kept[cell] = patch = new ScatterPatch(cell, shape);
+                kept[cell] = patch = new ScatterPatch(cell, shape, wooded: cell.Level == BoulderLevel);
             bool near = Double3.Distance(patch.Centre, view.Eye) - patch.Reach < Range(cell);
-            if (near && patch.Mesh.Triangles.Length > 0 && view.Sees(patch.Centre, patch.Reach))
+            if (near && patch.Reach > 0 && view.Sees(patch.Centre, patch.Reach))
                 chosen.Add(patch);
         }
 

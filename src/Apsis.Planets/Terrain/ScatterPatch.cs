@@ -1,89 +1,105 @@
 namespace Apsis.Planets;
 
 /// <summary>
-/// The stones on one square of terrain, always the same ones. Where the land is green the shader grows them into trees.
+/// The stones and plants on one square of terrain, always the same ones. The shader lets the plants grow only on green land.
 /// </summary>
 public sealed class ScatterPatch
 {
-    private const int MostStones = 44, Sides = 5;
+    private const int MostStones = 32, MostTrees = 88, MostShrubs = 18;
 
-    /// <summary>The radius of the largest stone, in sides of the square.</summary>
-    private const float Largest = 0.034f;
+    /// <summary>The radius of the largest stone and the height of the tallest plant, in sides of the square.</summary>
+    private const float Largest = 0.034f, Tallest = 0.085f;
 
-    /// <summary>
-    /// The height and width of each ring of corners. The last lies underground, since the mesh strays from the true ground.
-    /// </summary>
-    private static readonly (float Height, float Width)[] Rings = [(0.62f, 0.72f), (-0.5f, 1.15f)];
+    /// <summary>The shadow of a smaller stone is not worth its cost.</summary>
+    private const float SmallestShaded = 0.2f * Largest;
 
     private readonly int seed;
+    private readonly float side;
     private int drawn;
 
-    public ScatterPatch(CubeCell cell, TerrainShape shape)
+    /// <param name="wooded">Whether its plants are trees rather than shrubs.</param>
+    public ScatterPatch(CubeCell cell, TerrainShape shape, bool wooded)
     {
         Cell = cell;
         seed = cell.Row * 64 + cell.Face * 11 + cell.Level;
+        side = (float)(cell.Angle * TerrainShape.BaseRadius);
         var middle = cell.Direction(0.5, 0.5);
         Centre = middle * shape.GroundAt(middle, out _);
-        float side = (float)(cell.Angle * TerrainShape.BaseRadius);
-        var builder = new MeshBuilder();
 
-        // Some squares are nearly bare, and on the others the stones lie round one spot.
-        var heap = new Vector2(Next(), Next());
-        for (int left = (int)(MostStones * (0.2f + 0.8f * Next())); left > 0; left--)
+        MeshBuilder stones = new(), plants = new(), shadows = new();
+        foreach (var (foot, up, normal) in Strew(shape, MostStones))
         {
-            var place = Vector2.Lerp(new Vector2(Next(), Next()), heap, left % 2 * 0.65f);
-            var up = cell.Direction(place.X, place.Y);
-            double ground = shape.GroundAt(up, out _);
-            if (ground <= shape.SeaRadius)
-                continue;
-
-            var foot = (Vector3)(up * ground - Centre);
-            AddStone(builder, foot, (Vector3)up, side * Largest * (0.16f + 0.84f * MathF.Pow(Next(), 5)));
-            Reach = Math.Max(Reach, foot.Length() + side * Largest * 3);
+            float radius = side * Largest * Stones.Size(Next()), chance = Next();
+            stones.AddStone(up, radius, Next, (offset, height) => stones.Vertex(foot, offset, new Vector2(height, chance)));
+            if (radius > side * SmallestShaded)
+                AddCard(shadows, foot, normal * radius, new Color(chance, 0, 0, 1));
         }
 
-        Mesh = builder.Build("stones");
+        foreach (var (foot, _, normal) in Strew(shape, wooded ? MostTrees : MostShrubs))
+        {
+            var (reach, kind) = (normal * (side * Tallest * (0.45f + 0.55f * Next())), new Color(Next(), 1, wooded ? 1 : 0, 1));
+            AddCard(plants, foot, reach, kind);
+            AddCard(shadows, foot, reach, kind);
+        }
+
+        (Mesh, Plants, Shadows) = (stones.Build("stones"), plants.Build("plants"), shadows.Build("shadows"));
     }
 
     public CubeCell Cell { get; }
 
-    /// <summary>The point that the mesh is measured from.</summary>
+    /// <summary>The point that the meshes are measured from.</summary>
     public Double3 Centre { get; }
 
-    /// <summary>The radius round <see cref="Centre"/> that holds all the stones.</summary>
-    public double Reach { get; }
+    /// <summary>The radius round <see cref="Centre"/> that holds everything.</summary>
+    public double Reach { get; private set; }
 
     /// <summary>
-    /// A corner's position is its stone's foot, and its normal the way from there to the corner. Its u is its height in radii of
-    /// the stone, and v a random number of that stone.
+    /// The stones. A corner's position is its stone's foot, and its normal the way from there to the corner. Its u is its height
+    /// in radii of the stone, and v a random number of that stone.
     /// </summary>
     public Mesh Mesh { get; }
 
+    /// <summary>
+    /// A card for each plant, which the shader spreads out. The position is the foot and the normal the ground's, as long as
+    /// the plant is tall. Red is a random number, green marks a plant and blue a tree.
+    /// </summary>
+    public Mesh Plants { get; }
+
+    /// <summary>Such a card for each plant and each larger stone.</summary>
+    public Mesh Shadows { get; }
+
+    private static void AddCard(MeshBuilder builder, Vector3 foot, Vector3 normal, Color kind)
+    {
+        builder.Color = kind;
+        int first = builder.Vertex(foot, normal, new Vector2(-1, 0));
+        builder.Triangle(first, builder.Vertex(foot, normal, new Vector2(-1, 1)), builder.Vertex(foot, normal, Vector2.One));
+        builder.Triangle(first, first + 2, builder.Vertex(foot, normal, Vector2.UnitX));
+    }
+
     private float Next() => Lattice.Value(Cell.Column, drawn++, seed);
 
-    private void AddStone(MeshBuilder builder, Vector3 foot, Vector3 up, float radius)
+    /// <summary>Places on dry land. Some squares are nearly bare, and on the others half the places lie round one spot.</summary>
+    private IEnumerable<(Vector3 Foot, Vector3 Up, Vector3 Normal)> Strew(TerrainShape shape, int most)
     {
-        var frame = Quaternion.Between(Vector3.Up, up) * Quaternion.Euler(0, 360 * Next(), 0);
-        var size = new Vector3(0.8f + 0.6f * Next(), 0.6f + 0.5f * Next(), 0.9f) * radius;
-        float chance = Next();
-        int top = Corner(new Vector3(0.5f * Next() - 0.25f, 0.9f, 0.1f), 1);
-        foreach (var (ring, (height, width)) in Rings.Index())
+        const float Aside = 0.06f;
+        var heap = new Vector2(Next(), Next());
+        for (int left = (int)(most * (0.2f + 0.8f * Next())); left > 0; left--)
         {
-            for (int i = 0; i < Sides; i++)
-            {
-                var (sin, cos) = MathF.SinCos(MathF.Tau * (i + 0.5f * ring + 0.5f * Next()) / Sides);
-                Corner(new Vector3(cos * width, height, sin * width) * (0.7f + 0.55f * Next()), height);
-            }
+            var place = Vector2.Lerp(new Vector2(Next(), Next()), heap, left % 2 * 0.65f);
+            var ground = GroundAt(place.X, place.Y);
+            if (ground.Length() <= shape.SeaRadius)
+                continue;
+
+            var normal = Double3.Cross(GroundAt(place.X + Aside, place.Y) - ground, GroundAt(place.X, place.Y + Aside) - ground);
+            Reach = Math.Max(Reach, Double3.Distance(ground, Centre) + 2 * side * Tallest);
+            normal *= Math.Sign(Double3.Dot(normal, ground)) / normal.Length();
+            yield return ((Vector3)(ground - Centre), (Vector3)ground.Direction, (Vector3)normal);
         }
 
-        for (int i = 0; i < Sides; i++)
+        Double3 GroundAt(float across, float along)
         {
-            int here = top + 1 + i, next = top + 1 + (i + 1) % Sides;
-            builder.Triangle(top, next, here);
-            builder.Triangle(here, next, here + Sides);
-            builder.Triangle(next, next + Sides, here + Sides);
+            var up = Cell.Direction(across, along);
+            return up * shape.GroundAt(up, out _);
         }
-
-        int Corner(Vector3 offset, float height) => builder.Vertex(foot, frame * (offset * size), new Vector2(height, chance));
     }
 }

@@ -25,6 +25,7 @@ internal static class AirUniforms
         shader.Set("u_AirDepth", new Vector4(optics.Depth, optics.Dust));
         shader.Set("u_AirHaze", colors.Inner.ToLinear() with { W = brightness * brightness });
         shader.Set("u_AirHorizon", colors.ShownHorizon);
+        shader.Set("u_AirEclipse", colors.ShownOuter.ToLinear() with { W = colors.Eclipse });
         shader.Set("u_AirVeil", new Vector2(optics.GroundHaze, colors.InnerSharpness));
     }
 }

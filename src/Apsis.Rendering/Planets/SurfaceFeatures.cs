@@ -25,4 +25,7 @@ internal enum SurfaceFeatures
 
     /// <summary>The loose stones on the ground, in place of the ground itself.</summary>
     Stones = 1 << 13,
+
+    /// <summary>The trees and shrubs, likewise.</summary>
+    Plants = 1 << 14,
 }

@@ -52,6 +52,18 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
         return shader;
     }
 
+    /// <summary>Begins the shadows of stones and plants, which need the ground's maps to know what stands there.</summary>
+    public Shader BeginShadows()
+    {
+        var features = Features & (SurfaceFeatures.Air | SurfaceFeatures.Masked | SurfaceFeatures.Plain);
+        Shader shader = view.Use("scattershadow", features.For(material));
+        shader.Apply(material, false);
+        view.Gpu.SetState(Blend.Multiply, Cull.None, true, false);
+        view.Place(shader, terrain.Object.ToWorld);
+        view.Light(shader, reach, terrain.Object);
+        return shader;
+    }
+
     // A deformed mesh already has the lumps of its generated height map.
     private static Relief? ReliefOf(TerrainPlanet terrain) =>
         terrain.Enabled || terrain.Object.Get<MeshRenderer>()?.Mesh == Meshes.Sphere ? terrain.Relief : null;

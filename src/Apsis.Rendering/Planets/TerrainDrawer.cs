@@ -53,8 +53,11 @@ internal sealed class TerrainDrawer : ComponentDrawer<TerrainMaterial>
         Double3 eye = view.EyeIn(frame);
         Matrix4x4 toClip = frame.ToMatrix(frame.Origin) * view.ViewProjection;
         var seen = new TerrainView(eye, toClip, UsualHalfHeight / view.Frustum.HalfHeight);
-        if (!onlyNearCrater)
-            DrawStones(view, terrain.StonesFor(seen), pass, eye);
+        SurfaceFeatures onTerrain = pass.Features | SurfaceFeatures.Terrain;
+        SurfaceFeatures onThings = onTerrain & ~(SurfaceFeatures.Relief | SurfaceFeatures.Bump | SurfaceFeatures.Craters);
+        IReadOnlyList<ScatterPatch> strewn = onlyNearCrater ? [] : terrain.StonesFor(seen);
+        if (strewn.Count > 0 && (onTerrain & SurfaceFeatures.Air) != 0)
+            DrawStrewn(view, pass.Begin(onThings | SurfaceFeatures.Plants), strewn, eye, patch => patch.Plants);
 
         PatchTree tree = terrain.PatchesFor(seen);
         var features = SurfaceFeatures.None;
@@ -66,23 +69,28 @@ internal sealed class TerrainDrawer : ComponentDrawer<TerrainMaterial>
                 continue;
 
             // The patches come nearest first, so the shader changes at most twice.
-            SurfaceFeatures needed = pass.Features | SurfaceFeatures.Terrain | pass.GrainAt(patch.Distance);
+            SurfaceFeatures needed = onTerrain | pass.GrainAt(patch.Distance);
             if (needed != features)
                 shader = pass.Begin(features = needed);
 
             Place(shader!, patch.Centre, eye, tree.Morph(patch.Cell.Level));
             view.Gpu.Meshes.Draw(patch.Mesh);
         }
+
+        // Shadows are drawn a little before the ground, and would darken the stones that cast them.
+        if (strewn.Count > 0 && Double3.Dot(frame.Vector(eye), view.ToMainStar) > 0)
+            DrawStrewn(view, pass.BeginShadows(), strewn, eye, patch => patch.Shadows);
+        if (strewn.Count > 0)
+            DrawStrewn(view, pass.Begin(onThings | SurfaceFeatures.Stones | pass.GrainAt(0)), strewn, eye, patch => patch.Mesh);
     }
 
-    private static void DrawStones(View view, IReadOnlyList<ScatterPatch> patches, in SurfacePass pass, Double3 eye)
+    private static void DrawStrewn(
+        View view, Shader shader, IReadOnlyList<ScatterPatch> patches, Double3 eye, Func<ScatterPatch, Mesh> part)
     {
-        Shader? shader = null;
         for (int i = 0; i < patches.Count; i++)
         {
-            shader ??= pass.Begin(pass.Features | SurfaceFeatures.Terrain | SurfaceFeatures.Stones | pass.GrainAt(0));
             Place(shader, patches[i].Centre, eye, Scatter.Fade(patches[i].Cell));
-            view.Gpu.Meshes.Draw(patches[i].Mesh);
+            view.Gpu.Meshes.Draw(part(patches[i]));
         }
     }
 

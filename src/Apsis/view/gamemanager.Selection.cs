@@ -25,6 +25,9 @@ public sealed partial class gamemanager
     /// <summary>Real time in seconds of the last selection.</summary>
     private float newselected;
 
+    /// <summary>Where the pointer went down on the scene, for as long as it has stayed there.</summary>
+    private Vector2? clickStart;
+
     /// <summary>Handles what the pointer does to the bodies in this frame.</summary>
     public void touch()
     {
@@ -37,7 +40,7 @@ public sealed partial class gamemanager
             Drag();
         else if (Gestures.Press && kiespos)
             PlaceUnderPointer();
-        else if (Gestures.Press && ui.On)
+        else if ((Riding == null ? Gestures.Press : TrackClick()) && ui.On)
             SelectUnderPointer();
     }
 
@@ -54,7 +57,7 @@ public sealed partial class gamemanager
         panelbeneden.On &= infoknop.On;
         alterknop.On = intact && va.Enabled;
         richtknop.On = body is { IsShip: true } && !aboard;
-        slidersknop.On = intact || (body == null && onSurface);
+        slidersknop.On = onSurface && (body ?? ps.cb) == ps.cb ? HasFeaturesInSight(ps.cb) : intact;
         landknop.On = orbitknop.On = intact && !onSurface && !aboard && HasGround(body!);
         texturesknop.On = body != null && CanBeDressed(body, onSurface);
         supernovaknop.On = intact && body!.Object.FindBelow<realsupernova>(includeOff: true) != null;
@@ -71,6 +74,11 @@ public sealed partial class gamemanager
 
     private static bool HasGround(CelestialBody body) => body.Object.Name is Kinds.Planet or Kinds.Comet && body.radius >= 1;
 
+    /// <summary>Whether there is anything to adjust that shows to one who stands on the body.</summary>
+    private static bool HasFeaturesInSight(CelestialBody body) =>
+        body.atmosfeer || body.customplanet || body.dyson || body.luminosity > 0
+        || body.water == Flags.Yes || body.megaring == Flags.Yes;
+
     private bool CanBeDressed(CelestialBody body, bool onSurface) =>
         body.IsBlackHole || (body.Object.Name != Kinds.BrownDwarf && (landknop.On || (body.Root.Tag == Tags.Star && !onSurface)));
 
@@ -83,6 +91,18 @@ public sealed partial class gamemanager
         RefreshBodies();
         LetGoOfRemoved();
         FollowSurvivor();
+    }
+
+    /// <summary>Whether a click ends in this frame. One who rides a body drags across the whole sky just to look round.</summary>
+    private bool TrackClick()
+    {
+        const float SlackPixels = 4;
+        if (Input.Pressed)
+            clickStart = ControlInput.PointerOverControl ? null : Input.Pointer;
+        bool still = clickStart is { } start && Vector2.Distance(start, Input.Pointer) <= SlackPixels;
+        if (!still || Input.Released)
+            clickStart = null;
+        return still && Input.Released;
     }
 
     private void SelectUnderPointer()

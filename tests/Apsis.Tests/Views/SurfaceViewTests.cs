@@ -85,6 +85,25 @@ public class SurfaceViewTests : RunningSystem
         lab.Run("press Cancel\nexpect speed 0.25\nexpect view follow\nexpect shown Land");
     }
 
+    [Theory]
+    [InlineData(512, 1f / 128)]
+    [InlineData(1f / 512, 1f / 512)]
+    [InlineData(0, 0)]
+    public void LandingSlowsTimeButNeverHastensIt(float before, float after)
+    {
+        lab.Run(FormattableString.Invariant($"speed {before}"));
+        GoHome(46, 9);
+        Assert.Equal(after, Gm.ss.Speed);
+    }
+
+    [Fact]
+    public void OnTheGroundAClickSelectsAndADragOnlyLooksRound()
+    {
+        lab.Run("speed 0\nfollow Earth 1 0 0");
+        GoHome(23, 0);
+        lab.Run("face Sun\ndrag 0.5 0.5 0.6 0.5\nexpect selected Earth\nface Sun\nclick 0.5 0.5\nexpect selected Sun");
+    }
+
     [Fact]
     public void AnEclipseTintsTheSkyOnlyWhileItLasts()
     {

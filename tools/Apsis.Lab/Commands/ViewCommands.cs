@@ -27,7 +27,8 @@ public static class ViewCommands
         float degreesPerPixel = 0.2f * Input.AxisPerPixel * RidingView.TurnSpeed * (view == lab.World.ps ? fov / 90 : 1);
         for (int drag = 0; drag < MostDrags; drag++)
         {
-            var way = Quaternion.Conjugate(view.Object.Parent!.Rotation) * (lab.Body(body).Root.ExactPosition - view.Object.ExactPosition);
+            var toBody = lab.Body(body).Root.ExactPosition - view.Object.ExactPosition;
+            var way = Quaternion.Conjugate(view.Object.Parent!.Rotation) * toBody;
             var angles = Quaternion.Facing((Vector3)way.Direction).EulerAngles;
             var miss = new Vector2(Maths.AngleBetween(view.xDeg, angles.Y), Maths.AngleBetween(view.yDeg, angles.X + above));
             if (miss.Length() < fov / 100)

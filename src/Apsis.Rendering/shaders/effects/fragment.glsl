@@ -27,7 +27,7 @@ uniform sampler2D _Rows, _Elevations, _Bands;
 vec3 surfaceAt(vec3 up, inout vec3 normal) {
     vec2 uv = mapCoordinates(up);
     Site site = Site(up * (v_Color.a * _seaLevel), textureLod(_Rows, uv, 0.0).r, textureLod(_Elevations, uv, 0.0).r,
-        textureLod(_Bands, uv, 0.0).r);
+        textureLod(_Bands, uv, 0.0).r, 0.0);
     Look look = generatedLook(site, normalize(normal * mat3(u_Model)), distance(v_Local, u_LocalCamera) / u_PixelsPerUnit);
     normal = normalToScene(look.normal);
     return look.albedo;

@@ -17,6 +17,14 @@ vec3 normalToScene(vec3 normal) {
     return normalize(mat3(cross(axes[1], axes[2]), cross(axes[2], axes[0]), cross(axes[0], axes[1])) * normal);
 }
 
+#ifdef FRAGMENT
+// The normal of the flat triangle at this pixel, in the object's own axes.
+vec3 localFaceNormal() {
+    vec3 face = cross(normalize(dFdx(v_Position)), normalize(dFdy(v_Position)));
+    return normalize(mat3(u_ToLocal) * faceforward(face, v_Position, face));
+}
+#endif
+
 #ifdef VERTEX
 layout(location = 0) in vec3 a_Position;
 layout(location = 1) in vec3 a_Normal;

@@ -6,11 +6,19 @@ uniform vec4 u_AirShell; // floor radius, top radius, 1 / scale height, immersio
 uniform vec4 u_AirDepth; // optical depth straight up: gas (rgb), dust (a)
 uniform vec4 u_AirHaze;  // colour of the dust (rgb), brightness of the gas (a)
 uniform vec3 u_AirHorizon;
+uniform vec4 u_AirEclipse; // the sky's colour (rgb), and how far the twilight of an eclipse has set in (a)
 uniform vec2 u_AirVeil;  // strength of the haze over the ground, how much it keeps to the limb
 
 // Air masses at the horizon. The air is drawn thicker than it is, which alone would give about 14 and pale sunsets.
 const float HORIZON_AIR_MASS = 30.0;
 const float TOP_DENSITY = 0.0025;
+
+// Stones and plants have many corners, and little air before them.
+#if defined(KEYWORD_STONES) || defined(KEYWORD_PLANTS)
+const int HAZE_SAMPLES = 1;
+#else
+const int HAZE_SAMPLES = 3;
+#endif
 
 struct Air {
     vec3 glow;    // light added on the way, per unit of starlight
@@ -51,6 +59,13 @@ vec3 gloom() {
     return pow(hue * 0.3 + 1e-3, vec3(min(u_AirDepth.a, 0.9) * u_AirShell.w));
 }
 
+// In a moon's shadow the light comes from the sunlit air all round the horizon; rise is the sine of the ray's height.
+vec3 eclipseGlow(float rise) {
+    float low = 1.0 - saturate(rise);
+    vec3 horizon = u_AirHorizon * vec3(0.45, 0.95, 0.5), sky = u_AirEclipse.rgb * 0.6 + vec3(0.0, 0.014, 0.035);
+    return u_AirEclipse.a * (horizon * pow(low, 16.0) + sky * (0.3 + low * low));
+}
+
 // The light of the whole sky on level ground, per unit of starlight; it lasts into the twilight.
 vec3 skylight(float rise) {
     vec3 depth = u_AirDepth.rgb * u_AirHaze.a + u_AirDepth.a * 3.0 * u_AirHaze.rgb;
@@ -89,7 +104,9 @@ Air airAlong(vec3 eye, vec3 ray, float reach, vec3 toStar, float strength, int s
     vec3 once = direct * (gas * 0.19 * (1.0 + square(dot(ray, toStar))) + dust * 0.2);
 
     // Eyes used to the light under a sky find it brighter than a camera above it does, at dusk most of all.
-    float adapted = mix(1.15, 1.55 * duskGain(dot(normalize(eye), toStar)), u_AirShell.w);
+    // They make up for much of what thin air lacks, too.
+    float thin = clamp(0.2 / max(extinction.r, max(extinction.g, extinction.b)), 1.0, 1.0 + 2.4 * square(through.g));
+    float adapted = mix(1.15, 1.55 * thin * duskGain(dot(normalize(eye), toStar)), u_AirShell.w);
     vec3 gain = adapted * mix(vec3(1.0), u_AirHorizon, 1.0 - through.g) * gloom();
     return Air((once + diffuse * (gas + dust) * 0.15) * gain, direct * dust * gain, through);
 }
@@ -101,8 +118,8 @@ Air airBefore(Sight sight, vec3 up, vec3 toStar) {
     // Only a cloud deck hides the ground wholly, or every surface chosen for a world with thick air would look the same.
     aloft /= 1.0 + 14.0 * max(u_AirDepth.a - 0.15, 0.0) * abs(dot(sight.ray, up));
 #endif
-    float strength = u_AirVeil.x * mix(0.68 * aloft, 0.36, u_AirShell.w);
-    Air air = airAlong(sight.eye, sight.ray, sight.reach, toStar, strength, 3);
+    float strength = u_AirVeil.x * mix(0.68 * aloft, 0.25, u_AirShell.w);
+    Air air = airAlong(sight.eye, sight.ray, sight.reach, toStar, strength, HAZE_SAMPLES);
     air.glow += air.halo * min(haloAt(dot(sight.ray, toStar)), 2.0);
     return air;
 }

@@ -36,6 +36,7 @@ void main() {
     local *= mix(max(u_AirShell.x / length(local), 1.0), 1.0, u_AirShell.w);
     Air air = airBefore(sightOf(local), normalize(local), localToStar(densest));
     air.halo = vec3(0.0);
+    vec3 twilight = vec3(0.0);
 #else
     vec3 local;
     Sight sight = skySight(local);
@@ -45,9 +46,10 @@ void main() {
     float lowest = max(-dot(u_LocalCamera, sight.ray), 0.3 * sight.reach * u_AirShell.w);
     vec3 densest = mat3(u_Model) * sight.ray * lowest;
     Air air = airAlong(sight.eye, sight.ray, sight.reach, localToStar(densest), 1.0, 10);
+    vec3 twilight = eclipseGlow(dot(sight.ray, normalize(u_LocalCamera))) * u_AirShell.w;
 #endif
     vec3 starlight = starlightAt(densest);
-    v_Air = vec4(air.glow * starlight, 1.0 - dot(air.through, vec3(0.5, 0.35, 0.15)));
+    v_Air = vec4(air.glow * starlight + twilight, 1.0 - dot(air.through, vec3(0.5, 0.35, 0.15)));
 
     // The night sky is never quite black, so that hills stand out against it.
     v_Air.rgb += u_Ambient * vec3(0.9, 1.5, 3.0) * (u_AirShell.w * (1.0 - air.through.g));

@@ -83,8 +83,8 @@ void main() {
     float fade = mix(smoothstep(0.55 * pastGround, 1.25 * pastGround, steepness), 1.0 / (1.0 + square(reach * 14.0)), u_Shell.z);
     float alpha = saturate(cover * opacity()) * fade * step(hits.x, hits.y) * step(0.0, reach);
 
-    // Seen from below, thick clouds are grey.
-    vec3 lit = cloudLight(rise, cloud.y - 0.25 * u_Shell.z, _SunTint) * (1.0 - 0.45 * u_Shell.z * cover * cover);
+    // Seen from below, thin clouds shine and thick ones are grey.
+    vec3 lit = cloudLight(rise, cloud.y - 0.25 * u_Shell.z, _SunTint) * (1.0 + u_Shell.z * (0.75 - 1.05 * cover * cover));
     lit = mix(lit, u_Veil * smoothstep(-0.2, 0.4, rise), 0.6 * square(1.0 - steepness) * min(length(u_Veil), 1.0));
     vec3 light =
         _Cloudcolor * CLOUD_ALBEDO * (u_StarColors[0].rgb * unshadowedAt(v_Position) * lit + lightBesidesAt(v_Position, up));

@@ -13,6 +13,7 @@ struct Site {
     float row; // of the colour table
     float elevation;
     float band;
+    float hilly; // 1 where the mesh has hills of its own, round a walker
 };
 
 struct Look {
@@ -87,10 +88,16 @@ Look rockyLook(Site site, vec3 up, vec3 normal, float footprint) {
     sea += mix(vec3(0.01, 0.06, 0.08), vec3(0.002, 0.012, 0.04), smoothstep(0.0, 0.45, deep));
 
     // Gentle relief is lit as if it were steeper, as on a map.
-    vec3 lean = (normal - up) * clamp(sqrt(0.2 / span), 1.0, 6.0);
+    vec3 lean = (normal - up) * mix(clamp(sqrt(0.2 / span), 1.0, 6.0), 1.5, site.hilly);
     float underfoot = 1.0 - smoothstep(2e-5, 4e-4, footprint);
     vec3 rough = hills.xyz * _grain.w * (0.05 + 0.15 * underfoot + 0.22 * saturate(height) + 0.15 * dug);
-    return Look(mix(land, sea, water), normalize(up + (lean - rough) * (1.0 - water)), water);
+    vec3 waves = hills.xyz * 0.09 * underfoot;
+
+    // One who stands there sees bare rock on the steep slopes, and growth in patches.
+    float patches = underfoot * (hills.x + hills.y + hills.z);
+    float bare = site.hilly * smoothstep(0.15, 0.6, length(lean) + 0.1 * patches);
+    land = mix(land, vec3(1.0, 0.82, 0.62) * luminance(land), 0.7 * bare) * max(1.0 - 0.3 * site.hilly + 0.17 * patches, 0.3);
+    return Look(mix(land, sea, water), normalize(up + mix(lean - rough, waves, water)), water);
 }
 
 Look asteroidLook(Site site, vec3 up, vec3 normal, float footprint) {

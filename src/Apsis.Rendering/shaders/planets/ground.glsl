@@ -1,5 +1,6 @@
 // What the ground is made of at one pixel, built up in stages by the surface shader.
 #include "globe.glsl"
+#include "noise.glsl"
 
 uniform sampler2D _MainTex, _SpecularMap, u_Relief, u_Bump, u_Craters, u_Grain;
 uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
@@ -14,6 +15,9 @@ uniform vec3 u_SeaColor, u_ShallowsColor;
 // The scales at which the slope maps and the grain were stored.
 const float FLAT = 128.0 / 255.0;
 const float RELIEF_SPAN = 32.0 / 255.0, CRATER_SPAN = 6.0, GRAIN_SPAN = 2.0, GRAIN_TILE = 0.0625, LOWLAND = 0.012;
+
+// The share of the night map's light that falls on the land between the lamps.
+const float LAMPLIGHT = 0.16;
 
 struct Ground {
     vec3 albedo;
@@ -41,8 +45,9 @@ Ground mappedGround(Place place, float nearness) {
 #endif
 #ifdef KEYWORD_MASKED
     // Close by, the coast is drawn sharp, and the colours that the map smears across it are taken back.
+    // Water keeps off ground that has begun to rise.
     float mask = readMap(_SpecularMap, place).r;
-    ground.water = mix(mask, smoothstep(0.47, 0.53, mask), nearness);
+    ground.water = mix(mask, smoothstep(0.47, 0.53, mask - saturate((v_UV.y - 0.5) * 6e3)), nearness);
     vec3 land = vec3(ground.albedo.rg, min(ground.albedo.b, ground.albedo.g * mix(1.1, 0.4, mask)));
     vec3 sea = mix(vec3(0.012, 0.085, 0.11), min(ground.albedo, vec3(0.006, 0.03, 0.1)), smoothstep(0.5, 0.8, mask));
     ground.albedo = mix(ground.albedo, mix(land, sea, ground.water), nearness * (1.0 - smoothstep(0.2, 0.4, ground.albedo.b)));
@@ -115,8 +120,7 @@ vec4 readGrain(vec2 at, float tile, float footprint) {
 // Single lamps, one to a cell, which melt into a glow where a pixel is wider than that.
 float lampsAt(vec2 at, float footprint) {
     const float cell = 1.1e-4;
-    vec2 index = mod(floor(at / cell), 289.0);
-    vec2 chance = fract(sin(vec2(dot(index, vec2(12.9, 78.2)), dot(index, vec2(39.3, 11.1)))) * 437.5);
+    vec2 chance = fract(hash(floor(at / cell)) * vec2(1.0, 61.0));
     float blur = clamp(footprint * 0.3 / cell, 0.025, 0.25);
     float lamp = 1.0 - smoothstep(0.0, blur * 1.2, length(fract(at / cell) - 0.3 - 0.4 * chance));
     return lamp * square(fract(chance.x * 57.0)) * 1.2 / blur;
@@ -141,7 +145,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
     grit *= step(0.0, _Dusty);
     slope += boulders.rg * 0.7 + gravel.rg * 0.8 + grit.rg * 0.8;
 #ifdef KEYWORD_NIGHT
-    lamps = lampsAt(sheet.at, footprint) * smoothstep(-0.05, 0.12, boulders.b) + 0.04;
+    lamps = lampsAt(sheet.at, footprint) * smoothstep(-0.05, 0.12, boulders.b);
 #endif
     waves += (boulders.rg + gravel.rg + grit.rg) * 0.25;
     shade += (boulders.b + gravel.b) * 0.8 + (boulders.a + gravel.a) * 0.7 + grit.b * 1.3;
@@ -150,7 +154,8 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
     ground.slope += (right * slope.x + ahead * slope.y) * GRAIN_SPAN;
 
     float towns = 2.6 * square(smoothstep(-0.2, 0.25, shade));
-    ground.streets = mix(1.0, mix(towns, lamps, nearness.y), nearness.x * 0.97) * (1.0 - ground.water);
+    lamps += LAMPLIGHT * ground.albedo.g * (0.3 + towns);
+    ground.streets = mix(1.0, mix(towns, lamps, nearness.y), nearness.x * (0.97 + 0.03 * nearness.y)) * (1.0 - ground.water);
 
     // Light patches are also warmer, like bare soil among growth; snow stays white.
     float land = (1.0 - ground.water) * (1.0 - 0.85 * smoothstep(0.3, 0.7, ground.albedo.b));

@@ -1,44 +1,78 @@
-// The vertex stage of the stones round a walker. None lie on water, and on green land under air most stand up as trees.
+// The stones and plants round a walker. None stand on water, and on green land under air most stones give way to plants.
 #include "globe.glsl"
 #include "noise.glsl"
+#include "patch.glsl"
 
-VARYING vec3 v_Stone; // the height on the stone from -0.5 to 1, its random number, 1 for a tree
+// Of a stone: the height on it from -0.5 to 1. Of a plant: the place on its card, and 1 for a conifer. In z, its random number.
+VARYING vec4 v_Thing;
 
 #ifdef VERTEX
 uniform sampler2D _MainTex, _SpecularMap;
+uniform float _PlanetState;
 
-// The way from the stone's foot to this corner; range is the distance at which such stones have vanished.
-vec3 stoneCorner(vec3 up, float range) {
+// The size of the stone or plant at this vertex, from 0 where there is none to 1.
+float presence(vec3 up, float chance, float plant) {
     Place place = placeOf(up, 1e-6);
-    float tree = 0.0, dry = 1.0;
+    float lush = 0.0, dry = 1.0;
 #ifdef KEYWORD_AIR
     vec3 land = readMap(_MainTex, place).rgb;
     vec2 green = smoothstep(vec2(0.8, 1.15), vec2(1.15, 1.4), land.g / max(land.rb, 1e-4));
-    tree = step(a_UV.y, 0.9 * green.x * green.y);
+    lush = green.x * green.y * (1.0 - smoothstep(0.9, 1.8, _PlanetState));
 #endif
 #ifdef KEYWORD_MASKED
     dry = step(readMap(_SpecularMap, place).r, 0.15);
 #endif
-    v_Stone = vec3(a_UV, tree);
+    return mix(step(0.85 * lush, chance), 1.0 - step(lush, chance), plant) * dry * (1.0 - morphed());
+}
 
-    vec3 outward = normalize(a_Normal - up * dot(a_Normal, up));
-    vec2 profile = a_UV.x > 0.9 ? vec2(0.0, 1.0) : a_UV.x > 0.0 ? vec2(0.3, 0.14) : vec2(0.02, -0.06);
-    vec3 crown = (outward * profile.x + up * profile.y) * range * 0.012 * (0.5 + 0.6 * fract(a_UV.y * 37.0));
-    return mix(a_Normal, crown, tree) * dry;
+// The way from a stone's foot to this corner.
+vec3 stoneCorner(vec3 up) {
+    v_Thing = vec4(0.0, a_UV, 0.0);
+    return a_Normal * presence(up, a_UV.y, 0.0);
+}
+
+// The same for a plant's card, which faces the eye. Conifers take over towards the poles, and shrubs are crowns without a trunk.
+vec3 plantCorner(vec3 up) {
+    float conifer = a_Color.b * step(fract(a_Color.r * 37.0), smoothstep(0.45, 1.0, abs(up.y)));
+    v_Thing = vec4(a_UV, a_Color.r, conifer);
+    vec3 toEye = -normalize(u_PatchFromEye + a_Position), right = normalize(cross(toEye, up));
+    vec3 upright = normalize(up - 0.8 * toEye * dot(up, toEye));
+    vec3 corner = right * a_UV.x * mix(0.5, 0.27, conifer) + upright * (a_UV.y - mix(0.36, 0.05, a_Color.b));
+    return corner * mix(0.8, 1.1, conifer) * length(a_Normal) * presence(up, a_Color.r, 1.0);
 }
 #else
-// Gives the ground at a stone's foot the stone's or the tree's own colour and faces.
-vec3 stoneAlbedo(vec3 ground) {
-    float shade = 0.75 + 0.6 * fract(v_Stone.y * 91.0), light = luminance(ground);
-    vec3 stone = mix(ground, vec3(1.08, 1.0, 0.92) * max(light, 0.11), 0.6) * (0.55 + 0.75 * saturate(v_Stone.x + 0.1));
-    float boughs = fract(v_Stone.x * -15.0 + noise(v_Local * 9e4) * 1.2);
-    vec3 tree = ground * vec3(0.7, 1.0, 0.55) * (0.45 + 2.0 * saturate(v_Stone.x - 0.55)) * (0.45 + 1.2 * boughs);
-    return mix(stone, tree, v_Stone.z) * shade;
+struct Thing {
+    vec3 albedo;
+    vec3 normal; // in the planet's own axes
+};
+
+// A stone takes some of the colour of the ground at its foot.
+Thing stoneOn(vec3 ground, vec3 up) {
+    vec3 albedo = mix(ground, vec3(1.08, 1.0, 0.92) * max(luminance(ground), 0.11), 0.5);
+    albedo *= (0.6 + 0.7 * saturate(v_Thing.y + 0.1)) * (0.75 + 0.6 * fract(v_Thing.z * 91.0));
+    return Thing(albedo, normalize(localFaceNormal() + 0.4 * up));
 }
 
-// The normal of the flat face, in the planet's own axes.
-vec3 stoneNormal() {
-    vec3 normal = cross(normalize(dFdx(v_Position)), normalize(dFdy(v_Position)));
-    return normalize(mat3(u_ToLocal) * faceforward(normal, v_Position, normal));
+// Cuts a plant out of its card: tiers of ragged boughs, or a crown of leafy clumps, on a trunk.
+Thing plantOn(vec3 ground, vec3 up) {
+    vec2 at = v_Thing.xy, own = at * vec2(1.0, 2.4) + v_Thing.z * 211.0;
+    float clumps = noise(own * 3.2) - 0.5, leaves = noise(own * 13.0) - 0.5, conifer = v_Thing.w;
+    float tier = fract(at.y * 8.0 + 1.1 * abs(at.x) + 0.9 * clumps + 0.5 * leaves);
+    float boughs = abs(at.x) / max((1.0 - at.y) * (1.1 - 0.55 * tier + 0.5 * leaves), 1e-3) + step(at.y + 0.06 * leaves, 0.15);
+    vec2 crown = vec2(at.x, (at.y - 0.6) / 0.4);
+    float outside = mix((length(crown) + 0.6 * clumps + 0.35 * leaves) / 0.8, boughs, conifer);
+    bool trunk = abs(at.x + 0.08 * clumps) < 0.085 - 0.05 * at.y && at.y < 0.5;
+    if (outside >= 1.0 && !trunk)
+        discard;
+
+    vec3 toEye = -normalize(mat3(u_ToLocal) * v_Position), right = normalize(cross(toEye, up));
+    vec2 bulge = mix(crown - 1.2 * clumps, vec2(sign(at.x) * boughs, 0.2), conifer) + leaves;
+    vec3 normal = normalize(right * bulge.x + up * (bulge.y + 0.55) + toEye * 0.45);
+
+    // Leaves are darker than the land, most of all deep in the crown; under snow they are white with it.
+    float depth = mix(0.85 + 0.35 * crown.y - 0.8 * clumps, 0.35 + 0.5 * at.y + 0.6 * tier, conifer) + 0.8 * leaves;
+    vec3 hue = mix(mix(vec3(0.6, 1.0, 0.4), vec3(1.15, 1.15, 0.35), fract(v_Thing.z * 91.0)), vec3(0.42, 0.72, 0.42), conifer);
+    vec3 albedo = ground * mix(hue, vec3(0.7), smoothstep(0.3, 0.6, ground.b)) * max(depth, 0.1);
+    return Thing(outside < 1.0 ? albedo : vec3(0.05, 0.033, 0.02), normal);
 }
 #endif

@@ -126,13 +126,20 @@ void main() {
     vec3 level = normalize(v_Normal);
     float unshaded = smoothstep(-0.07, 0.03, dot(level, v_ToStar));
 #endif
-#ifdef KEYWORD_STONES
-    level = normalize(stoneNormal() + 0.25 * up);
-    ground = Ground(stoneAlbedo(ground.albedo), ground.glow, ground.slope * 0.6, ground.height, 0.0, 0.0);
+#if defined(KEYWORD_STONES)
+    Thing thing = stoneOn(ground.albedo, up);
+    level = thing.normal;
+    ground = Ground(thing.albedo, ground.glow, ground.slope * 0.6, ground.height, 0.0, LAMPLIGHT * thing.albedo.g);
+#elif defined(KEYWORD_PLANTS)
+    Thing thing = plantOn(ground.albedo, up);
+    level = thing.normal;
+    nearness = vec2(1.0);
+    ground = Ground(thing.albedo, ground.glow, vec3(0.0), ground.height, 0.0, LAMPLIGHT * thing.albedo.g);
 #endif
     vec3 normal = normalize(level - mix(ground.slope, waves, ground.water));
 #ifdef KEYWORD_AIR
     vec3 shadows = unshadowedAt(v_Position), direct = v_Direct * shadows * unshaded, sky = v_Sky * shadows;
+    sky += u_AirEclipse.a * u_AirShell.w * vec3(0.2, 0.13, 0.14);
 #else
     vec3 shadows = unshadowedAt(v_Position), direct = u_StarColors[0].rgb * shadows * unshaded, sky = vec3(0.0);
 
@@ -146,7 +153,7 @@ void main() {
 
     float towardEye = -dot(normal, sight.ray);
     vec3 others = lightBesidesAt(v_Position, normal);
-#ifdef KEYWORD_UNDERFOOT
+#if defined(KEYWORD_UNDERFOOT) || defined(KEYWORD_PLANTS)
     // The eyes of one who stands in the night get used to it, and make out the lie of the land.
     float adapted = nearness.y * (1.0 - smoothstep(-0.1, 0.15, rise));
     others += u_Ambient * vec3(5.0, 6.0, 7.5) * adapted * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));

@@ -2,25 +2,23 @@
 // v_UV carries the height that the height map lacks, and the radius of the ground under any sea.
 #define OWN_VERTEX
 #include "mesh.glsl"
+#include "patch.glsl"
 
-#ifdef KEYWORD_STONES
+#if defined(KEYWORD_STONES) || defined(KEYWORD_PLANTS)
 #include "scatter.glsl"
 #endif
 
 uniform vec4 u_Sea; // radius, glow, the depth one sees down to
 
 #ifdef VERTEX
-uniform vec3 u_PatchCentre;
-uniform vec3 u_PatchFromEye; // in the planet's own axes, and exact where the difference of two floats would not be
-uniform vec2 u_Morph;        // the distances between which points slide onto the coarser level
-
 void emitGround() {
 #ifdef KEYWORD_TERRAIN
-    float slid = saturate((length(u_PatchFromEye + a_Position) - u_Morph.x) / (u_Morph.y - u_Morph.x));
-#ifdef KEYWORD_STONES
-    vec3 offset = a_Position + stoneCorner(normalize(u_PatchCentre + a_Position), u_Morph.y) * (1.0 - slid);
+#if defined(KEYWORD_STONES)
+    vec3 offset = a_Position + stoneCorner(normalize(u_PatchCentre + a_Position));
+#elif defined(KEYWORD_PLANTS)
+    vec3 offset = a_Position + plantCorner(normalize(u_PatchCentre + a_Position));
 #else
-    vec3 offset = a_Position + a_Normal * slid;
+    vec3 offset = a_Position + a_Normal * morphed();
 #endif
     float radius = length(u_PatchCentre + offset);
     offset += (u_PatchCentre + offset) * max(u_Sea.x / radius - 1.0, 0.0);

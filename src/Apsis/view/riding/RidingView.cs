@@ -11,6 +11,9 @@ public abstract class RidingView : Component
 
     public const float UsualFieldOfView = 60;
 
+    /// <summary>At this speed a low orbit takes about a minute, and a day on Earth twelve.</summary>
+    private const float FastestSpeed = 1f / 128;
+
     public gamemanager gm = null!;
 
     /// <summary>The record of the body that is ridden, or was last.</summary>
@@ -68,6 +71,13 @@ public abstract class RidingView : Component
         gm.ShowView(caption, body);
         Enabled = true;
         gm.ShowViewControls();
+    }
+
+    /// <summary>Lets time run at this speed, or slower where day and night would flash by.</summary>
+    protected void CapSpeed(float speed)
+    {
+        gm.tijd2.applyspeed(MathF.Min(speed, FastestSpeed));
+        gm.tijd2.setdt();
     }
 
     protected void ApplyLook() => Object.LocalRotation = Quaternion.Euler(yDeg, xDeg, 0);

@@ -6,7 +6,7 @@ public sealed class planetorbit : RidingView
     /// <summary>Distances from the centre, in body radii: at the start, the least, the most, and that of altitude zero.</summary>
     private const float FirstHeight = 1.2f, Lowest = 1.06f, Highest = 6, SeaLevel = 1.02f;
 
-    private const float FirstPitch = 50, FastestSpeed = 1f / 128;
+    private const float FirstPitch = 50;
 
     /// <summary>Seconds of flight in one second of scaled time.</summary>
     private const double FlightSeconds = Units.HoursPerTimeUnit * 360;
@@ -44,9 +44,7 @@ public sealed class planetorbit : RidingView
         var east = Vector3.Cross(up, Vector3.Up);
         rocketloc.Rotation = Quaternion.Facing(east == Vector3.Zero ? Vector3.Forward : east, up);
         (height, xDeg, yDeg) = (FirstHeight * radius / Units.Km, 0, FirstPitch);
-
-        gm.tijd2.applyspeed(MathF.Min(Clock.Scale > 0 ? Clock.Scale : gm.ot, FastestSpeed));
-        gm.tijd2.setdt();
+        CapSpeed(Clock.Scale > 0 ? Clock.Scale : gm.ot);
         Update();
     }
 

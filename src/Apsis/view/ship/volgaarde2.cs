@@ -90,7 +90,7 @@ public sealed class volgaarde2 : Component
         foreach (var line in gm.va.lr)
         {
             if (line.Enabled && line.Object.Name.Contains(ObjectNames.Prediction))
-                line.SetWidth(dichtste / (line.Object.Root == target ? 50 : 150));
+                line.SetWidth(dichtste / (line.Object.Root == target ? 100 : 200));
         }
     }
 }

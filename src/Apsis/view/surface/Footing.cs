@@ -42,7 +42,7 @@ public sealed class Footing : RadialCollider
     /// <summary>Whether the ground is in the way of a line of sight in the scene. Only a terrain is searched for hills.</summary>
     public bool Hides(Double3 eye, Double3 way)
     {
-        const double Nearest = 3e-4, Growth = 1.6;
+        const double Nearest = 3e-4, Growth = 1.3;
         Double3 from = Object.ToWorld.InversePoint(eye), along = Object.ToWorld.InverseVector(way).Direction;
         if (Terrain is not { } terrain)
         {
@@ -93,7 +93,7 @@ public sealed class Footing : RadialCollider
         foreach (var renderer in meshes)
             versions = HashCode.Combine(versions, renderer.Mesh, renderer.Mesh!.Version);
         if (versions != farthest.Versions)
-            farthest = (versions, meshes.Max(FarthestCornerOf));
+            farthest = (versions, meshes.Max(FarthestCornerOf) * (1 + Foreground.Tallest));
         return farthest.Radius;
     }
 
@@ -123,7 +123,7 @@ public sealed class Footing : RadialCollider
             if (Reach(mesh, corner, local) is > 0 and var reach)
             {
                 last = (index, corner);
-                return reach;
+                return reach * (Record.ShownPlanet is { } planet ? 1 + Foreground.RiseAt(planet, local * reach) : 1);
             }
         }
 

@@ -36,8 +36,9 @@ public sealed partial class planetsurface
         bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, toBody) < fov * labelzoomhoek;
         var label = body.label;
         float zoom = MathF.Min(fov / UsualFieldOfView, 1);
-        body.rootcollider.Radius = volgaarde.PickRadius(body, distance * zoom);
-        label.Object.On = (label.Object.On || sighted) && !Footing.Of(cb).Hides(eye, label.Object.ExactPosition - eye);
+        bool hidden = Footing.Of(cb).Hides(eye, body.Root.ExactPosition - eye);
+        body.rootcollider.Radius = volgaarde.PickRadius(body, hidden ? 0 : distance * zoom);
+        label.Object.On = (label.Object.On || sighted) && !hidden;
         label.Object.LocalScale *= zoom * (sighted ? labelzoomgrootte : 1);
 
         // What looks largest keeps its name, and a star makes up for its size by its light.

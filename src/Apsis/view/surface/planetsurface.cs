@@ -30,18 +30,22 @@ public sealed partial class planetsurface : RidingView
 
     private readonly ReadingText fovText = new(withUnit: false, before: "FOV: ");
 
+    [NotCopied]
+    private readonly Foreground foreground = new();
+
     public override string Mode => Modes.Surface;
 
     /// <summary>The surface anchor, on which the walker's eye is.</summary>
     public SceneObject surfaceloc => cb.SurfaceAnchor;
 
-    /// <summary>Comes down on a place given in the body's own frame, facing its star.</summary>
+    /// <summary>Comes down on a place given in the body's own frame, facing its star, and slows time.</summary>
     public void Land(CelestialBody body, Double3 place)
     {
         Enter(body, place.Direction * (Footing.Of(body).RadiusAt(place.Direction) * Lift), Vector3.Zero);
         if (gm.mainlight is { } light)
             xDeg = BearingOf(body.Object.ToWorld.InverseVector(light.Object.ExactPosition - target.ExactPosition));
         landing = true;
+        CapSpeed(Clock.Scale);
         Update();
     }
 
@@ -72,6 +76,7 @@ public sealed partial class planetsurface : RidingView
 
         Walk();
         ApplyLook();
+        foreground.Follow(cb, Object.ExactPosition);
         gm.selectcamera.FieldOfView = fov;
         gm.selectcamera.NearClip = height * radius / 1e7f;
         ShowFieldOfView();
@@ -88,6 +93,7 @@ public sealed partial class planetsurface : RidingView
         gm.selectcamera.FieldOfView = UsualFieldOfView;
         binoccularsknop.On = moveknop.On = false;
         RestoreSky();
+        foreground.Remove();
     }
 
     private void SetCameraMode(string mode) => (cameramode, binoccularsknop.On, moveknop.On) = (mode, mode == Move, mode == Look);
