@@ -90,7 +90,7 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
     private void RestoreCamera()
     {
         if (BodyNamed(scene.cameratarget) is { } followed)
-            gm.va.target = followed.Root;
+            (gm.va.target, followed.Object.Require<afstand>().SurveyDue) = (followed.Root, true);
         else
             Log.Info("niet gevonden");
 

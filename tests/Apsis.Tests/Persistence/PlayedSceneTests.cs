@@ -10,6 +10,7 @@ public sealed class PlayedSceneTests : SavedScene
     {
         lab.Run("follow Sun 100 0 0\nframes 10\npress supernovaknop\nframes 300\nexpect scorched Earth");
         World.tp.veranderatmo(lab.Body("Earth").Root);
+        lab.Run("follow Earth 1 0 0\nframes 2");
         float alpha = Scene.FindAll<realsupernova>().Single().sn.GetFloat("_alpha");
         var saved = Save();
         Assert.True(saved.savedata!.oortcloudpos.IsFinite);
@@ -17,9 +18,10 @@ public sealed class PlayedSceneTests : SavedScene
         Load(saved);
         AssertSame(saved, Save());
         Assert.Equal(alpha, Scene.FindAll<realsupernova>().Single().sn.GetFloat("_alpha"), 1e-4f);
-        lab.Run("follow Earth 1 0 0\nframes 30");
+        lab.Frames(30);
         var earth = lab.Body("Earth");
         Assert.Equal((World.deadplanet.Name, World.tp.earthheight), (earth.bs!.Material.Name, earth.bs.Relief.Heightmap));
+        Assert.True(earth.bs.Material.GetFloat(SurfaceValues.PlanetState) > 10, "the ground still glows");
         Assert.Equal((true, Flags.No), (earth.atmosfeer, earth.wolken));
     }
 

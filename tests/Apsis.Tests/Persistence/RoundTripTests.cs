@@ -61,6 +61,24 @@ public sealed class RoundTripTests : SavedScene
         Assert.All(dressed, naam => Assert.Equal(Record(saved, naam).radius, lab.Body(naam).radius));
     }
 
+    /// <summary>Surfaces are found again by parts of their names, so one name could shadow another.</summary>
+    [Fact]
+    public void EverySurfaceAndModelOfThePanelComesBack()
+    {
+        var worlds = World.bodies.Where(body => body.bs != null).ToArray();
+        for (int button = 0; button < 60; button++)
+        {
+            if (World.tp.SurfaceOf(button) is { } surface)
+                World.tp.ChooseSurface(worlds[button].Root, surface);
+            else if (texturespanel.ModelStateOf(button) is { } model)
+                World.tp.veranderexploded(worlds[button].Root, model);
+        }
+
+        var saved = Save();
+        Load(saved);
+        AssertSame(saved, Save());
+    }
+
     [Fact]
     public void WhatWasTakenFromABuiltInBodyStaysAway()
     {

@@ -14,6 +14,9 @@ public sealed class afstand : Component
 
     private DateTime spunFor;
 
+    /// <summary>Has the next frame work the temperature out, and with it the ground's ice or glow, without a selection.</summary>
+    public bool SurveyDue { get; set; }
+
     private CelestialBody cb => Object.Get<CelestialBody>()!;
 
     /// <summary>Turns the body to its angle for the simulated date, about its tilted axis.</summary>
@@ -42,7 +45,7 @@ public sealed class afstand : Component
         if (spunFor != body.gm.simtijd)
             Spin();
 
-        if (body.alwaysCalcTemp || body.gm.objecttofollow == Object.Root)
+        if (SurveyDue || body.alwaysCalcTemp || body.gm.objecttofollow == Object.Root)
             Survey(body);
     }
 
@@ -69,6 +72,7 @@ public sealed class afstand : Component
 
     private void Survey(CelestialBody body)
     {
+        SurveyDue = false;
         double kelvin = SurveyStars(body);
         body.stp?.Ground.Material.Set(SurfaceValues.PlanetState, (float)(kelvin - 270) / 50);
         body.temp = (float)body.gm.InChosenDegrees(kelvin);
