@@ -42,8 +42,7 @@ internal sealed class CloudDrawer : ComponentDrawer<CloudLayer>
         double distance = view.EyeIn(frame).Length();
         Atmosphere? air = AirUniforms.Over(layer.Terrain);
         Material material = layer.Material;
-        var features = SurfaceFeatures.Plain.When(view.IsPlainlyLit(reach, layer.Object))
-            | SurfaceFeatures.Grain.When(distance - radius < BillowReach);
+        var features = view.LightingOf(reach, layer.Object) | SurfaceFeatures.Grain.When(distance - radius < BillowReach);
 
         Shader shader = view.Use(material, view.PixelRadius(reach), features.For(material));
         bool below = distance < radius, enclosed = distance < radius * Margin;

@@ -28,4 +28,7 @@ internal enum SurfaceFeatures
 
     /// <summary>The trees and shrubs, likewise.</summary>
     Plants = 1 << 14,
+
+    /// <summary>Plainly lit but for one or two lamps, such as an impact's.</summary>
+    Lamps = 1 << 15,
 }

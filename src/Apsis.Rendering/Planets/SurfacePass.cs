@@ -19,7 +19,7 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
 
     /// <summary>What is needed at any distance.</summary>
     public SurfaceFeatures Features { get; } = !isGround ? SurfaceFeatures.None
-        : SurfaceFeatures.Plain.When(view.IsPlainlyLit(reach, terrain.Object))
+        : view.LightingOf(reach, terrain.Object)
         | SurfaceFeatures.Overcast.When(terrain.Clouds is { Active: true } clouds && CloudDrawer.IsPaintedOnGround(view, clouds))
         | SurfaceFeatures.Relief.When(ReliefOf(terrain) is not null)
         | SurfaceFeatures.Bump.When(material.GetTexture(SurfaceValues.BumpMap) is not null)

@@ -8,6 +8,9 @@ internal sealed class SceneLighting
     private const int MostLamps = 4;
     private const int MostOccluders = 4;
 
+    /// <summary>The lamps that sight.glsl adds without a loop.</summary>
+    private const int MostPlainLamps = 2;
+
     /// <summary>The light of the strongest star, chosen so that ground of ordinary brightness is well exposed.</summary>
     private const float Daylight = 1.45f;
 
@@ -62,17 +65,21 @@ internal sealed class SceneLighting
             ApplyRing(view, shader, owner);
     }
 
-    public bool IsPlain(in Ball reach, SceneObject owner)
+    public SurfaceFeatures FeaturesOf(in Ball reach, SceneObject owner)
     {
-        bool plain = starCount == 1;
+        int lampCount = 0;
         foreach (Light lamp in lamps)
-            plain &= Double3.Distance(lamp.Object.ExactPosition, reach.Centre) > reach.Radius + lamp.Range;
+            lampCount += Reaches(lamp, reach) ? 1 : 0;
+        bool plain = starCount == 1 && lampCount <= MostPlainLamps;
         foreach ((Ball ball, ShadowSphere sphere) in occluders)
             plain &= !MayShade(ball, reach, stars[0].Ball) || sphere.Object.Root == owner.Root;
         foreach (ShadowRing ring in Scene.Running<ShadowRing>())
             plain &= ring.Object.Root != owner.Root;
-        return plain;
+        return plain ? SurfaceFeatures.Plain | SurfaceFeatures.Lamps.When(lampCount > 0) : SurfaceFeatures.None;
     }
+
+    private static bool Reaches(Light lamp, in Ball reach) =>
+        Double3.Distance(lamp.Object.ExactPosition, reach.Centre) <= reach.Radius + lamp.Range;
 
     private static void ApplyRing(View view, Shader shader, SceneObject? owner)
     {
@@ -147,11 +154,10 @@ internal sealed class SceneLighting
         int count = 0;
         foreach (Light lamp in lamps)
         {
-            Double3 position = lamp.Object.ExactPosition;
-            if (count == MostLamps || (position - reach.Centre).Length() > reach.Radius + lamp.Range)
+            if (count == MostLamps || !Reaches(lamp, reach))
                 continue;
 
-            places[count] = new Vector4(view.Relative(position), lamp.Range);
+            places[count] = new Vector4(view.Relative(lamp.Object.ExactPosition), lamp.Range);
             colors[count++] = lamp.Color.ToLinear() * lamp.Intensity;
         }
 

@@ -108,8 +108,8 @@ public sealed partial class View(Gpu gpu)
     /// exception.</param>
     public void Light(Shader shader, in Ball reach, SceneObject? owner) => lighting.Apply(this, shader, reach, owner);
 
-    /// <summary>Whether one star is all that lights the ball and nothing shades it, so that a cheaper shader will do.</summary>
-    public bool IsPlainlyLit(in Ball reach, SceneObject owner) => lighting.IsPlain(reach, owner);
+    /// <summary>The features of the cheapest planet shader that shows all the light and shade on the ball.</summary>
+    internal SurfaceFeatures LightingOf(in Ball reach, SceneObject owner) => lighting.FeaturesOf(reach, owner);
 
     /// <summary>Draws a mesh: material, place, light and level of detail in one.</summary>
     public void DrawMesh(Mesh mesh, Material material, in Affine toWorld, SceneObject? owner)

@@ -24,7 +24,7 @@ void main() {
     vec3 fire = burning * vec3(1.0, max(cloud.g - 1.2 * cloud.b, 0.0) / max(burning, 1e-4), 0.0);
     vec3 smoke = (cloud.rgb - fire) * (0.25 + 1.7 * square(billows.b) + 1.4 * slope.y);
     fire *= 0.16 + square(crease) * vec3(2.6, 4.2, 0.0);
-    float kept = mix(smoothstep(0.0, 0.5, cloud.a + billows.b - 0.5) * 1.25, 1.0, cloud.a);
+    float kept = mix(smoothstep(0.2, 1.0, cloud.a + billows.b) * 1.3, 1.0, cloud.a);
     o_Color = mix(cloud, vec4(max(smoke, 0.0) + fire, cloud.a) * kept, u_Cloud.w);
 }
 #else

@@ -64,17 +64,20 @@ float ringShadowAt(vec3 position) {
 // The main star's light that arrives at a place.
 vec3 starlightAt(vec3 position) { return u_StarColors[0].rgb * eclipseAt(position) * ringShadowAt(position); }
 
+vec3 lamplightAt(int lamp, vec3 position, vec3 normal) {
+    vec3 offset = (u_Lamps[lamp].xyz - position) / u_Lamps[lamp].w;
+    float squared = max(dot(offset, offset), 1e-12);
+    float fade = square(saturate(1.0 - squared)) / (1.0 + 8.0 * squared);
+    return u_LampColors[lamp].rgb * (fade * max(dot(normal, offset) * inversesqrt(squared), 0.0));
+}
+
 // What falls on a matt surface from everything but the main star.
 vec3 otherLightAt(vec3 position, vec3 normal) {
     vec3 light = u_Ambient;
     for (int i = 1; i < u_StarCount; i++)
         light += u_StarColors[i].rgb * max(dot(normal, toStar(i, position)), 0.0);
-    for (int i = 0; i < u_LampCount; i++) {
-        vec3 offset = (u_Lamps[i].xyz - position) / u_Lamps[i].w;
-        float squared = max(dot(offset, offset), 1e-12);
-        float fade = square(saturate(1.0 - squared)) / (1.0 + 8.0 * squared);
-        light += u_LampColors[i].rgb * fade * max(dot(normal, offset) * inversesqrt(squared), 0.0);
-    }
+    for (int i = 0; i < u_LampCount; i++)
+        light += lamplightAt(i, position, normal);
     return light;
 }
 

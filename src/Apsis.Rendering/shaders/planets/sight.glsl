@@ -35,7 +35,14 @@ float footprintOf(Sight sight, vec3 up, float radius) {
 // Most planets have one star and nothing in its way. A software rasteriser pays for loops even when they are empty.
 #ifdef KEYWORD_PLAIN
 vec3 unshadowedAt(vec3 position) { return vec3(1.0); }
-vec3 lightBesidesAt(vec3 position, vec3 localNormal) { return u_Ambient; }
+vec3 lightBesidesAt(vec3 position, vec3 localNormal) {
+#ifdef KEYWORD_LAMPS
+    vec3 normal = normalize(mat3(u_Model) * localNormal), second = lamplightAt(1, position, normal);
+    return u_Ambient + lamplightAt(0, position, normal) + (u_LampCount > 1 ? second : vec3(0.0));
+#else
+    return u_Ambient;
+#endif
+}
 #else
 vec3 unshadowedAt(vec3 position) { return eclipseAt(position) * ringShadowAt(position); }
 vec3 lightBesidesAt(vec3 position, vec3 localNormal) { return otherLightAt(position, normalize(mat3(u_Model) * localNormal)); }

@@ -4,6 +4,9 @@ public sealed partial class particleplanet
 {
     private const float MantleShare = 0.62f, MantleRadius = 0.72f, CoreRadius = 0.4f;
 
+    /// <summary>Radians a second.</summary>
+    private const float FastestSpin = 25 * Maths.DegreesToRadians;
+
     private static readonly Color PlainRock = new(0.45f, 0.4f, 0.36f);
 
     /// <summary>The share of the particles that makes the crust.</summary>
@@ -42,6 +45,7 @@ public sealed partial class particleplanet
             nasteroidvel[first + i] = cb.currentvelocity;
             shell[i].Size = radius * MathF.Sqrt(2 * MathF.Tau / count) * overlap * Rng.Range(0.85f, 1.15f);
             shell[i].Rotation = Rng.Range(0, MathF.Tau);
+            shell[i].Spin = Rng.Range(-FastestSpin, FastestSpin);
             shell[i].Color = colourAt(direction);
         }
     }

@@ -76,6 +76,12 @@ public sealed partial class particleplanet : TestParticleUser
         DecideOnSleep();
     }
 
+    protected override void OnFrame()
+    {
+        foreach (ref Particle rock in outofrange ? [] : Live)
+            rock.Rotation = (rock.Rotation + rock.Spin * Clock.Delta) % MathF.Tau;
+    }
+
     private void MarkHitsAndCentre()
     {
         Double3 before = Object.ExactPosition, sum = default;

@@ -41,7 +41,7 @@ public static class SelectionCard
         gm.supernovaknop = Add(nameof(gm.supernovaknop), "supernova", "sparkle", actions.supernova);
 
         Button Add(string name, string word, string icon, Action? clicked = null) =>
-            gm.screen.Explain(grid.AddTile($"body.{word}", icon, clicked).Padded(1, 8).Named(name).Hidden(),
+            gm.screen.Explain(grid.AddTile($"body.{word}", icon, clicked).Padded(4, 8).Named(name).Hidden(),
                 $"body.{word}", icon);
     }
 }
