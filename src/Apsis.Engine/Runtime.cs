@@ -21,7 +21,6 @@ public static class Runtime
         IsRunning = true;
         Host.Current = host;
         MainThread.Context = new MainThread();
-        Screen.LandscapeOnly = false;
         Clock.Reset();
         Input.Reset();
         Log.Open(Folders.User);

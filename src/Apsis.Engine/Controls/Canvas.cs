@@ -15,12 +15,20 @@ public sealed class Canvas : Control
     public const float NarrowLandscape = 1280;
 
     private int sortOrder;
+    private bool landscapeOnly;
 
     /// <summary>Canvases with a higher order are drawn later and get the pointer first.</summary>
     public int SortOrder
     {
         get => sortOrder;
         set => Change(ref sortOrder, value);
+    }
+
+    /// <summary>Keeps the landscape layout in a tall window, scaled to fit.</summary>
+    public bool LandscapeOnly
+    {
+        get => landscapeOnly;
+        set => Change(ref landscapeOnly, value);
     }
 
     public static Canvas Create(string name, int sortOrder = 0, SceneObject? parent = null) =>
@@ -33,8 +41,8 @@ public sealed class Canvas : Control
     internal void LayOut(Vector2 window)
     {
         bool tall = window.Y > window.X;
-        float scale = tall && Screen.LandscapeOnly ? window.X / NarrowLandscape : ScaleFor(window);
-        Gather(tall && !Screen.LandscapeOnly);
+        float scale = tall && LandscapeOnly ? window.X / NarrowLandscape : ScaleFor(window);
+        Gather(tall && !LandscapeOnly);
         Arrange(new Rect(0, 0, window.X / scale, window.Y / scale));
         Project(Vector2.Zero, scale, new Rect(0, 0, window.X, window.Y));
     }

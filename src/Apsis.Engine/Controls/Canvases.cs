@@ -4,7 +4,7 @@ namespace Apsis.Engine.Controls;
 public static class Canvases
 {
     private static readonly List<Canvas> Stack = [];
-    private static (Vector2 Window, bool LandscapeOnly, int Scene) laidOutFor;
+    private static (Vector2 Window, int Scene) laidOutFor;
 
     /// <summary>The showing canvases from back to front, as of the last layout.</summary>
     public static IReadOnlyList<Canvas> Showing => Stack;
@@ -14,7 +14,7 @@ public static class Canvases
     /// <summary>Brings every control's rectangle up to date. Free when nothing changed.</summary>
     public static void LayOut()
     {
-        var state = (Screen.Size, Screen.LandscapeOnly, Scene.Revision);
+        var state = (Screen.Size, Scene.Revision);
         if (!LayoutIsStale && state == laidOutFor)
             return;
 

@@ -11,9 +11,6 @@ public static class Screen
 
     public static bool IsPortrait => Height > Width;
 
-    /// <summary>Set by a screen that must be laid out for landscape and scaled to fit, whatever the window's shape.</summary>
-    public static bool LandscapeOnly { get; set; }
-
     /// <summary>Called by the host when the window changes size.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

@@ -17,7 +17,7 @@ public abstract class CloudPanel : Component
     /// <summary>Returns to the scene as the slot panel, which every sharing screen stands in for, found it.</summary>
     public void sluitvolledig()
     {
-        Object.On = Screen.LandscapeOnly = false;
+        Object.On = false;
         Scene.Require<savepanel>().sluit();
     }
 
@@ -53,15 +53,7 @@ public abstract class CloudPanel : Component
         screen.On = true;
     }
 
-    protected void BackToSlots()
-    {
-        Screen.LandscapeOnly = false;
-        GoTo(Scene.Require<savepanel>().Object);
-    }
+    protected void BackToSlots() => GoTo(Scene.Require<savepanel>().Object);
 
-    protected override void OnSwitchedOn()
-    {
-        Screen.LandscapeOnly = true;
-        errormessage.On = false;
-    }
+    protected override void OnSwitchedOn() => errormessage.On = false;
 }

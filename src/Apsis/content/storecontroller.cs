@@ -29,7 +29,7 @@ public sealed class storecontroller : Component
         if (Object.On)
             return;
 
-        Object.On = Screen.LandscapeOnly = true;
+        Object.On = true;
         (ot, controlsWereOn, gm.ui.On) = (Clock.Scale, gm.ui.On, false);
         Clock.Scale = 0;
         ShowInstalled();
@@ -37,7 +37,7 @@ public sealed class storecontroller : Component
 
     public void deactivate()
     {
-        Object.On = Screen.LandscapeOnly = false;
+        Object.On = false;
         (Clock.Scale, gm.ui.On) = (ot, controlsWereOn);
     }
 

@@ -54,7 +54,7 @@ public sealed class LayoutTests : ControlsFixture
         float WidthIn(int width, int height, bool landscapeOnly)
         {
             Screen.Resize(width, height);
-            Screen.LandscapeOnly = landscapeOnly;
+            Canvas.LandscapeOnly = landscapeOnly;
             Frames(1);
             return box.Bounds.Width;
         }

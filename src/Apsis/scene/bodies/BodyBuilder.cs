@@ -6,7 +6,8 @@ namespace Apsis;
 /// </summary>
 public static class BodyBuilder
 {
-    private static readonly Color MinorTrail = Color.Hex("#C8D2E6A0"), StarName = Color.Hex("#E6D2A8");
+    private static readonly Color MinorTrail = Color.Hex("#C8D2E6A0");
+    private static readonly Color StarName = Color.Hex("#E6D2A8"), MinorName = Color.Hex("#CCD6E6");
 
     /// <summary>The trail colours of added bodies, by their number.</summary>
     private static readonly Color[] AddedTrails =
@@ -51,7 +52,7 @@ public static class BodyBuilder
     {
         bool minor = Tags.IsMinor(body.Root.Tag);
         (body.label.FontSize, body.label.Importance) = (minor ? 30 : 36, body.mass);
-        body.label.Color = minor ? Theme.MutedText : body.Root.Tag == Tags.Planet ? Theme.Text : StarName;
+        body.label.Color = minor ? MinorName : body.Root.Tag == Tags.Planet ? Theme.Text : StarName;
         body.tr.Duration = body.Root.Tag == Tags.Moon ? 60 : 600;
         ColourTrail(body.tr, MinorTrail);
     }

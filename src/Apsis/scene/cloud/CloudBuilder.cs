@@ -12,11 +12,12 @@ public static class CloudBuilder
     {
         new SceneObject("Cloud").Add(new CloudFileManager { gm = gm });
         var canvas = Canvas.Create("Sharing", ScreensOrder);
+        canvas.LandscapeOnly = true;
         clouddownloadpanel browser = Browser(canvas);
         clouduploadpanel form = UploadForm(canvas);
         OwnUploads(canvas).clouduploadpanel = form;
         Hub(canvas, form, browser);
-        OptIn(canvas);
+        OptIn(Canvas.Create("Sharing opt-in", ScreensOrder));
     }
 
     private static clouddownloadpanel Browser(Canvas canvas)

@@ -15,6 +15,7 @@ public static class StoreBuilder
     public static void Build(gamemanager gm)
     {
         var canvas = Canvas.Create("Store", ScreenOrder).Hidden();
+        canvas.LandscapeOnly = true;
         var store = canvas.Object.Add(new storecontroller { gm = gm });
         var service = new SceneObject("Content packs");
         store.dlcm = service.Add(new DLCManager { gm = gm, cfm = Scene.Require<CloudFileManager>(), store = store });
