@@ -5,7 +5,8 @@ namespace Apsis.Lab;
 /// <summary>Runs the benchmarks and gives them their measuring tools.</summary>
 internal static class Bench
 {
-    private static IEnumerable<string> Groups => MarkedMethods.With<BenchmarkAttribute>().Select(entry => entry.Mark.Group).Distinct().Order();
+    private static IEnumerable<string> Groups =>
+        MarkedMethods.With<BenchmarkAttribute>().Select(entry => entry.Mark.Group).Distinct().Order();
 
     /// <summary>Gives each group a process of its own, so that none inherits another's memory or compiled code.</summary>
     public static void RunAll()

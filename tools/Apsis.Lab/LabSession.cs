@@ -45,7 +45,9 @@ public sealed class LabSession : IDisposable
 
     public IEnumerable<string> LogLines => logLines;
 
-    /// <summary>As if the program were closed and opened again, up to the point where the game starts: only files survive.</summary>
+    /// <summary>
+    /// As if the program were closed and opened again, up to the point where the game starts: only files survive.
+    /// </summary>
     /// <param name="asShipped">Lets consent form, advertisements and tutorial come up as they do for a player.</param>
     public void Relaunch(bool asShipped = false)
     {
@@ -78,7 +80,9 @@ public sealed class LabSession : IDisposable
         }
     }
 
-    /// <summary>Lets frames pass until a condition holds, and fails when it has not after <paramref name="mostFrames"/>.</summary>
+    /// <summary>
+    /// Lets frames pass until a condition holds, and fails when it has not after <paramref name="mostFrames"/>.
+    /// </summary>
     public void Until(Func<bool> condition, string what, int mostFrames = 600)
     {
         for (int i = 0; !condition(); i++)

@@ -21,7 +21,8 @@ internal static class Program
             Dispatch(arguments);
             return 0;
         }
-        catch (Exception exception) when (exception is LabFailure or WindowException or Rendering.GraphicsException or IOException)
+        catch (Exception exception)
+            when (exception is LabFailure or WindowException or Rendering.GraphicsException or IOException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

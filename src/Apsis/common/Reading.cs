@@ -1,7 +1,7 @@
 namespace Apsis;
 
 /// <summary>A number in the unit and format in which a read-out shows it.</summary>
-/// <param name="Size">How much one <paramref name="Unit"/> is in the quantity's own unit; it converts a typed number back.</param>
+/// <param name="Size">How much one <paramref name="Unit"/> is in the quantity's own unit; converts a typed number back.</param>
 public readonly record struct Reading(double Value, string Format, string Unit, double Size)
 {
     private const double RoundAuInKm = 150_000_000;
@@ -25,7 +25,8 @@ public readonly record struct Reading(double Value, string Format, string Unit, 
     };
 
     /// <summary>A radius given in km, as km or A.U.</summary>
-    public static Reading Radius(double km) => km > RoundAuInKm ? In(km, "0.00", "A.U.", RoundAuInKm) : In(km, Decimals(km), "km");
+    public static Reading Radius(double km) =>
+        km > RoundAuInKm ? In(km, "0.00", "A.U.", RoundAuInKm) : In(km, Decimals(km), "km");
 
     /// <summary>A speed given in scene units per time unit, as km/s.</summary>
     public static Reading Speed(double speed) =>
@@ -45,7 +46,8 @@ public readonly record struct Reading(double Value, string Format, string Unit, 
 
     public override string ToString() => $"{Number} {Unit}";
 
-    private static Reading In(double amount, string format, string unit, double size = 1) => new(amount / size, format, unit, size);
+    private static Reading In(double amount, string format, string unit, double size = 1) =>
+        new(amount / size, format, unit, size);
 
     private static string Decimals(double value) => value < 1 ? "n3" : value < 1000 ? "n2" : "n0";
 }

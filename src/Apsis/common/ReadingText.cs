@@ -12,7 +12,8 @@ public sealed class ReadingText(bool withUnit = true, string before = "", string
         if (!reading.Value.TryFormat(number, out int digits, reading.Format))
             return reading.ToString();
 
-        line.TryWrite($"{before}{number[..digits]}{(withUnit ? " " : "")}{(withUnit ? reading.Unit : "")}{after}", out int length);
+        line.TryWrite(
+            $"{before}{number[..digits]}{(withUnit ? " " : "")}{(withUnit ? reading.Unit : "")}{after}", out int length);
         return line[..length].SequenceEqual(text) ? text : text = new string(line[..length]);
     }
 }

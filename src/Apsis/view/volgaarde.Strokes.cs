@@ -8,7 +8,9 @@ public sealed partial class volgaarde
     /// <summary>A body fills the view from the first of these many radii, and is one among others from the second.</summary>
     private const double CloseUpRadii = 5, OverviewRadii = 60;
 
-    /// <summary>A trail fades out as its body goes from the first to the second of these many times the target's distance.</summary>
+    /// <summary>
+    /// A trail fades out as its body goes from the first to the second of these many times the target's distance.
+    /// </summary>
     private const double NeighbourReach = 30, StrangerReach = 120;
 
     private readonly Census<TrailRenderer> trails = new();

@@ -23,7 +23,9 @@ internal static class DrawBenchmark
         Report(lab.Run("await merge Ceres\nframes 100"), "draw.impact");
     }
 
-    /// <summary>Reports the cost of the present view. The two are timed in turns, so that other work on the machine hits both.</summary>
+    /// <summary>
+    /// Reports the cost of the present view. The two are timed in turns, so that other work on the machine hits both.
+    /// </summary>
     internal static void Report(LabSession lab, string name)
     {
         lab.Frames(12);

@@ -7,12 +7,15 @@ internal static class LookCommands
     private static void Above(LabSession lab, string body, double radii, float latitude, float longitude = 0)
     {
         var record = lab.Body(body);
-        Vector3 angles = Quaternion.Facing(record.hoekrotation * Quaternion.Euler(latitude, longitude, 0) * Vector3.Forward).EulerAngles;
+        Vector3 angles =
+            Quaternion.Facing(record.hoekrotation * Quaternion.Euler(latitude, longitude, 0) * Vector3.Forward).EulerAngles;
         float pitch = Maths.AngleBetween(0, angles.X);
         lab.Run(FormattableString.Invariant($"follow \"{body}\" {radii * record.radius / Units.Km} {angles.Y} {pitch}"));
     }
 
-    /// <summary>Fails unless the brightness of a shot, 0 to 255, lies in a range at a place given in fractions from the top left.</summary>
+    /// <summary>
+    /// Fails unless the brightness of a shot, 0 to 255, lies in a range at a place given in fractions from the top left.
+    /// </summary>
     [Command("expect brightness")]
     private static void ExpectBrightness(LabSession lab, string file, float x, float y, int least, int most)
     {

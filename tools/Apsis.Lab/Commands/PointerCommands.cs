@@ -1,6 +1,8 @@
 namespace Apsis.Lab;
 
-/// <summary>Pointer and keyboard. A place X Y counts from the top left, in fractions of the window or, above 1, in pixels.</summary>
+/// <summary>
+/// Pointer and keyboard. A place X Y counts from the top left, in fractions of the window or, above 1, in pixels.
+/// </summary>
 internal static class PointerCommands
 {
     [Command("press")]

@@ -6,7 +6,9 @@ internal static class SaveCommands
     private static void Save(LabSession lab, string file) =>
         LabFailure.Unless(lab.World.SaveFile(lab.PathOf(file)), "the save failed");
 
-    /// <summary>A new scene takes no physics step in its first frame, so the bodies are left exactly as the file has them.</summary>
+    /// <summary>
+    /// A new scene takes no physics step in its first frame, so the bodies are left exactly as the file has them.
+    /// </summary>
     [Command("load")]
     private static void Load(LabSession lab, string file)
     {

@@ -35,7 +35,9 @@ internal static class SessionCommands
         lab.Relaunch(asShipped: true);
     }
 
-    /// <summary>Sets what the picture picker answers from now on, by a path from the project's root; none cancels the picker.</summary>
+    /// <summary>
+    /// Sets what the picture picker answers from now on, by a path from the project's root; none cancels the picker.
+    /// </summary>
     [Command("picture")]
     private static void Picture(LabSession lab, string? file = null) =>
         lab.Host.ImageToPick = file == null ? null : Path.GetFullPath(file, Folders.Installation);

@@ -72,7 +72,8 @@ internal static class ShotCommands
         LabFailure.Unless(a.Length == b.Length, "the pictures differ in size");
         return 100.0 * a.Zip(b).Count(pair => Difference(pair.First, pair.Second) > clearDifference) / a.Length;
 
-        static int Difference(SKColor p, SKColor q) => Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+        static int Difference(SKColor p, SKColor q) =>
+            Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
 
         SKColor[] Read(string file)
         {

@@ -20,7 +20,8 @@ internal static class StagingCommands
 
     /// <summary>Puts a body so many km along x, y and z from another, moving at so many km/s relative to it.</summary>
     [Command("place")]
-    private static void Place(LabSession lab, string body, string from, double x, double y, double z, double vx, double vy, double vz)
+    private static void Place(
+        LabSession lab, string body, string from, double x, double y, double z, double vx, double vy, double vz)
     {
         var (placed, origin) = (lab.Body(body), lab.Body(from));
         placed.currentvelocity = origin.currentvelocity + new Double3(vx, vy, vz) * Units.KmPerSecond;
@@ -42,7 +43,8 @@ internal static class StagingCommands
     private static void Back(LabSession lab, string body, string from, double distance)
     {
         var moved = lab.Body(body);
-        moved.MoveTo(moved.currentpos - (moved.currentvelocity - lab.Body(from).currentvelocity).Normalized * (distance / Units.Km));
+        moved.MoveTo(
+            moved.currentpos - (moved.currentvelocity - lab.Body(from).currentvelocity).Normalized * (distance / Units.Km));
         moved.tr.Clear();
     }
 }

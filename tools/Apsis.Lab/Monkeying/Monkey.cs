@@ -1,6 +1,8 @@
 namespace Apsis.Lab;
 
-/// <summary>Makes random but repeatable moves. It favours the controls it has tried least, and so finds its way into every panel.</summary>
+/// <summary>
+/// Makes random but repeatable moves. It favours the controls it has tried least, and so finds its way into every panel.
+/// </summary>
 internal sealed class Monkey(LabSession lab, Random random)
 {
     private const int MovesBetweenResizes = 150, Remembered = 12, Candidates = 3;

@@ -1,6 +1,8 @@
 namespace Apsis.Lab;
 
-/// <summary>Random but repeatable use of whatever is on screen, to shake out exceptions, hangs, broken bodies and dead ends.</summary>
+/// <summary>
+/// Random but repeatable use of whatever is on screen, to shake out exceptions, hangs, broken bodies and dead ends.
+/// </summary>
 internal static class MonkeyCommand
 {
     private const int FramesBetweenReturns = 4000, MovesBetweenPictures = 10;
@@ -35,7 +37,8 @@ internal static class MonkeyCommand
             throw new LabFailure($"{monkey.Whereabouts}: {failure.Message}");
         }
 
-        lab.Options.Output.WriteLine($"monkey {seed}: {monkey.Moves} moves on {monkey.ControlsTried} controls in {frames} frames");
+        lab.Options.Output.WriteLine(
+            $"monkey {seed}: {monkey.Moves} moves on {monkey.ControlsTried} controls in {frames} frames");
     }
 
     private static void CheckBodies()

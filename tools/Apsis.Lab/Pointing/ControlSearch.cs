@@ -22,7 +22,8 @@ public static class ControlSearch
 
     public static List<Control> Usable() => Showing().FindAll(control => IsOperable(control) && ObstacleTo(control) is null);
 
-    public static bool IsOperable(Control control) => control is Button or Slider or Toggle or Dropdown or TextField or ColorPicker;
+    public static bool IsOperable(Control control) =>
+        control is Button or Slider or Toggle or Dropdown or TextField or ColorPicker;
 
     /// <summary>Why a person could not use the control, or null.</summary>
     public static string? ObstacleTo(Control control)
@@ -45,7 +46,8 @@ public static class ControlSearch
     private static IEnumerable<Control> WithContents(Control control) => control.Shown.SelectMany(WithContents).Prepend(control);
 
     private static bool IsCalled(Control control, string name) =>
-        control.Object.Name == name || string.Equals(control.Caption?.Replace('\n', ' '), name, StringComparison.OrdinalIgnoreCase);
+        control.Object.Name == name
+            || string.Equals(control.Caption?.Replace('\n', ' '), name, StringComparison.OrdinalIgnoreCase);
 
     private static bool IsInside(Control control, string name) =>
         control.Container is { } outer && (IsCalled(outer, name) || IsInside(outer, name));

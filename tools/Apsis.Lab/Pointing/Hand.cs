@@ -1,6 +1,8 @@
 namespace Apsis.Lab;
 
-/// <summary>Works the pointer and the keyboard through the same events as a window does. Pixels count from the top left.</summary>
+/// <summary>
+/// Works the pointer and the keyboard through the same events as a window does. Pixels count from the top left.
+/// </summary>
 public static class Hand
 {
     private const int DragFrames = 8;
@@ -58,7 +60,9 @@ public static class Hand
             lab.Frames();
         }
 
-        /// <summary>The shown control with that caption or name, scrolled into view; fails when a person could not use it.</summary>
+        /// <summary>
+        /// The shown control with that caption or name, scrolled into view; fails when a person could not use it.
+        /// </summary>
         public T Reach<T>(string name) where T : Control
         {
             var matches = ControlSearch.Find<T>(name).Where(ControlSearch.IsOperable).ToList();

@@ -66,7 +66,8 @@ public static class EventPanels
     private static Button AddScenarioCard(Box page, string name)
     {
         var card = page.AddBlankButton(name).Justified(Align.Start).Padded(8, 8).Spaced(22);
-        card.AddPicture(new Texture(name, () => File.ReadAllBytes(Path.ChangeExtension(SaveStore.ScenarioPath(name), ".jpg"))), 208, 117);
+        string picture = Path.ChangeExtension(SaveStore.ScenarioPath(name), ".jpg");
+        card.AddPicture(new Texture(name, () => File.ReadAllBytes(picture)), 208, 117);
         var words = card.AddColumn().Spaced(4).Grown();
         words.AddLabel($"scenarios.{name}").Font(30, bold: true).OneLine();
         words.AddLabel($"scenarios.{name}.text").Muted();

@@ -154,7 +154,9 @@ public sealed partial class tutorial
     private void LookDown(float distance) => (va.desiredDistance, va.yDeg) =
         (distance * volgaarde.LandscapeFactor / va.factor, FromAbove);
 
-    /// <summary>Looks at the Earth with the Sun over the shoulder: on the night side there is little to see or to paint.</summary>
+    /// <summary>
+    /// Looks at the Earth with the Sun over the shoulder: on the night side there is little to see or to paint.
+    /// </summary>
     private void FaceDaySide()
     {
         const float Aside = 30, Above = 20;
