@@ -19,6 +19,9 @@ public sealed class sphericalpanel : Component
     /// <summary>The body from whose equator and centre the coordinates are measured.</summary>
     private CelestialBody? centralbody;
 
+    /// <summary>Its root, or whatever else the camera followed when the panel opened.</summary>
+    private SceneObject origin = null!;
+
     /// <summary>Reads all fields and puts the body there.</summary>
     public void Place()
     {
@@ -30,7 +33,7 @@ public sealed class sphericalpanel : Component
         double ra = Sexagesimal(rainputs) * 15;
         double decl = Sexagesimal(declinputs) * (declsigninput.Text == "-" ? -1 : 1);
         double dist = Read(distinput) * Units.LightYear;
-        var position = gm.va.target.ExactPosition + SkyPlace.Toward(ra, decl, centralbody?.hoek ?? 0) * dist;
+        var position = origin.ExactPosition + SkyPlace.Toward(ra, decl, centralbody?.hoek ?? 0) * dist;
         if (gm.nz == null)
         {
             gm.dd.SetSilently(BodyType.IndexOf(BodyType.Star));
@@ -54,7 +57,8 @@ public sealed class sphericalpanel : Component
     protected override void OnSwitchedOn()
     {
         // In the empty system, or on a cloud of debris, the camera follows no body.
-        centralbody = gm.va.target.FindBelow<CelestialBody>();
+        origin = gm.va.target;
+        centralbody = origin.FindBelow<CelestialBody>();
         origintext.Text = centralbody is null ? "" : $"(Origin: {centralbody.schrijfnaam})";
         foreach (var field in (TextField[])[.. rainputs, .. declinputs, distinput])
             field.Text = "0";
