@@ -111,13 +111,13 @@ public sealed class Painter
     }
 
     /// <summary>Paints a text inside a dark outline, so that it can be read against anything.</summary>
-    public void ShadowedText(TextLayout text, Rect area, Align align, Color color, float shrink = 1)
+    public void ShadowedText(TextLayout text, Rect area, Align align, Color color, float shrink = 1, float outline = 1)
     {
         float reach = MathF.Max(1, MathF.Round(1.5f * scale)) / scale;
         foreach (var side in OutlineSides)
         {
             var shifted = area with { X = area.X + side.X * reach, Y = area.Y + side.Y * reach };
-            Text(text, shifted, align, Theme.TextShadow.Faded(color.A), shrink, plain: true);
+            Text(text, shifted, align, Theme.TextShadow.Faded(color.A * outline), shrink, plain: true);
         }
 
         Text(text, area, align, color, shrink);

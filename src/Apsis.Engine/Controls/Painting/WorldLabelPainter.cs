@@ -58,7 +58,7 @@ public sealed class WorldLabelPainter
                 // The shade is lost on the black sky, and shows where a star's glare or a galaxy's core would drown the name.
                 painter.For(Vector2.Zero, 1, ViewOf(camera), label.Presence * strength)
                     .Halo(area, Theme.TextShadow.Faded(label.Color.A * label.Shade), area.Height / 2, 0.6f * pixels);
-                painter.ShadowedText(label.Layout, area, Align.Center, label.Color, pixels);
+                painter.ShadowedText(label.Layout, area, Align.Center, label.Color, pixels, float.Lerp(0.4f, 1, label.Shade));
             }
         }
     }

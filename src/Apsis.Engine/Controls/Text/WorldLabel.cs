@@ -19,7 +19,7 @@ public sealed class WorldLabel : Component
     /// <summary>Fades the label without touching its colour.</summary>
     public float Opacity { get; set; } = 1;
 
-    /// <summary>The strength of the dark patch behind the name; on a daylit sky it would be a smudge.</summary>
+    /// <summary>The strength of the dark patch and outline behind the name; on a daylit sky they would be a smudge.</summary>
     public float Shade { get; set; } = 1;
 
     [field: NotCopied]

@@ -156,7 +156,10 @@ void main() {
 #if defined(KEYWORD_UNDERFOOT) || defined(KEYWORD_PLANTS)
     // The eyes of one who stands in the night get used to it, and make out the lie of the land.
     float adapted = nearness.y * (1.0 - smoothstep(-0.1, 0.15, rise));
-    others += u_Ambient * vec3(5.0, 6.0, 7.5) * adapted * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));
+    others += u_Ambient * vec3(8.0, 9.5, 13.0) * adapted * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));
+
+    // By day the sunlit land all round throws light into the shade.
+    others += direct * (0.16 * nearness.y * saturate(2.0 * rise) * (1.0 - saturate(dot(normal, v_ToStar))));
 #endif
     vec3 light = ground.albedo * (direct * matt(dot(normal, v_ToStar), towardEye) + sky + others) + ground.glow;
 #if defined(KEYWORD_SEA) || defined(KEYWORD_MASKED)

@@ -132,7 +132,7 @@ public sealed class Foreground
             const float Aside = 1e-3f;
             Vector3 point = PointAt(u, v), normal = Blend(Mesh.Normals, u, v), up = Vector3.Normalize(point);
             float presence = Maths.SmoothStep((HillReach * 0.85f - Vector3.Distance(up, Middle)) / (HillReach * 0.35f));
-            float rise = (float)RiseAt(Planet, point);
+            float rise = offset == default ? (float)RiseAt(Planet, point) : DrawnRiseAt(u, v);
             var frame = Quaternion.Between(Vector3.Up, up);
             foreach (var way in (ReadOnlySpan<Vector3>)[frame * Vector3.Right, frame * Vector3.Forward])
                 normal -= way * (presence * ((float)RiseAt(Planet, point + way * (Aside * point.Length())) - rise) / Aside);
@@ -141,6 +141,19 @@ public sealed class Foreground
             builder.Color = new Color(0, presence, offset == default ? 0 : 1, 1);
             return builder.Vertex(point * (1 + Gap + rise * presence) + offset, normal, a + (b - a) * u + (c - a) * v);
         }
+
+        /// <summary>The rise between the hills' vertices, where a ridge is lower than it should be.</summary>
+        private float DrawnRiseAt(float u, float v)
+        {
+            float column = MathF.Floor(u * Divisions), row = MathF.Floor(v * Divisions);
+            float across = u * Divisions - column, along = v * Divisions - row;
+            float right = VertexRise(column + 1, row), above = VertexRise(column, row + 1);
+            return across + along <= 1
+                ? VertexRise(column, row) * (1 - across - along) + right * across + above * along
+                : VertexRise(column + 1, row + 1) * (across + along - 1) + right * (1 - along) + above * (1 - across);
+        }
+
+        private float VertexRise(float column, float row) => (float)RiseAt(Planet, PointAt(column / Divisions, row / Divisions));
 
         private int Index(int corner) => Mesh.Triangles[Corner + corner];
 

@@ -15,6 +15,12 @@ public sealed partial class planetsurface
     /// </summary>
     private const float CloudLift = 0.01f, LightningLift = 0.005f;
 
+    /// <summary>In radians: how far a name hangs under its body, and the radius from which a small body is worth naming.</summary>
+    private const float LabelDrop = 0.04f, LeastNamedSize = 2e-5f;
+
+    /// <summary>In km: smaller planets are not named by day.</summary>
+    private const float DwarfRadius = 2000;
+
     private const float TintSeconds = 1, ClearingSeconds = 0.5f;
 
     /// <summary>Whether the star is eclipsed at the camera.</summary>
@@ -31,20 +37,28 @@ public sealed partial class planetsurface
     {
         body.atmocomp?.Enabled = !body.outofrange && (fov >= verrekijkerfov || distance <= verrekijkerafstand);
 
-        var eye = Object.ExactPosition;
-        var toBody = (Vector3)(body.Root.ExactPosition - eye).Direction;
-        bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, toBody) < fov * labelzoomhoek;
-        var label = body.label;
+        var (eye, ground, label) = (Object.ExactPosition, Footing.Of(cb), body.label);
+        var toBody = (body.Root.ExactPosition - eye).Direction;
+        bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, (Vector3)toBody) < fov * labelzoomhoek;
         float zoom = MathF.Min(fov / UsualFieldOfView, 1);
-        bool hidden = Footing.Of(cb).Hides(eye, body.Root.ExactPosition - eye);
-        body.rootcollider.Radius = volgaarde.PickRadius(body, hidden ? 0 : distance * zoom);
-        label.Object.On = (label.Object.On || sighted) && !hidden;
+        body.rootcollider.Radius = volgaarde.PickRadius(body, ground.Hides(eye, toBody) ? 0 : distance * zoom);
+        label.Object.On = (sighted || (label.Object.On && DeservesName(body, distance)))
+            && !ground.Hides(eye, toBody - (Double3)Object.Up * (LabelDrop * zoom));
         label.Object.LocalScale *= zoom * (sighted ? labelzoomgrootte : 1);
 
         // What looks largest keeps its name, and a star makes up for its size by its light.
         label.Importance = body.radius / distance * (body.luminosity > 0 ? 100 : 1);
         label.Shade = 0;
         label.Opacity = sighted ? 1 : MathF.Min(fov / labelzoomfov, 1);
+    }
+
+    /// <summary>Specks are named only in the binoculars, and a daylit sky keeps little but the planets and its own star.</summary>
+    private bool DeservesName(CelestialBody body, float distance)
+    {
+        if (body == gm.Selected || (body.Root.Tag != Tags.Galaxy && body.radius / Units.Km > distance * LeastNamedSize))
+            return true;
+        bool daylit = cb.atmosfeer && !eclipse && gm.eclipsechecker.IsDaytime();
+        return daylit ? body.Root.Tag == Tags.Planet && body.radius > DwarfRadius : !Tags.IsMinor(body.Root.Tag);
     }
 
     /// <summary>
