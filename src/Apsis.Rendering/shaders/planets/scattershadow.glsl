@@ -17,7 +17,8 @@ void main() {
     vec3 position = mat3(u_Model) * (foot + (along * reach + cross(along, slope) * width * a_UV.x) * height);
 
 #ifdef KEYWORD_AIR
-    const float deepest = 0.62;
+    // The haze before a far shadow is not darkened.
+    float deepest = 0.62 / (1.0 + square(length(foot) * 260.0));
 #else
     const float deepest = 0.9;
 #endif

@@ -155,7 +155,7 @@ void main() {
     vec3 others = lightBesidesAt(v_Position, normal);
 #if defined(KEYWORD_UNDERFOOT) || defined(KEYWORD_PLANTS)
     // The eyes of one who stands in the night get used to it, and make out the lie of the land.
-    float adapted = nearness.y * (1.0 - smoothstep(-0.1, 0.15, rise));
+    float adapted = nearness.y * (1.0 - smoothstep(-0.12, 0.05, rise));
     others += u_Ambient * vec3(8.0, 9.5, 13.0) * adapted * square(saturate(dot(normal, normalize(up + 0.8 * place.east))));
 
     // By day the sunlit land all round throws light into the shade.
