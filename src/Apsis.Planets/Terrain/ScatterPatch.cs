@@ -5,7 +5,7 @@ namespace Apsis.Planets;
 /// </summary>
 public sealed class ScatterPatch
 {
-    private const int MostStones = 32, MostTrees = 88, MostShrubs = 18;
+    private const int MostStones = 26, MostTrees = 88, MostShrubs = 18;
 
     /// <summary>The radius of the largest stone and the height of the tallest plant, in sides of the square.</summary>
     private const float Largest = 0.034f, Tallest = 0.085f;

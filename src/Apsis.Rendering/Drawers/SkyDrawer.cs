@@ -34,9 +34,14 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
         if (shown <= 0)
             return;
 
-        Prepare(view.Use(sky), shown);
-        gpu.SetState(Blend.Opaque, Cull.Front, depthTest: true);
-        gpu.Meshes.Draw(dome);
+        // In twilight the bright stars come out first, then the faint ones, and the Milky Way last.
+        if (Maths.SmoothStep(2 * view.Darkness - 1) is > 0 and var dark)
+        {
+            Prepare(view.Use(sky), shown * dark);
+            gpu.SetState(Blend.Opaque, Cull.Front, depthTest: true);
+            gpu.Meshes.Draw(dome);
+        }
+
         if (sky.GetColor("_Figures") is { A: > 0 } figureColor)
             DrawFigures(view, figureColor with { A = figureColor.A * shown });
         if (sky.GetFloat("_Stars") > 0)
@@ -77,7 +82,8 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
         Prepare(shader, brightness);
         shader.Set("u_Zoom", zoom);
         gpu.SetState(Blend.Additive, depthTest: true);
-        stars.DrawPoints((int)Math.Min((RenderSettings.IsFine ? NakedEyeStars : PlainStars) * zoom, stars.Count));
+        float seen = (RenderSettings.IsFine ? NakedEyeStars : PlainStars) * zoom * Math.Min(view.Darkness * view.Darkness, 1);
+        stars.DrawPoints((int)Math.Min(seen, stars.Count));
     }
 
     private void DrawFigures(View view, Color color)

@@ -13,8 +13,8 @@ uniform vec2 u_AirVeil;  // strength of the haze over the ground, how much it ke
 const float HORIZON_AIR_MASS = 30.0;
 const float TOP_DENSITY = 0.0025;
 
-// Stones and plants have many corners, and little air before them.
-#if defined(KEYWORD_STONES) || defined(KEYWORD_PLANTS)
+// The ground underfoot and what stands on it have many corners, and little air before them.
+#if defined(KEYWORD_UNDERFOOT) || defined(KEYWORD_PLANTS)
 const int HAZE_SAMPLES = 1;
 #else
 const int HAZE_SAMPLES = 3;
