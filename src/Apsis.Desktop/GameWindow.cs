@@ -114,7 +114,7 @@ public sealed unsafe class GameWindow : IDisposable
         {
             var surface = SDL_CreateSurfaceFrom(
                 decoded.Width, decoded.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels,
-                    decoded.Width * sizeof(SKColor));
+                decoded.Width * sizeof(SKColor));
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }

@@ -31,7 +31,8 @@ public sealed class DesktopTests : IDisposable
             quit = lab.Run("start").Reach<Control>("Quit").VisibleRect.Center;
 
         // No consent form covers the menu.
-        File.WriteAllText(Path.Combine(home.CreateSubdirectory(Game.Name).FullName, "config.json"), $$"""{ "{{Ads.UnitSetting}}": "" }""");
+        File.WriteAllText(
+            Path.Combine(home.CreateSubdirectory(Game.Name).FullName, "config.json"), $$"""{ "{{Ads.UnitSetting}}": "" }""");
         game = Launch();
         Repeat(() => { }, until: () => LogText.Contains("startcomplete") || game.HasExited);
         string window = Xdotool($"search --name ^{Game.Name}$");
@@ -64,7 +65,9 @@ public sealed class DesktopTests : IDisposable
         }
     }
 
-    /// <summary>A message box stands a third of the way down, and without a window manager nothing gives it the keyboard.</summary>
+    /// <summary>
+    /// A message box stands a third of the way down, and without a window manager nothing gives it the keyboard.
+    /// </summary>
     private void PressReturn()
     {
         string underPointer = Xdotool("mousemove 1920 740 sleep 0.1 getmouselocation").Split(':')[^1];

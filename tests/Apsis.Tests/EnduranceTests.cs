@@ -19,7 +19,8 @@ public sealed class EnduranceTests : IDisposable
     public void FiftyReloadsLeaveMemoryLevel()
     {
         lab.Run("start 2024-04-08T15:00");
-        AssertLevel(rounds: 50, () => lab.Run("follow Earth 0.5 0 20\nframes 2\npress Date\npress date.restart\nawait scene\nframes 2"));
+        AssertLevel(
+            rounds: 50, () => lab.Run("follow Earth 0.5 0 20\nframes 2\npress Date\npress date.restart\nawait scene\nframes 2"));
     }
 
     [Fact]

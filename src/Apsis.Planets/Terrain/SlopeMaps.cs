@@ -89,7 +89,7 @@ public static class SlopeMaps
         const double step = Math.Tau / CraterWidth;
         var east = new Double3(-direction.Z, 0, direction.X).Normalized;
         var north = Double3.Cross(east, direction);
-        double t = Math.Acos(Math.Clamp(Double3.Dot(direction, crater.Centre), -1, 1)) / crater.Radius;
+        double t = TerrainHeightmap.SphericalDistance(direction, crater.Centre) / crater.Radius;
         double fade = Math.Max(EjectaReach - t, 0) / (EjectaReach - 1);
         double shade = crater.Depth >= 0 ? 0 : t < 1 ? -0.2 + 0.35 * t * t * t * t : 0.15 * fade * fade;
         return t > 1 + 2 * step / crater.Radius

@@ -30,6 +30,9 @@ public sealed class TerrainHeightmap : Component
     public static Double3 UVToSpherical(double u, double v) =>
         SphereMap.FromAngles((0.5 - v) * MathF.PI, (u - 0.5) * 2 * MathF.PI);
 
+    /// <summary>The angle between two unit directions, in radians.</summary>
+    public static double SphericalDistance(Double3 a, Double3 b) => Math.Acos(Math.Clamp(Double3.Dot(a, b), -1, 1));
+
     /// <summary>Brings both coordinates into [0, 1).</summary>
     public static Vector2 WrapUV(Vector2 uv) => new(Maths.Wrap(uv.X, 1), Maths.Wrap(uv.Y, 1));
 
@@ -49,8 +52,7 @@ public sealed class TerrainHeightmap : Component
 
     /// <summary>Whether the overlay may show on a part of the globe.</summary>
     public bool OverlayTouches(CubeCell cell) =>
-        Math.Acos(Math.Clamp(Double3.Dot(cell.Direction(0.5, 0.5), UVToSpherical(coordx, coordy)), -1, 1))
-            < 1.2 * craterwidth + cell.Angle;
+        SphericalDistance(cell.Direction(0.5, 0.5), UVToSpherical(coordx, coordy)) < 1.2 * craterwidth + cell.Angle;
 
     protected override void OnSwitchedOn() => MarkAsDirty();
 

@@ -9,7 +9,7 @@ public sealed partial class gamemanager
         jaarpanel.On = false;
         ui.On = true;
         tijdtext.Text = Strings.Get("hud.restarting");
-        Scenes.LoadOverFrames(LoaderScene.Name);
+        LoadYourAsyncScene();
     }
 
     /// <summary>Builds the main scene anew at once.</summary>
@@ -19,6 +19,8 @@ public sealed partial class gamemanager
     public void returntostart()
     {
         startjaar.Reset();
-        Scenes.LoadOverFrames(LoaderScene.Name);
+        LoadYourAsyncScene();
     }
+
+    private static void LoadYourAsyncScene() => Scenes.LoadOverFrames(LoaderScene.Name);
 }

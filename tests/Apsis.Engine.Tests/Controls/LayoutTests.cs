@@ -65,7 +65,8 @@ public sealed class LayoutTests : ControlsFixture
     {
         const string Words = "Seven moons circle a pale green giant";
         var column = Canvas.AddColumn().At(Anchor.TopLeft).Sized(400);
-        var (wrapped, shrunk, lost) = (column.AddLabel(Words), column.AddLabel(Words).OneLine(), column.AddLabel(Words + Words).OneLine());
+        var (wrapped, shrunk, lost) =
+            (column.AddLabel(Words), column.AddLabel(Words).OneLine(), column.AddLabel(Words + Words).OneLine());
         Frames(1);
         Assert.Equal(2 * shrunk.Bounds.Height, wrapped.Bounds.Height, 0.1);
         Assert.Equal([false, false, true], [wrapped.IsCutOff, shrunk.IsCutOff, lost.IsCutOff]);

@@ -50,7 +50,8 @@ public sealed class SceneTests : RunningEngine
         var outside = new SceneObject("outside");
         var template = SceneObject.Template("pattern");
         var part = new SceneObject("part", template);
-        var original = template.Add(new Linked { Links = [part, outside], Name = new LocalText("appname"), Count = 3, Scratch = 5 });
+        var original = template.Add(
+            new Linked { Links = [part, outside], Name = new LocalText("appname"), Count = 3, Scratch = 5 });
         Assert.Null(Scene.Find<Linked>(includeOff: true));
 
         var copy = template.Copy(outside);
@@ -69,7 +70,8 @@ public sealed class SceneTests : RunningEngine
         (first.Name, first.Tag) = ("b", "t");
         Assert.Equal([first, second], Scene.FindTagged("t"));
         first.On = false;
-        Assert.Equal((second, first, null), (Scene.FindNamed("b"), Scene.FindNamed("b", includeOff: true), Scene.FindNamed("a", true)));
+        Assert.Equal(
+            (second, first, null), (Scene.FindNamed("b"), Scene.FindNamed("b", includeOff: true), Scene.FindNamed("a", true)));
     }
 
     [Fact]
@@ -99,7 +101,12 @@ public sealed class SceneTests : RunningEngine
     [Fact]
     public void PlacementsComposeInDoublesAndSurviveAChangeOfParent()
     {
-        var far = new SceneObject("far") { Position = new(1e9f, 0, 0), Rotation = Quaternion.Euler(0, 90, 0), LocalScale = new(2) };
+        var far = new SceneObject("far")
+        {
+            Position = new(1e9f, 0, 0),
+            Rotation = Quaternion.Euler(0, 90, 0),
+            LocalScale = new(2),
+        };
         var near = new SceneObject("near", far) { LocalPosition = new(0, 0, 1e-3f) };
         Assert.Equal(2e-3, near.ExactPosition.X - far.ExactPosition.X, 1e-6);
 
@@ -119,7 +126,8 @@ public sealed class SceneTests : RunningEngine
         var inTurn = Quaternion.About(Vector3.Up, y) * Quaternion.About(Vector3.Right, x) * Quaternion.About(Vector3.Forward, z);
         Assert.InRange(Quaternion.Angle(rotation, inTurn), 0, 1e-3f);
         Assert.InRange(Vector3.Distance(new(x, y, z), rotation.EulerAngles), 0, 1e-2f);
-        Assert.InRange(Quaternion.Angle(rotation, Quaternion.Facing(rotation * Vector3.Forward, rotation * Vector3.Up)), 0, 1e-3f);
+        Assert.InRange(
+            Quaternion.Angle(rotation, Quaternion.Facing(rotation * Vector3.Forward, rotation * Vector3.Up)), 0, 1e-3f);
     }
 
     private sealed class Linked : Component

@@ -9,7 +9,8 @@ public sealed class UserFileTests : RunningEngine
         Preferences.SetFloat("gain", 1.9f);
         Preferences.SetText("author", "Zoë");
         Runtime.Start(Host.Current);
-        Assert.Equal((7, 1.9f, "Zoë"), (Preferences.GetInt("count"), Preferences.GetFloat("gain"), Preferences.GetText("author")));
+        Assert.Equal(
+            (7, 1.9f, "Zoë"), (Preferences.GetInt("count"), Preferences.GetFloat("gain"), Preferences.GetText("author")));
         Assert.Equal(5, Preferences.GetInt("author", 5));
     }
 

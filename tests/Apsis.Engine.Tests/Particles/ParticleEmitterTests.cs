@@ -8,7 +8,14 @@ public sealed class ParticleEmitterTests : RunningEngine
     [InlineData(ShapeKind.Sphere, 7.5f, 10f, 10f)]
     public void ShapesFillWhatTheirRadiiSay(ShapeKind kind, float inner, float outer, float height)
     {
-        var shape = new EmitterShape { Kind = kind, Radius = 10, RadiusThickness = 0.25f, DonutRadius = 2, Rotation = EmitterShape.Upright };
+        var shape = new EmitterShape
+        {
+            Kind = kind,
+            Radius = 10,
+            RadiusThickness = 0.25f,
+            DonutRadius = 2,
+            Rotation = EmitterShape.Upright,
+        };
         Particle[] born = Add(new ParticleEmitter { Shape = shape, Bursts = [new(0, 5000)] }).Particles.ToArray();
 
         Assert.Equal(1000, born.Length);
@@ -49,7 +56,8 @@ public sealed class ParticleEmitterTests : RunningEngine
         emitter.Object.Position += 5 * Vector3.Up;
         carrier.Position -= 3 * Vector3.Up;
 
-        Assert.Equal(0, Double3.Distance(new Double3(0, expected, 0), emitter.SpaceToWorld.Point(emitter.Particles[0].Position)), 5);
+        Assert.Equal(
+            0, Double3.Distance(new Double3(0, expected, 0), emitter.SpaceToWorld.Point(emitter.Particles[0].Position)), 5);
     }
 
     [Fact]
@@ -57,7 +65,7 @@ public sealed class ParticleEmitterTests : RunningEngine
     {
         ParticleEmitter disk = Add(new ParticleEmitter
         {
-            Shape = new EmitterShape { Kind = ShapeKind.Circle, Radius = 10, RadiusThickness = 0, Rotation = EmitterShape.Upright },
+            Shape = new() { Kind = ShapeKind.Circle, Radius = 10, RadiusThickness = 0, Rotation = EmitterShape.Upright },
             Motion = new ParticleMotion { OrbitY = 40, Radial = -1 },
             Bursts = [new(0, 1)],
         });

@@ -140,10 +140,13 @@ public sealed partial class orbithelper
         prediction.SetWidth((float)outward.Length());
         prediction.Count = EllipsePoints;
         for (int i = 0; i < EllipsePoints; i++)
+            prediction.Points[i] = CalculateOrbitPoint(Math.Tau * i / (EllipsePoints - 1));
+
+        // Equal steps of the eccentric anomaly crowd the points into the two tight bends.
+        Double3 CalculateOrbitPoint(double anomaly)
         {
-            // Equal steps of the eccentric anomaly crowd the points into the two tight bends.
-            (double sin, double cos) = Math.SinCos(Math.Tau * i / (EllipsePoints - 1));
-            prediction.Points[i] = centralbody.ExactPosition + major * (cos + e) + minor * sin;
+            (double sin, double cos) = Math.SinCos(anomaly);
+            return centralbody.ExactPosition + major * (cos + e) + minor * sin;
         }
     }
 }

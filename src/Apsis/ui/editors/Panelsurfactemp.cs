@@ -91,7 +91,8 @@ public sealed class Panelsurfactemp : MaterialEditor
             var column = row.AddColumn().Spaced(4).Grown();
             column.AddLabel($"editor.climate.{name}").Font(Theme.SmallText);
             var options = TextureSelector.texturesList.Select(entry => entry.displayName).Prepend("editor.climate.select");
-            slots.Add((slot, image, column.AddDropdown($"{name}Texture", options, chooser => Choose(slot, chooser.Value - 1))));
+            var dropdown = column.AddDropdown($"{name}Texture", options, list => OnTextureDropdownChanged(slot, list.Value - 1));
+            slots.Add((slot, image, dropdown));
         }
 
         AddNumber(page, "transitionCN", "climate.cn", (0, 1), TemperatureValues.ColdPivot).Showing(OnHeatScale);
@@ -111,7 +112,7 @@ public sealed class Panelsurfactemp : MaterialEditor
             rate => temperatureGenerator.coolDownRate = rate).LogScale();
     }
 
-    private void Choose(int slot, int index)
+    private void OnTextureDropdownChanged(int slot, int index)
     {
         TextureSelector.UpdateMaterialTextures(mat, slot, index);
         if (slot == TextureSelector.Normal && index >= 0)

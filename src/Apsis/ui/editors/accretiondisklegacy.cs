@@ -11,6 +11,8 @@ public sealed class accretiondisklegacy : MaterialEditor
 
     protected override bool Resumes => true;
 
+    public void changedisksize(float size) => disk.LocalScale = new Vector3(size, 0, size);
+
     /// <summary>Takes the changes back and goes on with the particle disk.</summary>
     public void switchstyle()
     {
@@ -22,8 +24,7 @@ public sealed class accretiondisklegacy : MaterialEditor
     protected override void Build(Box body)
     {
         body.AddButton("editor.disk.toparticles", switchstyle, "arrow-left-right").Named(nameof(switchstyle));
-        AddSlider(body, "disksize", "outer", (2, 24), () => disk.LocalScale.X,
-            size => disk.LocalScale = new Vector3(size, 0, size))
+        AddSlider(body, "disksize", "outer", (2, 24), () => disk.LocalScale.X, changedisksize)
             .LogScale().Showing(size => InRadii(size / 2));
         AddNumber(body, "diskbrightness", "brightness", (0.1f, 8), LookValues.Intensity).LogScale();
         AddNumber(body, "diskdetail", "detail", (0.2f, 5), LookValues.DiskDetail).LogScale();

@@ -30,6 +30,17 @@ public sealed class panelaccretion : FeatureEditor
 
     public void chaoschanged() => disk.Chaos = chaos.Value / 100 * diameter.Value;
 
+    public void thicknesschanged(float size) => disk.Thickness = size;
+
+    public void brightnesschanged(float gain) => disk.Brightness = gain;
+
+    public void swirlchanged(float swirl) => disk.Swirl = swirl;
+
+    public void simspeedchanged(float speed) => disk.Speed = speed;
+
+    /// <summary>The glow follows the diameter's knob; the gas takes too long to start afresh for that.</summary>
+    public void sliderreleased() => disk.Restart();
+
     /// <summary>Takes the changes back and goes on with the solid disk.</summary>
     public void switchstyle()
     {
@@ -48,15 +59,13 @@ public sealed class panelaccretion : FeatureEditor
         fcpend = AddPicker(colors.AddPage("editor.disk.end"), nameof(fcpend), () => disk.Colors.End, colorchanged);
         diameter = AddSlider(body, nameof(diameter), "outer", (1, 12), () => disk.Diameter, diameterchanged)
             .LogScale().Showing(InRadii);
-
-        // The glow follows the knob; the gas takes too long to start afresh for that.
-        diameter.Released += () => disk.Restart();
-        thickness = AddSlider(body, nameof(thickness), "thickness", Fitted, () => disk.Thickness, size => disk.Thickness = size);
-        AddSlider(body, "brightness", "brightness", (0.1f, 8), () => disk.Brightness, gain => disk.Brightness = gain).LogScale();
+        diameter.Released += sliderreleased;
+        thickness = AddSlider(body, nameof(thickness), "thickness", Fitted, () => disk.Thickness, thicknesschanged);
+        AddSlider(body, "brightness", "brightness", (0.1f, 8), () => disk.Brightness, brightnesschanged).LogScale();
         chaos = AddSlider(body, nameof(chaos), "disk.chaos", (0, 50), () => disk.Chaos * 100 / disk.Diameter, chaoschanged)
             .LogScale();
-        AddSlider(body, "swirl", "disk.swirl", (0, 2), () => disk.Swirl, swirl => disk.Swirl = swirl);
-        AddSlider(body, "simspeed", "speed", (0, 5), () => disk.Speed, speed => disk.Speed = speed);
+        AddSlider(body, "swirl", "disk.swirl", (0, 2), () => disk.Swirl, swirlchanged);
+        AddSlider(body, "simspeed", "speed", (0, 5), () => disk.Speed, simspeedchanged);
     }
 
     protected override bool Find() => cb.IsBlackHole && (disk = cb.Model.FindBelow<accretiondisk>()!) is not null;

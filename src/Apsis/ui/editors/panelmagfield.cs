@@ -11,15 +11,18 @@ public sealed class panelmagfield : MaterialEditor
 
     protected override string Title => "editor.field";
 
+    public void strengthchanged(float field) => cb.magFieldStrength = field;
+
+    public void stellarwindchanged(float wind) => closeststar?.magFieldStrength = wind;
+
     protected override void Build(Box body)
     {
         AddColor(body, "fcp", Material.ColorName);
-        AddSlider(body, "magfieldstrength", "field.strength", (1, 2000), () => cb.magFieldStrength,
-            field => cb.magFieldStrength = field)
+        AddSlider(body, "magfieldstrength", "field.strength", (1, 2000), () => cb.magFieldStrength, strengthchanged)
             .LogScale().Showing(field => $"{field:F0} μT");
         AddNumber(body, "colorIntensity", "brightness", (0.1f, 10), LookValues.FieldBrightness).LogScale();
         AddNumber(body, "cuspSize", "field.cusp", (0, 1), LookValues.FieldCusps).Showing(AsPercent);
-        stellarwind = AddSlider(body, nameof(stellarwind), "wind", Winds, () => 0, wind => closeststar?.magFieldStrength = wind)
+        stellarwind = AddSlider(body, nameof(stellarwind), "wind", Winds, () => 0, stellarwindchanged)
             .LogScale().Unit(" %");
         stellarwind.Label!.Verbatim();
         Exempt(stellarwind);

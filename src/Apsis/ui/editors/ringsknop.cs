@@ -21,16 +21,23 @@ public sealed class ringsknop : FeatureEditor
 
     private float BodyScale => cb?.Object.LocalScale.X ?? 1;
 
+    public void changeouter(float scale) => ring.Outer = scale;
+
+    public void changeinner(float edge) => ring.Inner = edge;
+
+    public void tile(float times) => ring.Tiling = times;
+
+    public void brightnesse(float gain) => ring.Brightness = gain;
+
     protected override void Build(Box body)
     {
-        outer = AddSlider(body, nameof(outer), "outer", Fitted, () => ring.Outer, scale => ring.Outer = scale).LogScale()
+        outer = AddSlider(body, nameof(outer), "outer", Fitted, () => ring.Outer, changeouter).LogScale()
             .Showing(scale => InRadii(scale / BodyScale * WideRing.MeshRadius));
         Exempt(
-            AddSlider(body, "inner", "rings.gap", (mininner, maxinner), () => ring.Inner, edge => ring.Inner = edge)
+            AddSlider(body, "inner", "rings.gap", (mininner, maxinner), () => ring.Inner, changeinner)
                 .Showing(edge => AsPercent(2 * edge)),
-            AddSlider(body, "tiling", "rings.tiling", (0.25f, 8), () => ring.Tiling, times => ring.Tiling = times).LogScale(),
-            AddSlider(body, "brightness", "brightness", (0.1f, 5), () => ring.Brightness, gain => ring.Brightness = gain)
-                .LogScale());
+            AddSlider(body, "tiling", "rings.tiling", (0.25f, 8), () => ring.Tiling, tile).LogScale(),
+            AddSlider(body, "brightness", "brightness", (0.1f, 5), () => ring.Brightness, brightnesse).LogScale());
     }
 
     protected override bool Find() => (ring = cb.megaringobject?.Get<WideRing>()!) is not null;

@@ -7,7 +7,7 @@ public sealed class starcolorpanel : FeatureEditor
 
     private StarColors star = null!;
     private ColorPicker colorpicker = null!;
-    private Slider size = null!, speed = null!, intensity = null!, temperature = null!;
+    private Slider temperature = null!;
     private bool colorchanged;
 
     protected override string Title => "editor.star";
@@ -27,17 +27,38 @@ public sealed class starcolorpanel : FeatureEditor
         LightDyson();
     }
 
+    public void veranderstellarwind(float wind) => cb.magFieldStrength = wind;
+
+    /// <summary>A change of the flares counts as recolouring: a save holds them only for a star coloured by the user.</summary>
+    public void verandergrootte(float size)
+    {
+        star.FlareSize = size;
+        star.Flares.Restart();
+        veranderkleur();
+    }
+
+    public void veranderspeed(float speed)
+    {
+        star.FlareSpeed = speed;
+        veranderkleur();
+    }
+
+    public void veranderbrightness(float gain)
+    {
+        star.FlareBrightness = gain;
+        veranderkleur();
+    }
+
     protected override void Build(Box body)
     {
         colorpicker = AddPicker(body, nameof(colorpicker), () => star.Color, veranderkleur);
         temperature = AddSlider(body, nameof(temperature), "star.temperature", Fitted, Kelvin, verandertemperature).LogScale();
-        AddSlider(body, "stellarwind", "wind", panelmagfield.Winds, () => cb.magFieldStrength, wind => cb.magFieldStrength = wind)
+        AddSlider(body, "stellarwind", "wind", panelmagfield.Winds, () => cb.magFieldStrength, veranderstellarwind)
             .LogScale().Unit(" %");
         body.AddSection("editor.star.flares");
-        size = AddSlider(body, nameof(size), "size", (0.02f, 1), () => star.FlareSize, ChangeFlares).LogScale().Showing(InRadii);
-        speed = AddSlider(body, nameof(speed), "speed", (0.1f, 20), () => star.FlareSpeed, ChangeFlares).LogScale();
-        intensity = AddSlider(body, nameof(intensity), "brightness", (0.1f, 10), () => star.FlareBrightness, ChangeFlares)
-            .LogScale();
+        AddSlider(body, "size", "size", (0.02f, 1), () => star.FlareSize, verandergrootte).LogScale().Showing(InRadii);
+        AddSlider(body, "speed", "speed", (0.1f, 20), () => star.FlareSpeed, veranderspeed).LogScale();
+        AddSlider(body, "intensity", "brightness", (0.1f, 10), () => star.FlareBrightness, veranderbrightness).LogScale();
     }
 
     protected override bool Find() => (star = cb.Object.Get<StarColors>()!) is not null;
@@ -61,14 +82,4 @@ public sealed class starcolorpanel : FeatureEditor
     private void LightDyson() => cb.Root.FindBelow<ditiseendyson>()?.TakeLightOf(cb);
 
     private float Kelvin() => (float)Units.Temperature(cb.radius, cb.luminosity);
-
-    /// <summary>Counts as recolouring, since a save holds the flares only of a star with a colour of the user's.</summary>
-    private void ChangeFlares()
-    {
-        bool resized = star.FlareSize != size.Value;
-        (star.FlareSize, star.FlareSpeed, star.FlareBrightness) = (size.Value, speed.Value, intensity.Value);
-        if (resized)
-            star.Flares.Restart();
-        veranderkleur();
-    }
 }

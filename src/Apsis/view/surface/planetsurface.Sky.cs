@@ -15,7 +15,9 @@ public sealed partial class planetsurface
     /// </summary>
     private const float CloudLift = 0.01f, LightningLift = 0.005f;
 
-    /// <summary>In radians: how far a name hangs under its body, and the radius from which a small body is worth naming.</summary>
+    /// <summary>
+    /// In radians: how far a name hangs under its body, and the radius from which a small body is worth naming.
+    /// </summary>
     private const float LabelDrop = 0.04f, LeastNamedSize = 2e-5f;
 
     /// <summary>In km: smaller planets are not named by day.</summary>
@@ -52,7 +54,9 @@ public sealed partial class planetsurface
         label.Opacity = sighted ? 1 : MathF.Min(fov / labelzoomfov, 1);
     }
 
-    /// <summary>Specks are named only in the binoculars, and a daylit sky keeps little but the planets and its own star.</summary>
+    /// <summary>
+    /// Specks are named only in the binoculars, and a daylit sky keeps little but the planets and its own star.
+    /// </summary>
     private bool DeservesName(CelestialBody body, float distance)
     {
         if (body == gm.Selected || (body.Root.Tag != Tags.Galaxy && body.radius / Units.Km > distance * LeastNamedSize))
