@@ -16,6 +16,9 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
     /// <summary>Puffs of fire and smoke that are wider in pixels outgrow their picture, and get finer billows on top.</summary>
     private const float PlainPuffWidth = 70;
 
+    /// <summary>Puffs lie heaped on one spot, which a software rasteriser leaves to one or two of its threads.</summary>
+    private const float HeapedPuffCost = 6;
+
     /// <summary>The whole views of soft particles that are shaded at the most.</summary>
     private float CoverageAfforded => (gpu.IsSoftware ? 1 : 12) * (RenderSettings.IsFine ? 1 : 0.25f);
 
@@ -85,10 +88,10 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
     private void DrawSoft(View view, Shader shader, ParticleRenderer renderer, in ParticleBatch batch)
     {
         Material material = renderer.DrawnMaterial;
-        float detail = material.HasKeyword("FIRE") || material.HasKeyword("SMOKE")
-            ? Maths.Fraction(PlainPuffWidth, 3 * PlainPuffWidth, batch.Width)
-            : 0;
-        int halvings = (int)MathF.Ceiling(MathF.Log(Math.Max(batch.Coverage / CoverageAfforded, 1), 4));
+        bool puffs = material.HasKeyword("FIRE") || material.HasKeyword("SMOKE");
+        float detail = puffs ? Maths.Fraction(PlainPuffWidth, 3 * PlainPuffWidth, batch.Width) : 0;
+        float cost = batch.Coverage * (puffs && gpu.IsSoftware ? HeapedPuffCost : 1);
+        int halvings = (int)MathF.Ceiling(MathF.Log(Math.Max(cost / CoverageAfforded, 1), 4));
         halvings = Math.Clamp(halvings, detail > 0 ? 1 : 0, reduced.Length);
         gpu.SetState(Blend.Premultiplied);
         if (halvings == 0)

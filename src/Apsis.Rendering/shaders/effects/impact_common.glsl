@@ -1,5 +1,6 @@
 // For the decals of a great impact, whose box holds a cap of the struck body.
 #include "projector.glsl"
+#include "lighting.glsl"
 #include "noise.glsl"
 #include "incandescence.glsl"
 
@@ -31,5 +32,12 @@ bool findGround(out Ground ground) {
     ground.angle = atan(length(ground.place.xy), ground.place.z);
     ground.share = saturate((1.17 - height) / 0.08) * _alphafactor;
     return height < 1.17 && ground.angle < _Reach;
+}
+
+// Ash is so dark beside the fire that shadows and further lights, which cost much, would not show on it.
+vec3 lightOnAsh(Ground ground) {
+    vec3 lamp = lamplightAt(0, ground.position, ground.up);
+    return u_StarColors[0].rgb * max(dot(ground.up, toStar(0, ground.position)), 0.0) + u_Ambient
+        + (u_LampCount > 0 ? lamp : vec3(0.0));
 }
 #endif

@@ -1,6 +1,5 @@
 // A sea of lava that crusts over as it cools, in a blanket of dark ejecta with glowing fissures.
 #include "impact_common.glsl"
-#include "lighting.glsl"
 
 uniform float _CraterAngle;
 uniform vec3 _EmissionColor = vec3(2.0, 1.2, 0.6);
@@ -31,7 +30,7 @@ void main() {
 
     float blanket = saturate(1.5 * rays + 0.9 - 0.62 * ragged) * saturate(blanketReach - radius);
     float cover = max(pool, 0.9 * blanket);
-    vec3 rock = mix(vec3(0.075, 0.058, 0.048), vec3(0.02), pool) * (0.5 + fine) * diffuseLightAt(ground.position, ground.up);
+    vec3 rock = mix(vec3(0.075, 0.058, 0.048), vec3(0.02), pool) * (0.5 + fine) * lightOnAsh(ground);
     vec3 glow = incandescence(heat) + _EmissionColor * vec3(0.1, 0.03, 0.01) * square(saturate(1.0 - radius / blanketReach));
     o_Color = vec4(rock * cover + glow, cover) * ground.share;
 }

@@ -1,6 +1,5 @@
 // A wall of fire that crosses the globe. Behind it the land burns and then lies charred; the sea steams.
 #include "impact_common.glsl"
-#include "lighting.glsl"
 
 uniform float _Front;
 uniform float _FrontTail;
@@ -22,7 +21,7 @@ float landAt(vec3 up) {
 
 void main() {
     Ground ground;
-    if (!findGround(ground)) {
+    if (!findGround(ground) || ground.angle < 0.5 * length(_ImpactTangent)) {
         o_Color = vec4(0.0);
         return;
     }
@@ -47,6 +46,6 @@ void main() {
     vec3 pall = mix(vec3(0.16, 0.13, 0.11) * square(broad + 0.4 * fine), vec3(0.018, 0.014, 0.012), land);
     vec3 afterglow = vec3(0.07, 0.011, 0.001) * passed * broad * (1.0 - 0.7 * spent);
     vec3 glow = (incandescence(heat * sqrt(_Heat)) + afterglow) * ground.share;
-    o_Color = vec4(pall * diffuseLightAt(ground.position, ground.up) * cover + glow, cover);
+    o_Color = vec4(pall * lightOnAsh(ground) * cover + glow, cover);
 }
 #endif
