@@ -13,7 +13,7 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
     private const double FarAway = 1e16;
     private const float FigurePixels = 1.4f;
 
-    private readonly Mesh dome = Meshes.MakeSphere(64);
+    private readonly Mesh dome = Meshes.MakeSphere(48);
     private readonly StrokeBatch figureBatch = new(gpu);
     private readonly LineRenderer figureStyle =
         new() { StartWidth = float.MaxValue, EndWidth = float.MaxValue, MaxPixels = FigurePixels };
@@ -37,7 +37,9 @@ internal sealed class SkyDrawer(Gpu gpu) : Drawer
         // In twilight the bright stars come out first, then the faint ones, and the Milky Way last.
         if (Maths.SmoothStep(2 * view.Darkness - 1) is > 0 and var dark)
         {
-            Prepare(view.Use(sky), shown * dark);
+            Shader map = view.Use(sky);
+            Prepare(map, shown * dark);
+            map.Set("u_Encoded", sky.MainTexture?.Format == PixelFormat.Data ? 1f : 0f);
             gpu.SetState(Blend.Opaque, Cull.Front, depthTest: true);
             gpu.Meshes.Draw(dome);
         }

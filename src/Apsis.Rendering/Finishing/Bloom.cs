@@ -1,14 +1,17 @@
 namespace Apsis.Rendering;
 
-/// <summary>Spreads the light that is brighter than white: halved again and again, then summed on the way back up.</summary>
+/// <summary>Spreads the light that is brighter than white: shrunk again and again, then summed on the way back up.</summary>
 internal sealed class Bloom(Gpu gpu)
 {
     /// <summary>
     /// The first level has about this many rows whatever the window, so the glow keeps its size in the picture.
     /// </summary>
-    private const int FirstRows = 144;
+    private const int FirstRows = 126;
 
-    private readonly RenderTarget[] levels = [.. Enumerable.Range(0, 5).Select(_ => new RenderTarget(gpu, PixelFormat.Half4))];
+    /// <summary>Steps wider than halving save passes, each of which costs a software rasteriser a fixed time.</summary>
+    private const float Step = 2.4f;
+
+    private readonly RenderTarget[] levels = [.. Enumerable.Range(0, 4).Select(_ => new RenderTarget(gpu, PixelFormat.Half4))];
 
     /// <summary>Returns the texture that holds the glow.</summary>
     public uint Spread(RenderTarget scene)
@@ -19,7 +22,7 @@ internal sealed class Bloom(Gpu gpu)
         Filter("BRIGHT", scene, levels[0].TexelSize / 4);
         for (int i = 1; i < levels.Length; i++)
         {
-            levels[i].Begin(levels[i - 1].Width / 2, levels[i - 1].Height / 2);
+            levels[i].Begin((int)(levels[i - 1].Width / Step), (int)(levels[i - 1].Height / Step));
             Filter("", levels[i - 1], levels[i - 1].TexelSize);
         }
 

@@ -8,7 +8,10 @@ public static class Textures
     /// <summary>Maps with these endings hold one measurement instead of colours.</summary>
     private static readonly string[] greyEndings = ["_height", "_water", "_mask", "_clouds", "storm"];
 
-    /// <summary>A sky is never seen reduced, so it is spared its mip levels.</summary>
+    /// <summary>
+    /// A sky is never seen reduced, so it is spared its mip levels. It fills the window, so its shader turns the filtered colour
+    /// into linear light once, which is far cheaper in software than doing so for each texel.
+    /// </summary>
     private const string SkyPrefix = "sky_";
 
     private static readonly Dictionary<string, Texture> known = [];
@@ -20,8 +23,8 @@ public static class Textures
             return texture;
 
         bool grey = greyEndings.Any(ending => name.EndsWith(ending, StringComparison.Ordinal));
-        PixelFormat format = grey ? PixelFormat.Grey : PixelFormat.Color;
         bool mipmaps = !name.StartsWith(SkyPrefix, StringComparison.Ordinal);
+        PixelFormat format = grey ? PixelFormat.Grey : mipmaps ? PixelFormat.Color : PixelFormat.Data;
         string small = name + ".small";
         return known[name] = new Texture(name, () => Read(name), format)
         {

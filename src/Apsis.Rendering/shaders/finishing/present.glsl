@@ -6,16 +6,16 @@ uniform vec2 u_TexelSize;
 
 #ifdef FRAGMENT
 void main() {
-    vec3 color = texture(u_Source, v_UV).rgb;
 #ifdef KEYWORD_SMOOTH
     vec4 around = textureGather(u_Source, v_UV, 3);
     vec2 slope = vec2(around.y + around.z - around.x - around.w, around.x + around.y - around.z - around.w);
     float contrast = length(slope);
-    if (contrast > 0.3) {
-        vec2 along = vec2(-slope.y, slope.x) / contrast * u_TexelSize * 0.9;
-        vec3 beside = textureLod(u_Source, v_UV + along, 0.0).rgb + textureLod(u_Source, v_UV - along, 0.0).rgb;
-        color = mix(color, 0.5 * beside, 0.66 * smoothstep(0.3, 0.6, contrast));
-    }
+
+    // Away from edges both taps fall on the pixel itself.
+    vec2 along = vec2(-slope.y, slope.x) * u_TexelSize * (0.65 * smoothstep(0.3, 0.6, contrast) / max(contrast, 0.3));
+    vec3 color = 0.5 * (textureLod(u_Source, v_UV + along, 0.0).rgb + textureLod(u_Source, v_UV - along, 0.0).rgb);
+#else
+    vec3 color = texture(u_Source, v_UV).rgb;
 #endif
     o_Color = vec4(color, 1.0);
 }

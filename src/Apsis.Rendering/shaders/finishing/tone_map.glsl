@@ -12,7 +12,7 @@ uniform float u_Opaque; // 1 when this goes straight to the window
 void main() {
     vec3 light = texelFetch(u_Scene, ivec2(gl_FragCoord.xy), 0).rgb;
 #ifdef KEYWORD_BLOOM
-    light += textureLod(u_Glow, v_UV, 0.0).rgb * (0.07 * u_Bloom);
+    light += textureLod(u_Glow, v_UV, 0.0).rgb * (0.085 * u_Bloom);
 #endif
     vec3 shown = encodeSrgb(toneMap(light * u_Exposure));
 

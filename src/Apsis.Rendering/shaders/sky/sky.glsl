@@ -8,6 +8,7 @@ uniform float _Exposure = 1.0;
 uniform float _Rotation;          // degrees
 uniform float _Local;             // 1 for the sky of the Sun's neighbourhood, which fades as the galaxy is left
 uniform float u_Shown;
+uniform float u_Encoded;          // 1 when the map is read as sRGB and not as linear light
 uniform mat4 u_SkyTurn;
 
 VARYING vec2 v_UV;
@@ -25,6 +26,8 @@ void main() {
 #else
 void main() {
     vec3 gain = _Tint * (_Exposure / 0.214 * u_Shown);
-    o_Color = vec4(textureLod(_MainTex, v_UV, 0.0).rgb * gain, 1.0);
+    vec3 map = textureLod(_MainTex, v_UV, 0.0).rgb;
+    vec3 decoded = map * max(map * (map * 0.3053 + 0.6822) + 0.0125, 1.0 / 12.92);
+    o_Color = vec4(mix(map, decoded, u_Encoded) * gain, 1.0);
 }
 #endif
