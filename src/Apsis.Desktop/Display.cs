@@ -7,6 +7,7 @@ public sealed class Display : IDisposable
 {
     public Display(int width, int height, bool forScript)
     {
+        NativeHeap.KeepFreedMemory();
         Window = new GameWindow(width, height, forScript);
         Renderer = new GlRenderer(GameWindow.FindFunction);
     }

@@ -27,7 +27,7 @@ public static class ImpactTemplate
             tsunamimat = Materials.Get("tsunami"),
             tsunamicompute = "tsunami",
             ejectaFraction = 0.75f,
-            ejectaRateScale = 5,
+            ejectaRateScale = 3,
             scarSizeScale = 1.5f,
             tsunamiAmpFloor = 0.5f,
             fountainSpeedTie = 0.006f,
@@ -40,7 +40,7 @@ public static class ImpactTemplate
 
     private static ParticleEmitter Splash() => new()
     {
-        MaxParticles = 6000,
+        MaxParticles = 3000,
         StartLifetime = 3.2f,
         OtherStartColor = new Color(0.75f, 0.45f, 0.3f, 0.1f),
         Shape = new EmitterShape { Kind = ShapeKind.Cone, Rotation = EmitterShape.Upright },
@@ -85,7 +85,7 @@ public static class ImpactTemplate
         {
             SharedMaterial = Materials.Get(material),
             SortsByDistance = material is Fire or Smoke,
-            SizeFactor = material == Splashing ? 0.19f : 1,
+            SizeFactor = material == Splashing ? 0.21f : 1,
             Stretch = material == Splashing ? 0.13f : 0,
             MaxScreenSize = 2,
             SpeckOpacity = material == ParticleTemplates.RockMaterial ? 0.3f : 0,
