@@ -18,6 +18,9 @@ public abstract partial class Control : Component
     /// <summary>A locked control is dimmed and ignores the pointer, as does everything inside it.</summary>
     public bool Locked { get; set; }
 
+    /// <summary>Off for a control that is also a read-out, and must stay legible while it is locked.</summary>
+    public bool DimsWhenLocked { get; set; } = true;
+
     /// <summary>Multiplies the opacity of the control and everything inside it.</summary>
     public float Opacity { get; set; } = 1;
 
@@ -55,7 +58,7 @@ public abstract partial class Control : Component
 
     internal void PaintTree(Painter painter, float opacity)
     {
-        opacity *= Locked ? Opacity * Theme.LockedOpacity : Opacity;
+        opacity *= Locked && DimsWhenLocked ? Opacity * Theme.LockedOpacity : Opacity;
         opacity *= Entrance(painter);
         if (opacity <= 0 || Clip.IsEmpty)
             return;

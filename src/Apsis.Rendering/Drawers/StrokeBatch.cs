@@ -49,6 +49,10 @@ internal sealed class StrokeBatch(Gpu gpu)
         Vector4 color = stroke.ColorAt(point.Fraction).ToVector();
         color.W *= stroke.Opacity * Math.Clamp(pixels / ThinnestPixels, FaintestThinning, 1);
 
+        // Trails belong to the night sky, and go with its stars.
+        if (stroke is TrailRenderer)
+            color.W *= view.Darkness * view.Darkness;
+
         float reach = Math.Max(pixels, ThinnestPixels) / 2 + 0.6f;
         float depth = (float)(View.Near / point.Seen.Z);
         return (

@@ -6,8 +6,8 @@ internal sealed class StrokeDrawer(Gpu gpu) : ComponentDrawer<Stroke>
     /// <summary>Points closer together on screen than this many pixels are passed over.</summary>
     private const double ShortestPiece = 5;
 
-    /// <summary>A curve is cut into pieces that each turn by about this many radians.</summary>
-    private const double TurnPerPiece = 0.05;
+    /// <summary>A curve is cut into pieces that stray from it by about this many pixels.</summary>
+    private const double StrayPixels = 0.3;
 
     private const int MostPieces = 12;
 
@@ -66,8 +66,8 @@ internal sealed class StrokeDrawer(Gpu gpu) : ComponentDrawer<Stroke>
         (StrokePoint from, StrokePoint to) = (path[end - 1], path[end]);
         Double3 leaving = Heading(end - 1);
         Double3 arriving = Heading(end);
-        int pieces = Math.Clamp((int)((arriving - leaving).Length() / TurnPerPiece), 1, MostPieces);
         double length = (to.Seen - from.Seen).Length();
+        int pieces = PiecesFor(view, from.Seen, to.Seen, arriving - leaving);
         StrokePoint last = from;
         for (int piece = 1; piece <= pieces; piece++)
         {
@@ -80,6 +80,25 @@ internal sealed class StrokeDrawer(Gpu gpu) : ComponentDrawer<Stroke>
         }
     }
 
-    private Double3 Heading(int index) =>
-        (path[Math.Min(index + 1, path.Count - 1)].Seen - path[Math.Max(index - 1, 0)].Seen).Direction;
+    /// <summary>Goes by the bow on screen: seen along its length, even a slight bend is a sharp corner.</summary>
+    private static int PiecesFor(View view, Double3 from, Double3 to, Double3 turn)
+    {
+        double nearest = Math.Sqrt(Math.Min(from.LengthSquared(), to.LengthSquared()));
+        double bowPixels = (to - from).Length() * turn.Length() / 8 * view.PixelsPerUnit / nearest;
+        return Math.Clamp((int)Math.Ceiling(Math.Sqrt(bowPixels / StrayPixels)), 1, MostPieces);
+    }
+
+    /// <summary>The direction of the curve at a point; an end carries on the bend before it.</summary>
+    private Double3 Heading(int index)
+    {
+        if (path.Count == 2)
+            return Chord(1);
+        if (index > 0 && index < path.Count - 1)
+            return (path[index + 1].Seen - path[index - 1].Seen).Direction;
+
+        Double3 chord = Chord(Math.Max(index, 1)), inner = Heading(index == 0 ? 1 : index - 1);
+        return chord * (2 * Double3.Dot(chord, inner)) - inner;
+    }
+
+    private Double3 Chord(int end) => (path[end].Seen - path[end - 1].Seen).Direction;
 }

@@ -68,7 +68,7 @@ public sealed partial class gamemanager
 
         if (!ReadSaveBytes(bytes, out var scene, out var savedBodies, out var shells))
         {
-            ShowMessage(Strings.Get("saves.unreadable"), SaveMessageSeconds);
+            ShowNotice(Strings.Get("saves.unreadable"), SaveMessageSeconds);
             return;
         }
 

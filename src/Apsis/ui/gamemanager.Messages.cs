@@ -11,25 +11,26 @@ public sealed partial class gamemanager
     /// <summary>The routine that will empty the message line; a new message replaces it, and so gets its full time.</summary>
     private Routine? meldingco;
 
-    /// <summary>Shows a message for so many seconds of scaled time.</summary>
-    public void ShowMessage(string message, float seconds) => ShowUntil(message, Wait.Seconds(seconds));
+    /// <summary>Shows a message for so many seconds of scaled or of real time, whichever pass first.</summary>
+    public void ShowMessage(string message, float seconds) => ShowUntil(message, Clock.Time + seconds, seconds);
 
     /// <summary>Shows a message for so many seconds of real time.</summary>
-    public void ShowNotice(string message, float realSeconds) => ShowUntil(message, Wait.RealSeconds(realSeconds));
+    public void ShowNotice(string message, float realSeconds) => ShowUntil(message, double.PositiveInfinity, realSeconds);
 
     /// <summary>Empties the message line.</summary>
     public void tekstverdwijn() => collisiontext.Text = "";
 
-    private void ShowUntil(string message, Wait end)
+    private void ShowUntil(string message, double scaledEnd, float realSeconds)
     {
         collisiontext.Text = message;
         meldingco?.Stop();
-        meldingco = Run(meldingweg(end));
+        meldingco = Run(meldingweg(scaledEnd, Clock.RealTime + realSeconds));
     }
 
-    private IEnumerable<Wait> meldingweg(Wait end)
+    private IEnumerable<Wait> meldingweg(double scaledEnd, float realEnd)
     {
-        yield return end;
+        while (Clock.Time < scaledEnd && Clock.RealTime < realEnd)
+            yield return Wait.Frame;
         tekstverdwijn();
     }
 }

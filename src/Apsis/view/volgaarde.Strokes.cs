@@ -59,7 +59,7 @@ public sealed partial class volgaarde
         {
             double reach = Double3.Distance(trail.Object.ExactPosition, target.ExactPosition) / currentDistance;
             float shown = trail.Object.Root == target.Root
-                ? float.Lerp(0.25f, 1, overview)
+                ? float.Lerp(0.25f * Ramp(radii, CloseUpRadii, 2 * CloseUpRadii), 1, overview)
                 : overview * (1 - Ramp(reach, NeighbourReach, StrangerReach));
 
             // Squared, because the eye sees a faint line on black far brighter than it is.

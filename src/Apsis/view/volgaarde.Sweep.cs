@@ -70,7 +70,7 @@ public sealed partial class volgaarde
         var label = name.Object;
         label.On = shown;
         label.LocalScale = new Vector3(MathF.Min(distance / 120 * factor, largest));
-        label.ExactPosition = body.Root.ExactPosition - rotation * new Double3(0, 1.2 * body.radius / Units.Km, 0);
+        label.ExactPosition = body.Root.ExactPosition - rotation * new Double3(0, (double)body.LabelDrop * body.radius / Units.Km, 0);
         return shown;
     }
 }

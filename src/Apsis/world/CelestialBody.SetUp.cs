@@ -5,6 +5,9 @@ public sealed partial class CelestialBody
     /// <summary>The localized name; without a key the body keeps the name it was given.</summary>
     public LocalText nieuwenaam = new();
 
+    /// <summary>How far below the centre the name hangs, in radii.</summary>
+    public float LabelDrop { get; set; } = 1.2f;
+
     /// <summary>The name label under the root.</summary>
     public WorldLabel label = null!;
 

@@ -35,6 +35,19 @@ public class ClockTests : RunningSystem
         Assert.Equal(substeps, Gm.ss.substeps);
     }
 
+    [Theory]
+    [InlineData(0, 130)]
+    [InlineData(8, 25)]
+    public void AMessageGoesAfterItsScaledOrItsRealTime(int speed, int frames)
+    {
+        lab.Run($"speed {speed}");
+        Gm.ShowMessage("Hello", 2);
+        lab.Run("frames 5");
+        Assert.Equal("Hello", Gm.collisiontext.Text);
+        lab.Run($"frames {frames}");
+        Assert.Empty(Gm.collisiontext.Text);
+    }
+
     [Fact]
     public void GravityRunsForwardsAtNoMoreThan64AndSaysSoForEightSeconds()
     {

@@ -5,6 +5,8 @@ public sealed class Label : Control
 {
     private const float SmallestShrink = 0.66f, ShrinkStep = 0.04f;
 
+    private static readonly Vector2 PlateMargin = new(20, 8);
+
     private readonly TextLayout layout = new();
     private string text = "";
     private LocalText? source;
@@ -76,22 +78,27 @@ public sealed class Label : Control
     /// <summary>For text that stands directly over the scene.</summary>
     public bool Shadowed { get; set; }
 
+    /// <summary>Lays a dark plate under the words, for text that must be read over the brightest scene.</summary>
+    public bool Plated { get; set; }
+
     /// <summary>Part of the text is lost although the label was not told to elide.</summary>
     public bool IsCutOff { get; private set; }
 
     /// <summary>The window pixels that the text itself takes.</summary>
-    public Rect TextRect
+    public Rect TextRect => Rect.Between(ToPixel(Ink.Min), ToPixel(Ink.Max));
+
+    public override string Caption => Literal ? Text : Markup.Plain(Text);
+
+    private Rect Ink
     {
         get
         {
             var area = Applied.Padding.Inside(Area);
             var size = Vector2.Min(layout.Size * shrink, area.Size);
             var corner = area.Min + new Vector2(FreeLayout.Start(Align, area.Width, size.X), (area.Height - size.Y) / 2);
-            return Rect.Between(ToPixel(corner), ToPixel(corner + size));
+            return Rect.Between(corner, corner + size);
         }
     }
-
-    public override string Caption => Literal ? Text : Markup.Plain(Text);
 
     protected override Extent MeasureContent(float room)
     {
@@ -109,6 +116,9 @@ public sealed class Label : Control
 
     protected override void Paint(Painter painter)
     {
+        if (Plated && text.Length > 0)
+            painter.Fill(Rect.Between(Ink.Min - PlateMargin, Ink.Max + PlateMargin), Theme.Panel, Theme.ControlRadius);
+
         var area = Applied.Padding.Inside(Area);
         if (layout.Size.Y * shrink > area.Height + 1)
             painter.ClipTo(Area);

@@ -3,6 +3,7 @@
 #include "mesh.glsl"
 #include "noise.glsl"
 
+uniform float _Gain = 1.0;
 uniform vec4 u_Tint;
 uniform vec4 u_Tongues; // inner radius, outer radius, brightness, seed
 
@@ -25,6 +26,6 @@ void main() {
     float tall = 0.3 + 0.7 * smoothstep(0.25, 0.8, noise(root * 3.0 + time * 0.5));
     float flame = saturate(1.0 - height / tall) * smoothstep(0.25, 0.8, strands + 0.25 * (0.4 - height));
     float glow = (flame * flame * 1.5 + 0.3 * pow(saturate(1.0 - height), 4.0)) * smoothstep(0.0, 0.04, height + 0.01);
-    o_Color = vec4(u_Tint.rgb + 0.12 * flame * flame * luminance(u_Tint.rgb), glow * u_Tint.a * u_Tongues.z);
+    o_Color = vec4(u_Tint.rgb + 0.12 * flame * flame * luminance(u_Tint.rgb), glow * u_Tint.a * u_Tongues.z * _Gain);
 }
 #endif

@@ -40,7 +40,11 @@ public sealed class asteroidbelt : OrbitingParticles
 
         // From outside the belt is a sight; from within, its specks would pass for a band of false stars.
         double distance = Camera.Main is { } camera ? Double3.Distance(camera.Object.ExactPosition, Object.ExactPosition) : 0;
-        psr.SpeckOpacity = Maths.Lerp(0.03f, 0.36f, Maths.Fraction(0.5f, 1.5f, (float)distance / ps.Shape.Radius));
+        float radii = (float)distance / ps.Shape.Radius, outside = Maths.Fraction(0.5f, 1.5f, radii);
+
+        // Behind a close view of one body they would be a swarm, and from afar they would heap up into a blot.
+        float overview = Maths.Fraction(0.05f, 0.6f, (cb?.gm.va.currentDistance ?? ps.Shape.Radius) / ps.Shape.Radius);
+        psr.SpeckOpacity = Maths.Lerp(0.02f, 0.36f, outside * overview) * MathF.Min(1, 3 / radii);
 
         // Smaller than a pixel, asteroids can only show their size by their brightness.
         psr.SpeckOpacity *= MathF.Pow(ParticleSize / UsualSize, 0.4f);

@@ -15,6 +15,7 @@ public static class ProbeLook
         var model =
             new SceneObject("probe", body.Object) { LocalRotation = Quaternion.Euler(90, 0, 0), LocalScale = new(Enlargement) };
         model.Add(new MeshRenderer { Mesh = Model });
+        body.LabelDrop = Enlargement / 2;
         body.forcelock = ObjectNames.Sun;
 
         // A small body's trail is too thin to see; a short wake shows which way the probe is leaving.

@@ -42,9 +42,9 @@ public sealed class MainScreen
         gm.ui = screen.Root.Object;
         screen.AddTool(Tool.Tips, "hud.tips", "circle-help", null).OnHold(screen.tips.Show, screen.tips.Hide);
 
-        gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().OverScene()
-            .Colored(Color.Hex("#FFD9A0"))
+        gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().Colored(Color.Hex("#FFD9A0"))
             .At(Anchor.Top, 0, BarRoom).Sized(760).InPortrait(line => line.At(Anchor.Top, 0, BarRoom + 100));
+        gm.collisiontext.Plated = true;
 
         gm.canvas2 = Canvas.Create(nameof(gm.canvas2), sortOrder: -1).Hidden();
         var hide = gm.canvas2.AddButton("hud.uioff", gm.uionoff, "eye").Quiet().At(Anchor.BottomRight, Margin, Margin);

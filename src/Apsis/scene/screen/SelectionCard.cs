@@ -4,21 +4,23 @@ namespace Apsis;
 public static class SelectionCard
 {
     /// <summary>The card's width with five buttons in a row, and with the single one that needs no body.</summary>
-    public const float FullWidth = 520, BareWidth = 132;
+    public const float FullWidth = 526, BareWidth = 132;
 
-    private const float TileWidth = 90;
+    /// <summary>The least width of a button in a row of five, and in a star's row of four, which has a longer caption.</summary>
+    public const float TileWidth = 90, WideTileWidth = 108;
 
     public static void Build(gamemanager gm)
     {
-        var card = gm.screen.Root.AddColumn("Selection").Glass(16).Sized(FullWidth)
+        var card = gm.screen.Root.AddColumn("Selection").Glass(12).Sized(FullWidth)
             .At(Anchor.BottomLeft, Theme.ScreenMargin, Theme.ScreenMargin)
             .InPortrait(column => column.At(Anchor.BottomLeft, Theme.ScreenMargin, MainScreen.BarRoom)).Hidden();
         var header = card.AddRow("Header").Padded(8, 0);
         gm.text = header.AddLabel().Named("bodyname").Font(Theme.HeadingText, bold: true).Verbatim().Grown();
         gm.temptekst = header.AddLabel().Named(nameof(gm.temptekst)).Muted().OneLine();
         gm.panelbeneden = benedenpanel.Build(gm, card);
-        AddButtons(gm, card.AddTiles(TileWidth, "Actions").Spaced(4));
-        gm.Object.Add(new SelectionWatch { World = gm, Card = card, Header = header });
+        var tiles = card.AddTiles(TileWidth, "Actions").Spaced(7);
+        AddButtons(gm, tiles);
+        gm.Object.Add(new SelectionWatch { World = gm, Card = card, Header = header, Tiles = tiles });
     }
 
     private static void AddButtons(gamemanager gm, Box grid)
@@ -41,7 +43,7 @@ public static class SelectionCard
         gm.supernovaknop = Add(nameof(gm.supernovaknop), "supernova", "sparkle", actions.supernova);
 
         Button Add(string name, string word, string icon, Action? clicked = null) =>
-            gm.screen.Explain(grid.AddTile($"body.{word}", icon, clicked).Padded(4, 8).Named(name).Hidden(),
+            gm.screen.Explain(grid.AddTile($"body.{word}", icon, clicked).Padded(3, 8).Named(name).Hidden(),
                 $"body.{word}", icon);
     }
 }

@@ -56,10 +56,10 @@ public sealed class sphericalpanel : Component
 
     protected override void OnSwitchedOn()
     {
-        // In the empty system, or on a cloud of debris, the camera follows no body.
+        // In the empty system, or on a cloud of debris, the camera follows no body, or one that is gone.
         origin = gm.va.target;
         centralbody = origin.FindBelow<CelestialBody>();
-        origintext.Text = centralbody is null ? "" : $"(Origin: {centralbody.schrijfnaam})";
+        origintext.Text = centralbody is null || !origin.Active ? "" : $"(Origin: {centralbody.schrijfnaam})";
         foreach (var field in (TextField[])[.. rainputs, .. declinputs, distinput])
             field.Text = "0";
         declsigninput.Text = "+";

@@ -22,6 +22,7 @@ public sealed class FigureRow
         var row = parent.AddRow(name).Spaced(6);
         var figure = typed == null ? row.AddGroup(name + "figure") : row.AddBlankButton(name + "figure").Quiet();
         figure.Flowing(Flow.Column).Aligned(Align.Stretch).Spaced(0).Padded(10, 4).Grown();
+        figure.DimsWhenLocked = false;
         Caption = figure.AddLabel(caption).Font(Theme.TinyText).Colored(Theme.MutedText).Verbatim();
         value = figure.AddLabel().Named(name + "text").OneLine();
         if (typed != null)

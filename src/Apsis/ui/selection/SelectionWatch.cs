@@ -13,6 +13,7 @@ public sealed class SelectionWatch : Component
     public required gamemanager World { get; init; }
     public required Control Card { get; init; }
     public required Control Header { get; init; }
+    public required Box Tiles { get; init; }
 
     protected override void OnFrame()
     {
@@ -26,6 +27,8 @@ public sealed class SelectionWatch : Component
         {
             shown = now;
             gm.ShowBodyButtons();
+            float tile = gm.supernovaknop.On ? SelectionCard.WideTileWidth : SelectionCard.TileWidth;
+            Tiles.Rules = Tiles.Rules with { CellWidth = tile };
         }
 
         gm.slidersknop.On |= gamemanager.settings.bginst == gamemanager.settings.CustomSky;
