@@ -28,12 +28,17 @@ internal static class Bench
 
     public static void Report(string name, double value, string unit) => Console.WriteLine($"{name} {value:0.###} {unit}");
 
-    /// <summary>The median time of one call, after the code has had time to be compiled at full strength.</summary>
+    /// <summary>Gives code the time to be compiled at full strength.</summary>
+    public static void WarmUp(Action work, double seconds = 1)
+    {
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < seconds;)
+            work();
+    }
+
+    /// <summary>The median time of one call, once it is warm.</summary>
     public static double Milliseconds(Action work, int runs = 31, double warmUpSeconds = 1)
     {
-        for (var warming = Stopwatch.StartNew(); warming.Elapsed.TotalSeconds < warmUpSeconds;)
-            work();
-
+        WarmUp(work, warmUpSeconds);
         double[] times = new double[runs];
         foreach (ref double time in times.AsSpan())
         {

@@ -30,6 +30,7 @@ internal static class DrawBenchmark
     {
         lab.Frames(12);
         lab.Display.Capture();
+        Bench.WarmUp(lab.Display.Draw);
         double[] passes = new double[Rounds], frames = new double[Rounds];
         for (int round = 0; round < Rounds; round++)
         {
