@@ -17,9 +17,15 @@ public sealed partial class volgaarde
     /// <summary>The root of the visible body with the greatest tidal pull at the camera.</summary>
     public SceneObject? zwaarstebody;
 
-    /// <summary>Of crowded names the heaviest body's stays, but among the stars the followed one's and the Sun's do.</summary>
-    private float NameImportance(CelestialBody body) =>
-        body.Root.Tag == Tags.Star && (body.Root == target || body == gm.SunBody) ? body.mass * 1000 : body.mass;
+    /// <summary>
+    /// Of crowded names, that of the body which pulls hardest at the camera stays, so that no distant star hides a planet's.
+    /// Among the stars the followed one and the Sun are favoured.
+    /// </summary>
+    private float NameImportance(CelestialBody body, double distance)
+    {
+        bool favoured = body.Root.Tag == Tags.Star && (body.Root == target || body == gm.SunBody);
+        return (float)(body.mass * (favoured ? 1000 : 1) / (distance * distance));
+    }
 
     private void SweepBodies()
     {
@@ -40,7 +46,7 @@ public sealed partial class volgaarde
                 (strongest, zwaarstebody) = (pull, root);
 
             body.rootcollider.Radius = PickRadius(body, (float)distance);
-            body.label.Importance = NameImportance(body);
+            body.label.Importance = NameImportance(body, distance);
             body.vis = PlaceLabel(body.label, body, (float)distance, factor, rotation);
         }
 

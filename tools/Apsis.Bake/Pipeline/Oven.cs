@@ -14,7 +14,7 @@ public sealed class Oven(Cache cache, string assets)
         {
             var files = CopyToAssets(cache.Get(Path.Combine("baked", product.Key), product.Make));
             Directory.CreateDirectory(Path.GetDirectoryName(Receipt(product))!);
-            File.WriteAllLines(Receipt(product), [product.Key, .. files]);
+            Install(Receipt(product), path => File.WriteAllLines(path, [product.Key, .. files]));
         });
 
     public void BakeAfresh(IReadOnlyList<Product> products) => ForEach(products, product => product.Make(assets));
@@ -33,8 +33,16 @@ public sealed class Oven(Cache cache, string assets)
         var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .Select(path => Path.GetRelativePath(folder, path)).ToList();
         foreach (var file in files)
-            File.Copy(Path.Combine(folder, file), Output.Prepare(assets, file), overwrite: true);
+            Install(Output.Prepare(assets, file), path => File.Copy(Path.Combine(folder, file), path));
         return files;
+    }
+
+    /// <summary>Puts a file in place in one step: another game may be baking or serving the same pack.</summary>
+    private static void Install(string path, Action<string> write)
+    {
+        var unfinished = $"{path}.{Guid.NewGuid():N}.part";
+        write(unfinished);
+        File.Move(unfinished, path, overwrite: true);
     }
 
     private static void ForEach(IReadOnlyList<Product> products, Action<Product> bake)
