@@ -1,3 +1,4 @@
+using System.Text;
 using Apsis.Cloud;
 
 namespace Apsis.Tests;
@@ -50,6 +51,25 @@ public sealed class SharingTests : IDisposable
         Upload("Kept");
         lab.Run("relaunch\n" + Start + OpenOwn + "expect text Kept\nexpect text \"on this computer only\"");
         Assert.Empty(server.Saves());
+    }
+
+    [Fact]
+    public void TheTokenIsInItsOwnFileOnlyAndNeverInTheLog()
+    {
+        Upload("Hosted");
+        lab.Run("network down\n" + OpenBrowser + "expect text \"Could not load saves\"\nnetwork up");
+        lab.Run("relaunch\n" + Start);
+        Upload("Local");
+
+        string[] tokenFiles = Directory.GetFiles(Path.Combine(Folders.User, "cloud"), "identity*");
+        string[] tokens = [.. tokenFiles.Select(File.ReadAllText).Distinct()];
+        Assert.Equal(2, tokens.Length);
+        foreach (string file in Directory.EnumerateFiles(Folders.User, "*", SearchOption.AllDirectories).Except(tokenFiles))
+        {
+            byte[] content = File.ReadAllBytes(file);
+            Assert.All(tokens, token => Assert.True(content.AsSpan().IndexOf(Encoding.ASCII.GetBytes(token)) < 0, file));
+        }
+        Assert.All(tokens, token => Assert.DoesNotContain(lab.LogLines, line => line.Contains(token)));
     }
 
     [Fact]
