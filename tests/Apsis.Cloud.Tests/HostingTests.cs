@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Apsis.Cloud.Server;
 
 namespace Apsis.Cloud.Tests;
@@ -7,7 +8,7 @@ namespace Apsis.Cloud.Tests;
 public class HostingTests
 {
     [Fact]
-    public async Task NothingAcknowledgedIsLostWhenTheServerIsKilled()
+    public async Task NothingAcknowledgedIsLostWhenTheServerIsKilledAndNoTokenIsLogged()
     {
         var folder = Directory.CreateTempSubdirectory("apsis-cloud");
         string file = Path.Combine(folder.FullName, "sharing.db"), token = IdentityToken.Create();
@@ -28,6 +29,7 @@ public class HostingTests
                 }
             }
             await Rig.Refused(Refusal.Unavailable, CountUntilKilled());
+            Assert.DoesNotContain(token, server.Output);
         }
 
         using (var server = await ServerProcess.Start("--sqlite", file))
@@ -36,7 +38,12 @@ public class HostingTests
             Assert.Equal(save.Owner, ada.Id);
             Assert.InRange((await ada.Cloud.ReadSave(save))!.Downloads, acknowledged, acknowledged + 1);
             Assert.Equal(("the scene", "a.jpg"), (await ada.Fetch(save.FilePath), await ada.Fetch(save.ImagePath("a.jpg"))));
+            await Rig.Refused(Refusal.NotOwner, ada.Cloud.Put("DLC/hdmoon", [1]));
+            await Rig.Refused(Refusal.NotSignedIn, server.Connect(IdentityToken.Create()).Browse(SortFields.Votes, false));
+            server.Kill();
+            Assert.DoesNotContain(token, server.Output);
         }
+        Assert.All(folder.GetFiles(), stored => Assert.DoesNotContain(token, File.ReadAllText(stored.FullName)));
         folder.Delete(recursive: true);
     }
 
@@ -59,14 +66,41 @@ public class HostingTests
         Assert.Equal("the scene", await there.Fetch(save.FilePath));
     }
 
-    private sealed class ServerProcess(Process process, Uri address) : IDisposable
+    private sealed class ServerProcess(Process process, Uri address, StringBuilder output) : IDisposable
     {
+        /// <summary>All that the server wrote, once it has exited.</summary>
+        public string Output
+        {
+            get
+            {
+                lock (output)
+                    return output.ToString();
+            }
+        }
+
         public static async Task<ServerProcess> Start(string option, string value)
         {
             string[] arguments = [typeof(CloudServer).Assembly.Location, "--urls", CloudServer.AnyLocalPort, option, value];
-            var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            string greeting = await process.StandardOutput.ReadLineAsync() ?? throw new IOException("The server did not start.");
-            return new ServerProcess(process, new Uri(greeting.Split(' ')[^1]));
+            var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            var process = Process.Start(start)!;
+            var greeting = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+            var output = new StringBuilder();
+            void Keep(string? line)
+            {
+                lock (output)
+                    output.AppendLine(line);
+            }
+            process.ErrorDataReceived += (_, line) => Keep(line.Data);
+            process.OutputDataReceived += (_, line) =>
+            {
+                Keep(line.Data);
+                if (line.Data == null)
+                    greeting.TrySetException(new IOException("The server did not start."));
+                greeting.TrySetResult(line.Data!);
+            };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            return new ServerProcess(process, new Uri((await greeting.Task).Split(' ')[^1]), output);
         }
 
         public ICloud Connect(string token) => new HttpCloud(address, token);
