@@ -1,3 +1,5 @@
+using Apsis.Cloud;
+
 namespace Apsis.Tests;
 
 public sealed class BundleTests : IDisposable
@@ -61,6 +63,24 @@ public sealed class BundleTests : IDisposable
                 Vector3 facing = Vector3.Cross(at[1] - at[0], at[2] - at[0]);
                 Assert.True(Vector3.Dot(facing, mesh.Normals[corners[0]]) > -1e-9f, mesh.Name);
             }
+        }
+    }
+
+    /// <summary>The built-in maps are 2048 wide; a pack that is not twice as sharp is not worth its download.</summary>
+    [Theory]
+    [InlineData("hdearth", "land_shallow_topo_21600", "gebco_gray", "8k_earth_specular_map 1", "BlackMarble_2016_3km")]
+    [InlineData("hdmars", "8k_mars", "MarsMGSMOLA_MAP2_EQUI")]
+    [InlineData("hdmoon", "moon_8k", "moonheight_8k")]
+    public async Task TheHdPacksHoldEveryMapAtLeast4096Wide(string pack, params string[] maps)
+    {
+        await PackShelf.Stock(pack);
+        AssetBundle bundle = AssetBundle.Read(Path.Combine(PackShelf.Folder, pack))!;
+
+        Assert.Equal(pack, bundle.Name);
+        foreach (string map in maps)
+        {
+            Texture image = bundle.Image(map)!;
+            Assert.True(image.Width >= 4096 && image.Width == 2 * image.Height, $"{map} is {image.Width} x {image.Height}");
         }
     }
 
