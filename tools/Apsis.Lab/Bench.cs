@@ -36,19 +36,30 @@ internal static class Bench
     }
 
     /// <summary>The median time of one call, once it is warm.</summary>
-    public static double Milliseconds(Action work, int runs = 31, double warmUpSeconds = 1)
+    public static double Milliseconds(Action work, int runs = 31, double warmUpSeconds = 1) =>
+        MillisecondsInTurn(runs, warmUpSeconds, work)[0];
+
+    /// <summary>
+    /// The median time of one call of each piece of work, called in turn, so that a ratio between them is not skewed by a
+    /// load on the machine that comes and goes.
+    /// </summary>
+    public static double[] MillisecondsInTurn(int runs, double warmUpSeconds, params Action[] works)
     {
-        WarmUp(work, warmUpSeconds);
-        double[] times = new double[runs];
-        foreach (ref double time in times.AsSpan())
+        foreach (Action work in works)
+            WarmUp(work, warmUpSeconds);
+
+        double[][] times = [.. works.Select(_ => new double[runs])];
+        for (int run = 0; run < runs; run++)
         {
-            long start = Stopwatch.GetTimestamp();
-            work();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            for (int i = 0; i < works.Length; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                works[i]();
+                times[i][run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
         }
 
-        Array.Sort(times);
-        return times[runs / 2];
+        return [.. times.Select(samples => samples.Order().ElementAt(runs / 2))];
     }
 
     /// <summary>The mean number of bytes one call allocates on this thread.</summary>

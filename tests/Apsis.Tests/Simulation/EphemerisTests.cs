@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Apsis.Tests.Simulation;
 
 public class EphemerisTests
@@ -26,10 +28,42 @@ public class EphemerisTests
             Double3 expected = Direction(e, inclination,
                 longitude + longitudeRate * centuries, perihelion + perihelionRate * centuries, node + nodeRate * centuries);
             Double3 actual = Evaluate(row, gamemanager.julianday(date)).positions[0].Direction;
-            worst = Math.Max(worst, double.RadiansToDegrees(2 * Math.Asin(Double3.Distance(expected, actual) / 2)));
+            worst = Math.Max(worst, Degrees(expected, actual));
         }
 
         Assert.InRange(worst, 0, mostDegrees);
+    }
+
+    /// <summary>Published osculating elements of early 2022: inclination, node and argument of perihelion.</summary>
+    [Theory]
+    [InlineData("Ceres", 10.588, 80.27, 73.6)]
+    [InlineData("Pallas", 34.93, 172.92, 310.7)]
+    [InlineData("Hygiea", 3.832, 283.20, 312.3)]
+    [InlineData("Psyche", 3.097, 150.04, 229.2)]
+    public void MinorPlanetsLieInTheirPublishedOrbits(string body, double inclination, double node, double periapsis)
+    {
+        RailRow[] row = [RailTables.BuiltIn.Single(row => row.Body == body)];
+        gamemanager.berekenbanen state = Evaluate(row, gamemanager.julianday(new DateTime(2022, 1, 20)));
+        (Double3 place, Double3 velocity) = (state.positions[0], state.velocities[0]);
+        Double3 pole = Double3.Cross(place, velocity);
+        Double3 perihelion = Double3.Cross(velocity, pole) / (Units.Gravity * (double)Units.SunMass) - place.Direction;
+
+        Double3 expectedPole = Double3.Cross(Direction(0, inclination, node, 0, node), Direction(0, inclination, node + 90, 0, node));
+        Assert.InRange(Degrees(pole, expectedPole), 0, 0.5);
+        Assert.InRange(Degrees(perihelion, Direction(0, inclination, node + periapsis, node + periapsis, node)), 0, 1);
+    }
+
+    /// <summary>Published perihelion passages: date and distance in astronomical units. Halley's rail passes a few days early.</summary>
+    [Theory]
+    [InlineData("Halley", "1986-02-09", 0.587)]
+    [InlineData("Hale-Bopp", "1997-04-01", 0.914)]
+    [InlineData("Hyakutake", "1996-05-01", 0.2302)]
+    [InlineData("West", "1976-02-25", 0.1966)]
+    public void CometsPassThePublishedPerihelionDistance(string comet, string date, double distance)
+    {
+        RailRow[] row = [RailTables.BuiltIn.Single(row => row.Body == comet)];
+        double day = gamemanager.julianday(DateTime.Parse(date, CultureInfo.InvariantCulture));
+        Assert.Equal(distance, Evaluate(row, day).positions[0].Length() / Units.Au, distance / 50);
     }
 
     [Fact]
@@ -78,6 +112,9 @@ public class EphemerisTests
         Assert.Equal(51544.5, gamemanager.julianday(new DateTime(2000, 1, 1, 23, 0, 0)));
         Assert.Equal(49513.5, gamemanager.julianday(new DateTime(1994, 6, 10)));
     }
+
+    private static double Degrees(Double3 from, Double3 to) =>
+        double.RadiansToDegrees(2 * Math.Asin(Double3.Distance(from.Direction, to.Direction) / 2));
 
     private static gamemanager.berekenbanen Evaluate(RailRow[] rows, double day)
     {

@@ -64,6 +64,21 @@ public class MotionTests(ITestOutputHelper output) : RunningSystem
         Assert.Equal(1, Double3.Distance(before, Body("Neptune").currentvelocity) / (pull * 0.01), 0.01);
     }
 
+    [Fact]
+    public void EveryRailOrbitsTheMassOfWhatItCircles()
+    {
+        // The stars of a pair circle their barycentre; their speeds are set from the pair's total mass instead.
+        string[] pairs = ["Alpha Centauri A", "Alpha Centauri B", "Sirius A", "Sirius B", "Procyon A", "Procyon B"];
+        Assert.Equal(74, RailTables.BuiltIn.Length);
+        foreach (RailRow row in RailTables.BuiltIn.Where(row => !pairs.Contains(row.Body)))
+        {
+            CelestialBody body = Gm.Linked(row.Body).FindBelow<CelestialBody>(includeOff: true)!;
+            double centre = body.parent?.FindBelow<CelestialBody>(includeOff: true)?.mass
+                ?? (body.naam.Contains("Centauri") ? Body("Alpha Centauri A").mass + Body("Alpha Centauri B").mass : Gm.SunBody.mass);
+            Assert.True(Math.Abs(row.CentreMass / centre - 1) < 1e-6, $"{row.Body}: {row.CentreMass} about {centre}");
+        }
+    }
+
     [Theory]
     [InlineData("Phobos", 0.001)]
     [InlineData("Proxima Centauri b", 0.3)]

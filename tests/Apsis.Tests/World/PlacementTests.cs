@@ -16,6 +16,8 @@ public sealed class PlacementTests : RunningSystem
             lab.Run("slide slmassa 100%\nslide slradius 0%\npress Launch");
             var body = lab.Body($"{type.Name}{index + 1}");
             Assert.Same(body, Assert.Single(body.Root.AllBelow<CelestialBody>()));
+            Assert.Null(body.Root.FindBelow<asteroidbelt>(includeOff: true));
+            Assert.Null(body.Root.Child(Gm.oortcloud.Name));
             Assert.Equal(type.Model, body.Object.Name);
             Assert.InRange(body.mass / Units.SunMass, type.MinMass * 0.999, type.MaxMass * 1.001);
             Assert.InRange(body.radius, type.MinRadius * 0.999, type.MaxRadius * 1.001);

@@ -21,6 +21,17 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstStepAlreadyRunsAtTheStartingSpeed()
+    {
+        lab.Run("start 2024-06-21T12:00");
+        solarsystem steps = lab.World.ss;
+
+        Assert.Equal(Clock.Scale / 200, steps.dt);
+        double hours = (lab.World.simtijd - new DateTime(2024, 6, 21, 12, 0, 0)).TotalHours;
+        Assert.Equal(steps.counter * steps.dt * Units.HoursPerTimeUnit, hours, 1e-3);
+    }
+
+    [Fact]
     public void ARestartThatBeginsPausedAppliesTheEventCameraOnce()
     {
         lab.Run("start 2000-01-01T00:00\nspeed 0");

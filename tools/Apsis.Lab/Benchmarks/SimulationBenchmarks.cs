@@ -14,9 +14,11 @@ internal static class SimulationBenchmarks
         solarsystem.SubstepLoop vector = JobFor(bodies), narrow = JobFor(bodies), plain = JobFor(bodies);
         var leapfrog = new Leapfrog();
 
-        double vectorTime = Bench.Milliseconds(() => Rearmed(vector).Execute(leapfrog), runs: 201);
-        double narrowTime = Bench.Milliseconds(() => Rearmed(narrow).Execute<Lanes4>(leapfrog), runs: 201);
-        double plainTime = Bench.Milliseconds(() => PlainGravity.Execute(Rearmed(plain)), runs: 101);
+        double[] times = Bench.MillisecondsInTurn(runs: 151, warmUpSeconds: 1,
+            () => Rearmed(vector).Execute(leapfrog),
+            () => Rearmed(narrow).Execute<Lanes4>(leapfrog),
+            () => PlainGravity.Execute(Rearmed(plain)));
+        (double vectorTime, double narrowTime, double plainTime) = (times[0], times[1], times[2]);
 
         const double pairs = Substeps * BodyCount * (BodyCount - 1) / 2;
         Bench.Report("gravity.ns_per_pair", vectorTime * 1e6 / pairs, "ns");
