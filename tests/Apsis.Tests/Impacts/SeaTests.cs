@@ -72,6 +72,32 @@ public sealed class SeaTests
         }
     }
 
+    /// <summary>
+    /// On the graphics card: a ring runs east along the equator into a coast that stands from pole to pole. The land stays
+    /// dry, and the wave comes back past the point where it went by, where on an open sea only a ripple would be left.
+    /// </summary>
+    [Fact]
+    public void ACoastStopsTheWaveAndSendsItBack()
+    {
+        const float Coast = MathF.PI / 3, Probe = MathF.PI / 6, Inland = MathF.PI / 2;
+        using var lab = new LabSession(new LabOptions { Windowed = true });
+        var heights = new float[W * H];
+        for (int cell = 0; cell < heights.Length; cell++)
+            heights[cell] = ((cell % W + 0.5f) / W - 0.5f) * MathF.Tau is >= Coast and <= 2 * Coast ? 1 : 0;
+        var coast = new Sea(lab, new SeaMask(heights, seaLevel: 0.5f, shoreDamping: 0.94f, shoreReference: 0.06f));
+        var open = new Sea(lab, new SeaMask(null, 0, 1, 0));
+
+        // The ring starts a tenth of a radian out and the grid runs it a little slower than its nominal speed.
+        var (passing, returning) = ((0.4f, 0.9f), (2 * Coast - Probe, 2.1f));
+        float passed = coast.Highest(passing, Probe);
+        Assert.Equal(passed, open.Highest(passing, Probe), 0.01f * passed);
+
+        float echo = coast.Highest(returning, Probe), ripple = open.Highest(returning, Probe);
+        Assert.InRange(echo, 0.2f * passed, passed);
+        Assert.InRange(ripple, 0, echo / 4);
+        Assert.Equal(0, coast.Highest((2.1f, 2.2f), Inland));
+    }
+
     [Fact]
     public void TheSeaCannotCalmBeforeItsWaveIsRaised()
     {
@@ -108,5 +134,51 @@ public sealed class SeaTests
         var sea = new tsunamisim { cs = "tsunami" };
         sea.Init(Materials.Get("tsunami").Copy(), new SeaChart(null, 0, trusted: false, bias: 0));
         return new SceneObject("shell").Add(sea);
+    }
+
+    /// <summary>A ring seeded at longitude 0 on the equator, run on in steps and looked at now and then.</summary>
+    private sealed class Sea
+    {
+        private const float Travel = 0.08f * tsunamisim.DT, Look = 0.05f;
+
+        private readonly LabSession lab;
+        private readonly WaveField field;
+        private float run = 0.1f;
+
+        public Sea(LabSession lab, SeaMask mask)
+        {
+            (this.lab, field) = (lab, new WaveField(ComputeProgram.Device!, "tsunami", mask));
+            field.Seed(Vector3.Right, amplitude: 1, Travel, mirror: false, offset: 0);
+        }
+
+        /// <summary>The highest swing seen at a longitude of the equator while the ring runs on to a distance, in radians.</summary>
+        public float Highest((float From, float To) span, float longitude)
+        {
+            float highest = 0;
+            while (run < span.To)
+            {
+                for (int step = 0; step < (int)(Look / Travel); step++)
+                {
+                    field.Step(Travel, kept: 1);
+                    if (step % 2 == 0)
+                        field.Envelope(0.08f * 24.5f * tsunamisim.DT, _ => { });
+                }
+
+                run += Look;
+                if (run >= span.From)
+                    highest = Math.Max(highest, SwingAt(longitude));
+            }
+
+            return highest;
+        }
+
+        private float SwingAt(float longitude)
+        {
+            float? answer = null;
+            field.Probe((H / 2 * W) + (int)((0.5f + longitude / MathF.Tau) * W), cell => answer = cell.X);
+            lab.Frames();
+            lab.Display.Draw();
+            return answer!.Value;
+        }
     }
 }
