@@ -115,6 +115,27 @@ public sealed class SeaTests
         Assert.True(sea.wavesdone);
     }
 
+    /// <summary>Cancel puts back, in the running sea and in the store, what the panel found; and it goes with the last wave.</summary>
+    [Fact]
+    public void ThePanelPutsBackWhatItFoundAndLeavesWithTheLastWave()
+    {
+        using var lab = new LabSession(new LabOptions { Windowed = true });
+        lab.Run("start 2024-06-21T15:00\ngravity\nspeed 0.0009765625\nframes 5\noverlook Earth 0.15 12 -135");
+        lab.Run("hurl Vesta Earth 18 -145 14\nawait merge Vesta\nframes 30\npress Features\npress Tsunami");
+        tsunamisim sea = Assert.Single(Scene.FindAll<tsunamisim>());
+        lab.Run("slide Intensity 3\nslide Duration 0.5");
+        Assert.Equal((3, 0.5f), (sea.simgain, sea.maxSimDays));
+
+        lab.Run("press Cancel\nexpect hidden Intensity");
+        Assert.Equal((1.9f, 3.75f), (sea.simgain, sea.maxSimDays));
+        Assert.Equal((1.9f, 3.75f), (TsunamiSetting.Gain.Value, TsunamiSetting.Days.Value));
+
+        lab.Run("press Features\npress Tsunami\nslide Duration 0.5\nspeed 16");
+        lab.Until(() => sea.wavesdone, "the sea to calm", 3000);
+        lab.Run("frames 10\nexpect hidden Intensity");
+        Assert.Equal(0.5f, TsunamiSetting.Days.Value);
+    }
+
     [Fact]
     public void TheScreenIsTintedOnlyWhileTheCameraIsUnderTheSea()
     {
