@@ -15,9 +15,11 @@ public sealed class EventTests : IDisposable
         Assert.Equal(22, SkyEventList.All[list].Entries.Length);
         Assert.All(SkyEventList.All[list].Entries, entry =>
         {
-            var (degrees, hours) = Enumerable.Range(0, 17)
-                .Select(quarter => (Miss(entry.Start.AddHours(quarter / 4.0)), quarter / 4.0)).Min();
-            Assert.InRange(hours, 0.5, 3);
+            // The closest approach, to five minutes, of the four hours after the entry starts. Partial eclipses, whose
+            // shadow only grazes the globe, come a little sooner than central ones.
+            var (degrees, hours) = Enumerable.Range(0, 49)
+                .Select(step => (Miss(entry.Start.AddHours(step / 12.0)), step / 12.0)).Min();
+            Assert.InRange(hours, 0.7, 2.5);
             Assert.InRange(degrees, 0, 1.6);
         });
 

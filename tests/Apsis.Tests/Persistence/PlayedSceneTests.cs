@@ -25,6 +25,27 @@ public sealed class PlayedSceneTests : SavedScene
         Assert.Equal((true, Flags.No), (earth.atmosfeer, earth.wolken));
     }
 
+    /// <summary>The newest crater is still the one that glows and that the crater panel reshapes; the older ones stay put.</summary>
+    [Fact]
+    public void TheNewestCraterIsStillTheCurrentOneAfterALoad()
+    {
+        var craters = lab.Body("Earth").Object.Require<cratercontrol>();
+        foreach (float u in (float[])[0.3f, 0.6f])
+        {
+            (craters.crateruv, craters.craterwidth, craters.craterheight) = (new Vector2(u, 0.5f), 0.05f, -0.01f);
+            craters.updatecrater();
+        }
+
+        Load(Save());
+        craters = lab.Body("Earth").Object.Require<cratercontrol>();
+        Assert.Equal(new Vector2(0.6f, 0.5f), craters.crateruv);
+        Assert.Equal((0.6f, 0.5f), (craters.thm!.coordx, craters.thm.coordy));
+
+        craters.crateruv.X = 0.65f;
+        craters.updatelast();
+        Assert.Equal([0.3f, 0.65f], craters.cratercoord.Select(centre => (float)centre.X));
+    }
+
     [Fact]
     public void AnExplodedBodyStaysAWreckAndACameraOnParticlesGoesToTheirPlanet()
     {

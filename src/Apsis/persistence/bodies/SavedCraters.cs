@@ -17,16 +17,18 @@ internal sealed class SavedCraters : SavedFeature
 
     public override void Restore(CelestialBody body, savebodies record, SceneRestore load)
     {
-        if (record is not { cratercoord: [var first, ..] centres, craterwidth: { } radii, craterheight: { } depths }
+        if (record is not { cratercoord: [.., var newest] centres, craterwidth: { } radii, craterheight: { } depths }
             || body.Object.Get<cratercontrol>() is not { } craters)
         {
             return;
         }
 
+        // The newest crater is the current one, as it was when the save was made: the overlay shows it molten, and the
+        // crater panel rewrites the newest crater with the current one.
         craters.cratercoord = [.. centres.Select(at => (at.X, at.Y))];
         (craters.craterradius, craters.craterdepth) = (radii, depths);
-        craters.crateruv = new Vector2((float)first.X, (float)first.Y);
-        (craters.craterwidth, craters.craterheight) = (radii[0], depths[0]);
+        craters.crateruv = new Vector2((float)newest.X, (float)newest.Y);
+        (craters.craterwidth, craters.craterheight) = (radii[^1], depths[^1]);
         PartOf<TerrainPlanet>(body)?.SmallestTriangle = TriangleSizes.WithRelief;
         craters.Regenerate();
     }
