@@ -13,6 +13,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host
 
     private static Action<string?>? waitingForImage;
 
+    private volatile bool quitAsked;
+
     public override string DataFolder { get; } =
         SDL_GetPrefPath("", Game.Name) ?? throw new WindowException($"{Game.Name} has no folder for its saves: {SDL_GetError()}");
 
@@ -22,7 +24,7 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host
         set => SDL_SetClipboardText(value);
     }
 
-    public bool QuitAsked { get; private set; }
+    public bool QuitAsked => quitAsked;
 
     public override void OpenLink(string address)
     {
@@ -39,7 +41,8 @@ internal sealed unsafe class DesktopHost(GameWindow window) : Host
             SDL_ShowOpenFileDialog(&OnImagePicked, 0, window.Handle, ImageFilter, 1, (byte*)null, false);
     }
 
-    public override void Quit() => QuitAsked = true;
+    /// <summary>May be called on any thread.</summary>
+    public override void Quit() => quitAsked = true;
 
     private static SDL_DialogFileFilter* MakeFilter(string name, string pattern)
     {

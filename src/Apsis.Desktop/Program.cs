@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -29,6 +30,8 @@ internal static class Program
         using var display = new Display(StartWidth, StartHeight, forScript: false);
         var host = new DesktopHost(display.Window);
         var events = new EventPump(display.Window, host);
+        using var interrupt = OnSignal(PosixSignal.SIGINT, host);
+        using var termination = OnSignal(PosixSignal.SIGTERM, host);
         Runtime.Start(host);
         using var speaker = new Speaker();
         Game.Start();
@@ -45,6 +48,17 @@ internal static class Program
 
         Runtime.Stop();
     }
+
+    /// <summary>
+    /// Ends the game as its own Quit button does, so that a signal from a terminal or the system loses no preference.
+    /// A second signal, as from a game that no longer responds, ends it at once.
+    /// </summary>
+    private static PosixSignalRegistration OnSignal(PosixSignal signal, DesktopHost host) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = !host.QuitAsked;
+            host.Quit();
+        });
 
     private static unsafe void Explain(string message)
     {

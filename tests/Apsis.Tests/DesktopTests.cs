@@ -45,6 +45,17 @@ public sealed class DesktopTests : IDisposable
         Assert.DoesNotContain("fault in", LogText);
     }
 
+    [Fact]
+    public void ATerminationSignalEndsTheGameAsItsQuitButtonDoes()
+    {
+        game = Launch();
+        Repeat(() => { }, until: () => LogText.Contains("startcomplete") || game.HasExited);
+        using (var kill = Start("kill", $"-TERM {game.Id}", []))
+            kill.WaitForExit();
+        Repeat(() => { }, until: () => game.HasExited);
+        Assert.Equal(0, game.ExitCode);
+    }
+
     [Theory]
     [InlineData("3.3", "330", "needs OpenGL 4.1")]
     [InlineData("4.3", "150", "the shader")]

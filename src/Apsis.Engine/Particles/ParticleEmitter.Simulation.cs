@@ -42,11 +42,15 @@ public sealed partial class ParticleEmitter
 
     protected override void OnAfterFrame()
     {
-        if (Inert || (count == 0 && !IsPlaying))
-            return;
-        owedSeconds += (OnRealTime ? Clock.RealDelta : Clock.Delta) * SimulationSpeed;
-        if (!Waits)
-            CatchUp();
+        if (!Inert && (count > 0 || IsPlaying))
+        {
+            owedSeconds += (OnRealTime ? Clock.RealDelta : Clock.Delta) * SimulationSpeed;
+            if (!Waits)
+                CatchUp();
+        }
+
+        if (ReportsHits)
+            FindHits();
     }
 
     private void CatchUp()

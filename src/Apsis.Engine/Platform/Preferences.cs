@@ -9,6 +9,7 @@ namespace Apsis.Engine;
 public static class Preferences
 {
     private const double SaveInterval = 1;
+    private const string DamagedSuffix = ".damaged";
 
     private static JsonObject values = [];
     private static bool changed;
@@ -48,7 +49,11 @@ public static class Preferences
         {
             // Whatever a damaged file still holds is set aside for its owner, not written over.
             if (damaged)
-                File.Copy(FilePath, FilePath + ".damaged", overwrite: true);
+            {
+                File.Copy(FilePath, FilePath + DamagedSuffix, overwrite: true);
+                Log.Info($"The unreadable preferences are kept as {Path.GetFileName(FilePath)}{DamagedSuffix}.");
+            }
+
             damaged = false;
             SafeFile.Write(FilePath, Encoding.UTF8.GetBytes(values.ToJsonString()));
             changed = false;

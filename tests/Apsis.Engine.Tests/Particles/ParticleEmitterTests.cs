@@ -75,5 +75,37 @@ public sealed class ParticleEmitterTests : RunningEngine
         Assert.Equal(0, disk.Particles[0].Position.Y, 3);
     }
 
+    [Fact]
+    public void EachFrameReportsTheSolidCollidersOfOtherObjectsThatParticlesEntered()
+    {
+        ParticleEmitter stream = Add(new ParticleEmitter
+        {
+            Shape = new() { Kind = ShapeKind.Cone, Radius = 0, Angle = 0 },
+            Space = ParticleSpace.World,
+            Bursts = [new(0, 3), new(1, 2)],
+            StartSpeed = 10,
+            StartLifetime = 3,
+            ReportsHits = true,
+        });
+        stream.Object.Add(new SphereCollider { Radius = 1 });
+        var heard = stream.Object.Add(new HitListener());
+        foreach (var (name, z, trigger) in (ReadOnlySpan<(string, float, bool)>)[("first", 10, false), ("trigger", 18, true),
+            ("second", 25, false)])
+            new SceneObject(name) { Position = new Vector3(0, 0, z) }.Add(new SphereCollider { Radius = 2, IsTrigger = trigger });
+
+        Frames(230);
+
+        // The first burst enters the first sphere 0.8 s after it is born, and the second sphere 2.3 s after.
+        Assert.Equal(["first", "first", "second", "second"], heard.Hits);
+        Assert.Equal(28, stream.Particles[0].Position.Z, 0.5f);
+    }
+
     private static ParticleEmitter Add(ParticleEmitter emitter) => new SceneObject("emitter").Add(emitter);
+
+    private sealed class HitListener : Component, IParticleHitListener
+    {
+        public List<string> Hits { get; } = [];
+
+        public void OnParticleHit(Collider other) => Hits.Add(other.Object.Name);
+    }
 }

@@ -46,6 +46,16 @@ public sealed class RingAndBeltTests : RunningSystem
         Assert.Equal(ImpactMarks.MostPerBody, pool.Count(mark => !mark.Active));
     }
 
+    [Theory]
+    [InlineData(0.03f, true)]
+    [InlineData(0.2f, false)]
+    public void ACheapBeltNotesItsParticlesHittingABody(float inner, bool hits)
+    {
+        RingAboutEarth(inner, inner + 0.01f, cheapBelt: true);
+        lab.Run("steps 3");
+        Assert.Equal(hits, lab.LogLines.Contains("collision"));
+    }
+
     [Fact]
     public void TheSunsBeltStaysBetweenMarsAndJupiterForAYear()
     {

@@ -39,9 +39,8 @@ internal static class SceneDemo
 
     private static void AddDecal(SceneObject globe)
     {
-        var mark = new SceneObject("Decal", globe) { LocalPosition = new Vector3(0.15f, -0.15f, -0.45f) };
-        Material paint = mark.Add(new DecalProjector { Size = new Vector3(0.4f) }).Material;
-        paint.Color = new Color(4, 1.8f, 0.6f);
+        var mark = new SceneObject("Decal", globe) { LocalPosition = new Vector3(-0.18f, 0.05f, -0.45f) };
+        mark.Add(new DecalProjector { SharedMaterial = Materials.Get("impact mark"), Size = new Vector3(0.8f), Fade = 0.55f });
     }
 
     private static void AddOrbiter(SceneObject globe)

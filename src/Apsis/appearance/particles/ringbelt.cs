@@ -3,9 +3,18 @@ namespace Apsis;
 /// <summary>
 /// A cheap belt that takes one step against the bodies as they are now, its particles sized for the follow camera.
 /// </summary>
-public sealed class ringbelt : OrbitingParticles
+public sealed class ringbelt : OrbitingParticles, IParticleHitListener
 {
     private const float LargestSize = 150;
+
+    /// <summary>A hit is only noted: the particle flies on.</summary>
+    public void OnParticleHit(Collider other) => Log.Info("collision");
+
+    protected override void OnSwitchedOn()
+    {
+        ps.ReportsHits = true;
+        base.OnSwitchedOn();
+    }
 
     protected override void OnStep()
     {
