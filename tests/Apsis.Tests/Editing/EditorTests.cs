@@ -51,6 +51,7 @@ public class EditorTests : RunningSystem
         Open(buttons.Split(' '));
         var editor = Editor;
         ExpectEveryPageToFit(editor);
+        ExpectEveryCaptionWritten(editor);
         lab.Run("press apply");
 
         // No frame passes from here on, so that only the editor changes anything.
@@ -219,6 +220,14 @@ public class EditorTests : RunningSystem
             default:
                 return false;
         }
+    }
+
+    private static void ExpectEveryCaptionWritten(FeatureEditor editor)
+    {
+        foreach (var slider in editor.Object.AllBelow<Slider>(includeOff: true))
+            Assert.False(string.IsNullOrWhiteSpace(slider.Caption), $"{slider.Object} has no caption");
+        foreach (var label in editor.Object.AllBelow<Label>(includeOff: true))
+            Assert.DoesNotContain(Strings.Missing, label.Text);
     }
 
     private void ExpectEveryPageToFit(FeatureEditor editor)

@@ -8,6 +8,9 @@ internal static class FrameBenchmark
     {
         using var lab = new LabSession();
         lab.Run("start 2024-04-08T15:00\nfollow Earth 3000 30 40\nframes 60");
+
+        // The belt is part of what a frame costs; this shows that it was there.
+        Bench.Report("frame.belt_particles", Scene.FindAll<asteroidbelt>().Sum(belt => belt.ps.Count), "particles");
         Bench.Report("frame.cpu_ms", MeanFrame(lab), "ms");
         Bench.Report("frame.alloc_bytes", Bench.AllocatedBytes(() => lab.Frames()), "bytes");
         lab.Run("gravity\nspeed 64");

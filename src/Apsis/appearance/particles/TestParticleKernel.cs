@@ -9,15 +9,21 @@ namespace Apsis;
 /// </summary>
 internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
 {
-    /// <summary>A block holds rows of one value a lane: position x, y, z, velocity x, y, z, and the body hit.</summary>
-    private const int PositionRow = 0, VelocityRow = 3, HitRow = 6, Rows = 7;
+    /// <summary>
+    /// A block holds rows of one value a lane: position x, y, z, velocity x, y, z, and the body hit. Each row spans two
+    /// registers, which go through the bodies side by side: the second hides the latency of the first's long chain of
+    /// dependent steps, and both share each body's loads.
+    /// </summary>
+    private const int PositionRow = 0, VelocityRow = 3, HitRow = 6, Rows = 7, Groups = 2;
+
+    private static int Width => Groups * T.Count;
 
     public static void Advance(in TestParticleJob job, int start, int end)
     {
-        double* block = stackalloc double[Rows * T.Count];
-        for (int first = start; first < end; first += T.Count)
+        double* block = stackalloc double[Rows * Width];
+        for (int first = start; first < end; first += Width)
         {
-            int count = Math.Min(T.Count, end - first);
+            int count = Math.Min(Width, end - first);
             Gather(job, first, count, block);
             Integrate(job, block);
             Scatter(job, first, count, block);
@@ -26,7 +32,7 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
 
     private static void Gather(in TestParticleJob job, int first, int count, double* block)
     {
-        for (int lane = 0; lane < T.Count; lane++)
+        for (int lane = 0; lane < Width; lane++)
         {
             // Spare lanes repeat the last particle, so that they never take the slow path on their own account.
             int particle = first + Math.Min(lane, count - 1);
@@ -52,49 +58,75 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
     [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
     private static void Integrate(in TestParticleJob job, double* block)
     {
-        double* position = Row(block, PositionRow), velocity = Row(block, VelocityRow);
-        T x = T.Load(position), y = T.Load(Row(position, 1)), z = T.Load(Row(position, 2));
-        T vx = T.Load(velocity), vy = T.Load(Row(velocity, 1)), vz = T.Load(Row(velocity, 2));
+        double* position = Row(block, PositionRow), velocity = Row(block, VelocityRow), hits = Row(block, HitRow);
+        double* position1 = position + T.Count, velocity1 = velocity + T.Count;
+        T x0 = T.Load(position), y0 = T.Load(Row(position, 1)), z0 = T.Load(Row(position, 2));
+        T vx0 = T.Load(velocity), vy0 = T.Load(Row(velocity, 1)), vz0 = T.Load(Row(velocity, 2));
+        T x1 = T.Load(position1), y1 = T.Load(Row(position1, 1)), z1 = T.Load(Row(position1, 2));
+        T vx1 = T.Load(velocity1), vy1 = T.Load(Row(velocity1, 1)), vz1 = T.Load(Row(velocity1, 2));
         double sweep = job.Swept ? job.Step : 0;
         fixed (Attractor* attractors = job.Attractors)
         {
             Attractor* body = attractors;
             for (int substep = 0; substep < job.Substeps; substep++)
             {
-                T step = T.All(job.Step), kept = T.All(job.SpeedKept);
-                x = T.MultiplyAdd(vx, step, x);
-                y = T.MultiplyAdd(vy, step, y);
-                z = T.MultiplyAdd(vz, step, z);
-                T sx = vx * T.All(sweep), sy = vy * T.All(sweep), sz = vz * T.All(sweep);
-                T margin = Dot(sx, sy, sz, sx, sy, sz) * T.All(4);
+                T step = T.All(job.Step), kept = T.All(job.SpeedKept), swept = T.All(sweep);
+                x0 = T.MultiplyAdd(vx0, step, x0);
+                y0 = T.MultiplyAdd(vy0, step, y0);
+                z0 = T.MultiplyAdd(vz0, step, z0);
+                x1 = T.MultiplyAdd(vx1, step, x1);
+                y1 = T.MultiplyAdd(vy1, step, y1);
+                z1 = T.MultiplyAdd(vz1, step, z1);
+                T sx0 = vx0 * swept, sy0 = vy0 * swept, sz0 = vz0 * swept;
+                T sx1 = vx1 * swept, sy1 = vy1 * swept, sz1 = vz1 * swept;
+                T margin0 = Dot(sx0, sy0, sz0, sx0, sy0, sz0) * T.All(4), margin1 = Dot(sx1, sy1, sz1, sx1, sy1, sz1) * T.All(4);
                 for (Attractor* end = body + job.Bodies; body < end; body++)
                 {
-                    T dx = T.All(body->Position.X) - x, dy = T.All(body->Position.Y) - y, dz = T.All(body->Position.Z) - z;
-                    T squared = Dot(dx, dy, dz, dx, dy, dz);
-                    T kick = OverCube(T.All(body->Kick), squared);
-                    if (T.BitsWhereLess(squared, T.All(body->Watched) + margin) != 0)
+                    // The position leads the record. Read through a pointer, each coordinate goes straight from memory into
+                    // every lane, where the record's own field would first be copied out.
+                    double* centre = (double*)body;
+                    T bx = T.All(centre[0]), by = T.All(centre[1]), bz = T.All(centre[2]);
+                    T dx0 = bx - x0, dy0 = by - y0, dz0 = bz - z0;
+                    T dx1 = bx - x1, dy1 = by - y1, dz1 = bz - z1;
+                    T squared0 = Dot(dx0, dy0, dz0, dx0, dy0, dz0), squared1 = Dot(dx1, dy1, dz1, dx1, dy1, dz1);
+                    T kick = T.All(body->Kick);
+                    T kick0 = OverCube(kick, squared0), kick1 = OverCube(kick, squared1);
+                    T watched = T.All(body->Watched);
+                    if ((T.BitsWhereLess(squared0, watched + margin0) | T.BitsWhereLess(squared1, watched + margin1)) != 0)
                     {
-                        RecordHits(body, dx, dy, dz, sx, sy, sz, Row(block, HitRow));
-                        kick = T.WhereLess(T.All(body->RadiusSquared), squared, kick);
+                        T inside = T.All(body->RadiusSquared);
+                        RecordHits(body, dx0, dy0, dz0, sx0, sy0, sz0, hits);
+                        RecordHits(body, dx1, dy1, dz1, sx1, sy1, sz1, hits + T.Count);
+                        kick0 = T.WhereLess(inside, squared0, kick0);
+                        kick1 = T.WhereLess(inside, squared1, kick1);
                     }
 
-                    vx = T.MultiplyAdd(dx, kick, vx);
-                    vy = T.MultiplyAdd(dy, kick, vy);
-                    vz = T.MultiplyAdd(dz, kick, vz);
+                    vx0 = T.MultiplyAdd(dx0, kick0, vx0);
+                    vy0 = T.MultiplyAdd(dy0, kick0, vy0);
+                    vz0 = T.MultiplyAdd(dz0, kick0, vz0);
+                    vx1 = T.MultiplyAdd(dx1, kick1, vx1);
+                    vy1 = T.MultiplyAdd(dy1, kick1, vy1);
+                    vz1 = T.MultiplyAdd(dz1, kick1, vz1);
                 }
 
-                vx *= kept;
-                vy *= kept;
-                vz *= kept;
+                vx0 *= kept;
+                vy0 *= kept;
+                vz0 *= kept;
+                vx1 *= kept;
+                vy1 *= kept;
+                vz1 *= kept;
             }
         }
 
-        Store(position, x, y, z);
-        Store(velocity, vx, vy, vz);
+        Store(position, x0, y0, z0);
+        Store(velocity, vx0, vy0, vz0);
+        Store(position1, x1, y1, z1);
+        Store(velocity1, vx1, vy1, vz1);
     }
 
     /// <summary>
     /// value / r³ with no root and no division: for an estimate g of 1 / r and e = r² g² − 1, 1 / r³ = g³ (1 + e)^(−3/2).
+    /// The first-order term is added last, so that the series and g³ value are worked out side by side.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static T OverCube(T value, T squared)
@@ -102,8 +134,9 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
         T guess = T.InverseRootEstimate(squared);
         T guessSquared = guess * guess;
         T error = T.MultiplyAdd(squared, guessSquared, T.All(-1));
+        T estimate = guess * value * guessSquared;
         T series = T.MultiplyAdd(T.MultiplyAdd(T.All(-35.0 / 16), error, T.All(15.0 / 8)), error, T.All(-3.0 / 2));
-        return guess * value * guessSquared * T.MultiplyAdd(series, error, T.All(1));
+        return T.MultiplyAdd(estimate * error, series, estimate);
     }
 
     /// <summary>
@@ -126,7 +159,7 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
     private static T Dot(T ax, T ay, T az, T bx, T by, T bz) => T.MultiplyAdd(az, bz, T.MultiplyAdd(ay, by, ax * bx));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static double* Row(double* block, int row) => block + row * T.Count;
+    private static double* Row(double* block, int row) => block + row * Width;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Store(double* rows, T x, T y, T z)

@@ -13,15 +13,19 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
 
     public static Lanes4 Indices => new(Vector256<double>.Indices);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 All(double value) => new(Vector256.Create(value));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe Lanes4 Load(double* source) => new(Vector256.Load(source));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public unsafe void Store(double* destination) => lanes.Store(destination);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Sum() => Vector128.Sum(lanes.GetLower() + lanes.GetUpper());
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 Sqrt(Lanes4 value) => new(Vector256.Sqrt(value.lanes));
 
     // At this width the quick estimate exists in single precision only.
@@ -30,20 +34,27 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
         ? new(Avx.ConvertToVector256Double(Sse.ReciprocalSqrt(Avx.ConvertToVector128Single(value.lanes))))
         : All(1) / Sqrt(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 MultiplyAdd(Lanes4 a, Lanes4 b, Lanes4 c) =>
         new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 WhereLess(Lanes4 a, Lanes4 b, Lanes4 value) =>
         new(Vector256.ConditionalSelect(Vector256.LessThan(a.lanes, b.lanes), value.lanes, Vector256<double>.Zero));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint BitsWhereLess(Lanes4 a, Lanes4 b) =>
         (uint)Vector256.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 operator +(Lanes4 a, Lanes4 b) => new(a.lanes + b.lanes);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 operator -(Lanes4 a, Lanes4 b) => new(a.lanes - b.lanes);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 operator *(Lanes4 a, Lanes4 b) => new(a.lanes * b.lanes);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 operator /(Lanes4 a, Lanes4 b) => new(a.lanes / b.lanes);
 }

@@ -13,34 +13,46 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
 
     public static Lanes8 Indices => new(Vector512<double>.Indices);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 All(double value) => new(Vector512.Create(value));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe Lanes8 Load(double* source) => new(Vector512.Load(source));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public unsafe void Store(double* destination) => lanes.Store(destination);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public double Sum() => new Lanes4(lanes.GetLower() + lanes.GetUpper()).Sum();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 Sqrt(Lanes8 value) => new(Vector512.Sqrt(value.lanes));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 InverseRootEstimate(Lanes8 value) =>
         Avx512F.IsSupported ? new(Avx512F.ReciprocalSqrt14(value.lanes)) : All(1) / Sqrt(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 MultiplyAdd(Lanes8 a, Lanes8 b, Lanes8 c) =>
         new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 WhereLess(Lanes8 a, Lanes8 b, Lanes8 value) =>
         new(Vector512.ConditionalSelect(Vector512.LessThan(a.lanes, b.lanes), value.lanes, Vector512<double>.Zero));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint BitsWhereLess(Lanes8 a, Lanes8 b) =>
         (uint)Vector512.LessThan(a.lanes, b.lanes).ExtractMostSignificantBits();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 operator +(Lanes8 a, Lanes8 b) => new(a.lanes + b.lanes);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 operator -(Lanes8 a, Lanes8 b) => new(a.lanes - b.lanes);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 operator *(Lanes8 a, Lanes8 b) => new(a.lanes * b.lanes);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 operator /(Lanes8 a, Lanes8 b) => new(a.lanes / b.lanes);
 }
