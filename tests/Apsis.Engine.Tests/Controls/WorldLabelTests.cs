@@ -27,4 +27,25 @@ public class WorldLabelTests : ControlsFixture
             return !painter.Quads.IsEmpty;
         }
     }
+
+    /// <summary>A panel is nearly opaque; a plain row of buttons has no sheet of its own.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ANameGivesWayToAPanelOverIt(bool filled, bool shown)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        var star = new SceneObject("Star") { ExactPosition = new Double3(0, 0, 1e9), LocalScale = new Vector3(2e7f) };
+        star.Add(new WorldLabel { Text = "Betelgeuse" });
+        var sheet = Canvas.AddPanel("Sheet", width: 900);
+        sheet.Body.AddLabel("Some words");
+        if (!filled)
+            sheet.Fill = Color.Clear;
+        var (painter, names) = (new Painter(), new WorldLabelPainter());
+
+        Frames(30);
+        painter.Begin();
+        names.Paint(painter);
+        Assert.Equal(shown, !painter.Quads.IsEmpty);
+    }
 }

@@ -18,6 +18,9 @@ public sealed class WorldLabelPainter
     /// <summary>The same for a ring, which must leave the names of its own planet and moons alone.</summary>
     private const double FarBehindRing = 0.02;
 
+    /// <summary>A name seen faintly through a sheet at least this opaque reads as a smudge, so it gives way.</summary>
+    private const float Opaque = 0.5f;
+
     private static readonly TextStyle UnitText = new(1, Literal: true);
 
     private readonly List<Placed> placed = [];
@@ -26,6 +29,7 @@ public sealed class WorldLabelPainter
 
     public void Paint(Painter painter)
     {
+        Canvases.LayOut();
         for (int i = 0; i < Camera.All.Count; i++)
         {
             if (Camera.All[i].Draws)
@@ -97,7 +101,7 @@ public sealed class WorldLabelPainter
         }
     }
 
-    /// <summary>Other cameras draw their pictures over the main one's.</summary>
+    /// <summary>Other cameras draw their pictures over the main one's, and the controls over them all.</summary>
     private void ReserveInsets(Camera camera)
     {
         taken.Clear();
@@ -106,6 +110,26 @@ public sealed class WorldLabelPainter
             if (Camera.All[i] != camera && Camera.All[i].Draws)
                 taken.Add(ViewOf(Camera.All[i]));
         }
+
+        foreach (var canvas in Canvases.Showing)
+            ReserveSheets(canvas, 1);
+    }
+
+    /// <summary>Takes the rectangles of the filled boxes, the outermost of each nest.</summary>
+    private void ReserveSheets(Control control, float opacity)
+    {
+        opacity *= control.Opacity;
+        if (opacity <= 0 || control.Clip.IsEmpty)
+            return;
+
+        if (control is Box box && box.Fill.A * opacity >= Opaque && !control.VisibleRect.IsEmpty)
+        {
+            taken.Add(control.VisibleRect);
+            return;
+        }
+
+        foreach (var child in control.Shown)
+            ReserveSheets(child, opacity);
     }
 
     private bool IsFree(Rect area)
