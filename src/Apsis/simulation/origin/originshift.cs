@@ -14,6 +14,12 @@ public sealed class originshift : Component
     /// <summary>Beyond this many units a shift redraws the predicted paths.</summary>
     private const double RedrawShift = 1000;
 
+    /// <summary>
+    /// Under gravity, how far from the origin a shift may put the Sun: about a hundred light years, where a double still
+    /// resolves a hundred metres.
+    /// </summary>
+    private const double PreciseReach = 1e10;
+
     /// <summary>The furthest the rig may drift in a close view and under the follow camera, in scene units.</summary>
     private const float CloseLimit = 50, FollowLimit = 50_000;
 
@@ -32,7 +38,7 @@ public sealed class originshift : Component
 
         counter = 0;
         Double3 rig = Object.Root.ExactPosition;
-        if (rig.Length() > AllowedDrift(rig))
+        if (rig.Length() > AllowedDrift(rig) && KeepsOrbitsPrecise(rig))
             shift(rig);
     }
 
@@ -52,6 +58,21 @@ public sealed class originshift : Component
     }
 
     protected override void OnStep() => Check();
+
+    /// <summary>
+    /// Under gravity a body's double is the only record of where it is: moved out to a galaxy, the solar system would
+    /// keep too few digits for its moons, which would fall into their planets. The view then travels alone, as it is
+    /// drawn from doubles. A system built from nothing has no Sun to hold, and goes wherever the view goes.
+    /// </summary>
+    private bool KeepsOrbitsPrecise(Double3 offset)
+    {
+        if (gm.rekenmode != Modes.Gravity || !gm.sun.Active)
+            return true;
+
+        Double3 home = gm.sun.Root.ExactPosition;
+        double after = (home - offset).Length();
+        return after < PreciseReach || after < home.Length();
+    }
 
     private double AllowedDrift(Double3 rig)
     {
