@@ -36,11 +36,26 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
     public void Splash(Grid grid, Field ejecta, float reach, float strength) => grid.Around(centre, reach, (texel, offset) =>
     {
         var distance = offset.Length();
-        var ray = 0.55f * Wobble(offset, 23) + 0.45f * Wobble(offset, 83);
-        var fade = 1 - distance / reach;
-        var rays = Curves.Step(0.62f - 0.55f * fade * fade * fade, 0.95f, ray) * fade;
-        var blanket = Curves.Step(radius * (1.6f + 2 * ray), radius * 0.6f, distance);
-        ejecta.Values[texel] += strength * (blanket * fade + rays);
+
+        // Rays wander a little from the straight line, and are broad bands crossed by finer streaks.
+        var bend = (Patches(offset, 7, 3 * distance / reach) - 0.5f) * 0.12f;
+        var (sin, cos) = MathF.SinCos(bend);
+        var bent = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+        var ray = 0.55f * Wobble(bent, 11) + 0.3f * Wobble(bent, 23) + 0.15f * Wobble(bent, 61);
+
+        // Each ray ends at its own length and thins out in patches on the way, as strings of small craters do.
+        var length = reach * (0.4f + 0.6f * Wobble(offset, 13));
+        var fade = MathF.Max(0, 1 - distance / length);
+        var patches = Curves.Step(0.15f, 0.75f, Patches(offset, 47, 6 * distance / reach));
+        var rays = Curves.Step(0.56f - 0.3f * fade * fade, 0.85f, ray) * fade * (0.2f + 0.8f * patches) * 1.4f;
+
+        // They spring from the blanket, not from the middle, which would make a star of them.
+        rays *= Curves.Step(radius, radius * 3.5f, distance);
+
+        // Between the rays lies a faint haze of finer ejecta, so that they do not stand out as spokes.
+        var haze = 0.5f * fade * fade * fade;
+        var blanket = Curves.Step(radius * (1.8f + 1.2f * Wobble(offset, 9)), radius * 0.6f, distance);
+        ejecta.Values[texel] += strength * (blanket * (1 - distance / reach) + rays + haze);
     });
 
     private float GroundLevel(Field height)
@@ -52,14 +67,20 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
     }
 
     /// <summary>Smooth noise from 0 to 1 around the compass.</summary>
-    private float Wobble(Vector2 offset, int knots)
+    private float Wobble(Vector2 offset, int knots) => Patches(offset, knots, 0);
+
+    /// <summary>Smooth noise from 0 to 1 around the compass and outwards, in <paramref name="out"/> steps.</summary>
+    private float Patches(Vector2 offset, int knots, float @out)
     {
         var around = (MathF.Atan2(offset.Y, offset.X) / MathF.Tau + 1) * knots;
-        return float.Lerp(Knot((int)around), Knot((int)around + 1), Curves.Step(0, 1, around - (int)around));
+        var (step, ring) = (Curves.Step(0, 1, around - (int)around), (int)@out);
+        var inner = float.Lerp(Knot((int)around, ring), Knot((int)around + 1, ring), step);
+        var outer = float.Lerp(Knot((int)around, ring + 1), Knot((int)around + 1, ring + 1), step);
+        return float.Lerp(inner, outer, Curves.Step(0, 1, @out - ring));
 
-        float Knot(int index)
+        float Knot(int index, int rank)
         {
-            var hash = (uint)(seed + index % knots * 7919 + knots) * 0x9E3779B1;
+            var hash = (uint)(seed + index % knots * 7919 + knots + rank * 104729) * 0x9E3779B1;
             return ((hash ^ (hash >> 15)) * 0x85EBCA6B >> 8) / (float)(1 << 24);
         }
     }

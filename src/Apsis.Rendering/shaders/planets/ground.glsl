@@ -33,7 +33,18 @@ vec3 slopeOf(sampler2D map, vec2 stored, float relief, Place place) {
     return place.east * slope.x + place.north * slope.y;
 }
 
-Ground mappedGround(Place place, float nearness) {
+// How far the ground has risen above the planet's radius. From afar the map knows it better than the mesh, whose
+// triangles would show in the coasts of shallow seas; close by it is the other way round.
+float riseOf(Ground ground, vec2 nearness) {
+#ifdef KEYWORD_RELIEF
+    float mapped = u_ReliefHeight.x * ground.height;
+#else
+    float mapped = 0.0;
+#endif
+    return mix(mapped + v_UV.x, v_UV.y - 0.5, nearness.y);
+}
+
+Ground mappedGround(Place place, vec2 nearness) {
     Ground ground = Ground(readMap(_MainTex, place).rgb * _Color.rgb, vec3(0.0), vec3(0.0), 0.25, 0.0, 1.0);
 #ifdef KEYWORD_RELIEF
     vec3 relief = readMap(u_Relief, place).rgb;
@@ -47,10 +58,11 @@ Ground mappedGround(Place place, float nearness) {
     // Close by, the coast is drawn sharp, and the colours that the map smears across it are taken back.
     // Water keeps off ground that has begun to rise.
     float mask = readMap(_SpecularMap, place).r;
-    ground.water = mix(mask, smoothstep(0.47, 0.53, mask - saturate((v_UV.y - 0.5) * 6e3)), nearness);
+    ground.water = mix(mask, smoothstep(0.47, 0.53, mask - saturate(riseOf(ground, nearness) * 6e3)), nearness.x);
     vec3 land = vec3(ground.albedo.rg, min(ground.albedo.b, ground.albedo.g * mix(1.1, 0.4, mask)));
     vec3 sea = mix(vec3(0.012, 0.085, 0.11), min(ground.albedo, vec3(0.006, 0.03, 0.1)), smoothstep(0.5, 0.8, mask));
-    ground.albedo = mix(ground.albedo, mix(land, sea, ground.water), nearness * (1.0 - smoothstep(0.2, 0.4, ground.albedo.b)));
+    ground.albedo =
+        mix(ground.albedo, mix(land, sea, ground.water), nearness.x * (1.0 - smoothstep(0.2, 0.4, ground.albedo.b)));
 #endif
     ground.albedo =
         mix(ground.albedo, sqrt(ground.albedo) * vec3(0.52, 0.56, 0.42),

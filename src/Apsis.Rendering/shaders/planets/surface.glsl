@@ -71,7 +71,7 @@ float glint(Sight sight, vec3 normal, float spread) {
 }
 
 Ground groundAt(Place place, vec3 up, Grain grain, float footprint, vec2 nearness, out vec3 waves) {
-    Ground ground = mappedGround(place, nearness.x);
+    Ground ground = mappedGround(place, nearness);
     waves = vec3(0.0);
 #ifdef KEYWORD_CRATERS
     addCraters(ground, place);
@@ -86,8 +86,7 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, vec2 nearnes
     ground.glow += readMap(_GlowMap, place).rgb * _Glow;
 #endif
 #ifdef KEYWORD_SEA
-    // From afar the map knows the coast better than the mesh does; close by it is the other way round.
-    addSea(ground, mix(0.5 + u_ReliefHeight.x * ground.height + v_UV.x, v_UV.y, nearness.y), footprint);
+    addSea(ground, 0.5 + riseOf(ground, nearness), footprint);
 #endif
 #ifdef KEYWORD_GRAIN
     waves = addGrain(ground, grain, up, footprint, nearness);

@@ -42,7 +42,12 @@ void main() {
 
     // From within, the gas is too thin to outshine the stars.
     float outside = mix(0.1, 1.0, smoothstep(0.0, 0.03, away));
+#ifdef KEYWORD_OCCLUDED
+    // Gas beyond a body that stands in front of the head is not seen through it.
     bool hidden = sceneDepth() < 1.02 * dot(u_Model[3].xyz, u_CameraForward);
+#else
+    bool hidden = false;
+#endif
     o_Color = vec4((_IonColor * ion + _DustColor * dust + _ComaColor * coma) * outside, _Activity * (hidden ? 0.04 : 1.0));
 }
 #endif

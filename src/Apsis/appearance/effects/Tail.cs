@@ -5,6 +5,14 @@ public abstract class Tail : Component
 {
     private const double FarthestCamera = 1e8;
 
+    /// <summary>
+    /// A tail shorter than this share of its distance is too small for a body to hide part of it. Seeing what stands
+    /// in front costs a copy of the scene's depth, which a view of the whole system would otherwise pay for specks.
+    /// </summary>
+    private const double SmallestOccluded = 0.05;
+
+    private const string Occluded = "OCCLUDED";
+
     /// <summary>The root of the star that drives the tail.</summary>
     public SceneObject? sun;
 
@@ -43,8 +51,8 @@ public abstract class Tail : Component
 
     protected override void OnAfterFrame()
     {
-        if (sun?.FindBelow<CelestialBody>() is not { } star || Camera.Main is not { } camera
-            || Double3.Distance(camera.Object.ExactPosition, Object.ExactPosition) > FarthestCamera)
+        double seen = Camera.Main is { } camera ? Double3.Distance(camera.Object.ExactPosition, Object.ExactPosition) : 0;
+        if (sun?.FindBelow<CelestialBody>() is not { } star || Camera.Main is null || seen > FarthestCamera)
         {
             Glow.Enabled = false;
             return;
@@ -66,7 +74,7 @@ public abstract class Tail : Component
         ps.StartLifetime = life;
         ps.MaxParticles = Math.Min((int)(LongestLife * life), MostParticles);
         ps.Play();
-        ShapeGlow(nearness, ps.StartSpeed.Max * life * nearness * nearness);
+        ShapeGlow(nearness, ps.StartSpeed.Max * life * nearness * nearness, seen);
     }
 
     private static void Add(CelestialBody body, SceneObject star)
@@ -79,10 +87,11 @@ public abstract class Tail : Component
         (added.sun, added.ps.Emitting) = (star, true);
     }
 
-    private void ShapeGlow(float nearness, float length)
+    private void ShapeGlow(float nearness, float length, double seen)
     {
         Glow.Object.LocalScale = new Vector3(length / Object.Scale.X);
         Glow.Material.Set("_Activity", nearness * nearness);
+        Glow.Material.SetKeyword(Occluded, length > SmallestOccluded * seen);
 
         // Dust keeps less speed than its comet and falls behind along the orbit.
         Double3 velocity = Object.FindAbove<CelestialBody>()?.currentvelocity ?? default;
