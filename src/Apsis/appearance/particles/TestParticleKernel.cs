@@ -71,7 +71,7 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
                 {
                     T dx = T.All(body->Position.X) - x, dy = T.All(body->Position.Y) - y, dz = T.All(body->Position.Z) - z;
                     T squared = Dot(dx, dy, dz, dx, dy, dz);
-                    T kick = OverCube(T.All(body->Kick), squared);
+                    T kick = LaneMath.OverCube(T.All(body->Kick), squared);
                     if (T.BitsWhereLess(squared, T.All(body->Watched) + margin) != 0)
                     {
                         RecordHits(body, dx, dy, dz, sx, sy, sz, Row(block, HitRow));
@@ -91,19 +91,6 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
 
         Store(position, x, y, z);
         Store(velocity, vx, vy, vz);
-    }
-
-    /// <summary>
-    /// value / r³ with no root and no division: for an estimate g of 1 / r and e = r² g² − 1, 1 / r³ = g³ (1 + e)^(−3/2).
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static T OverCube(T value, T squared)
-    {
-        T guess = T.InverseRootEstimate(squared);
-        T guessSquared = guess * guess;
-        T error = T.MultiplyAdd(squared, guessSquared, T.All(-1));
-        T series = T.MultiplyAdd(T.MultiplyAdd(T.All(-35.0 / 16), error, T.All(15.0 / 8)), error, T.All(-3.0 / 2));
-        return guess * value * guessSquared * T.MultiplyAdd(series, error, T.All(1));
     }
 
     /// <summary>
