@@ -83,6 +83,33 @@ public class GravityKernelTests
         Assert.Equal(470_100, job.vel[2].Length(), 0.1);
     }
 
+    [Theory]
+    [InlineData(1e-3)]
+    [InlineData(3)]
+    [InlineData(2e4)]
+    [InlineData(5e8)]
+    public void APredictedPullIsNewtonsAtEveryScale(double distance)
+    {
+        var job = new gamemanager.TrajectoryJob
+        {
+            steps = 2,
+            n = 2,
+            timestep = 0.5f,
+            gravconst = Units.Gravity,
+            centerA = -1,
+            centerB = -1,
+            pos = [default, new(distance, 0, 0)],
+            vel = [default, default],
+            mass = [1e-6f, 1e-6f],
+            traj = new Double3[4],
+        };
+        job.Execute(new Columns(gamemanager.TrajectoryJob.ColumnCount));
+
+        double expected = (double)Units.Gravity * 1e-6f * 0.5 / (distance * distance);
+        Assert.Equal(1, -job.vel[1].X / expected, 1e-9);
+        Assert.Equal(1, job.vel[0].X / expected, 1e-9);
+    }
+
     private static solarsystem.SubstepLoop Swarm(int count)
     {
         var random = new Random(count);

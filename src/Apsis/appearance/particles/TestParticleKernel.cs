@@ -90,7 +90,7 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
                     T dx1 = bx - x1, dy1 = by - y1, dz1 = bz - z1;
                     T squared0 = Dot(dx0, dy0, dz0, dx0, dy0, dz0), squared1 = Dot(dx1, dy1, dz1, dx1, dy1, dz1);
                     T kick = T.All(body->Kick);
-                    T kick0 = OverCube(kick, squared0), kick1 = OverCube(kick, squared1);
+                    T kick0 = LaneMath.OverCube(kick, squared0), kick1 = LaneMath.OverCube(kick, squared1);
                     T watched = T.All(body->Watched);
                     if ((T.BitsWhereLess(squared0, watched + margin0) | T.BitsWhereLess(squared1, watched + margin1)) != 0)
                     {
@@ -122,21 +122,6 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
         Store(velocity, vx0, vy0, vz0);
         Store(position1, x1, y1, z1);
         Store(velocity1, vx1, vy1, vz1);
-    }
-
-    /// <summary>
-    /// value / r³ with no root and no division: for an estimate g of 1 / r and e = r² g² − 1, 1 / r³ = g³ (1 + e)^(−3/2).
-    /// The first-order term is added last, so that the series and g³ value are worked out side by side.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static T OverCube(T value, T squared)
-    {
-        T guess = T.InverseRootEstimate(squared);
-        T guessSquared = guess * guess;
-        T error = T.MultiplyAdd(squared, guessSquared, T.All(-1));
-        T estimate = guess * value * guessSquared;
-        T series = T.MultiplyAdd(T.MultiplyAdd(T.All(-35.0 / 16), error, T.All(15.0 / 8)), error, T.All(-3.0 / 2));
-        return T.MultiplyAdd(estimate * error, series, estimate);
     }
 
     /// <summary>

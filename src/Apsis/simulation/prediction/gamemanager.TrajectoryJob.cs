@@ -97,7 +97,7 @@ public sealed partial class gamemanager
 
                 T dx = T.All(x[other]) - ownX, dy = T.All(y[other]) - ownY, dz = T.All(z[other]) - ownZ;
                 T squared = T.MultiplyAdd(dx, dx, T.MultiplyAdd(dy, dy, T.MultiplyAdd(dz, dz, T.All(Gravity.Softening))));
-                T kick = T.WhereLess(least, otherMass, otherMass * impulse / (squared * squared) * T.Sqrt(squared));
+                T kick = T.WhereLess(least, otherMass, LaneMath.OverCube(otherMass * impulse, squared));
                 newX = T.MultiplyAdd(dx, kick, newX);
                 newY = T.MultiplyAdd(dy, kick, newY);
                 newZ = T.MultiplyAdd(dz, kick, newZ);
