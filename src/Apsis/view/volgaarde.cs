@@ -180,7 +180,8 @@ public sealed partial class volgaarde : Component
     private void ShowDistance()
     {
         radius = targetcb?.radius ?? target.Root.LocalScale.X * 1000;
-        afst = (currentDistance - radius / Units.Km) / Units.Au;
+        // A ship's radius encloses its model, which the camera may come inside.
+        afst = Math.Max(currentDistance - radius / Units.Km, 0) / Units.Au;
         afstandtekst.Text = distanceText.Of(Reading.Distance(afst));
     }
 }

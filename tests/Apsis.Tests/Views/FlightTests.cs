@@ -62,6 +62,14 @@ public class FlightTests : RunningSystem
         Assert.Equal((1f, false), (Gm.selectcamera.Viewport.Height, Gm.sps.overviewcamera.Active));
     }
 
+    [Fact]
+    public void AShipFollowedFromInsideItsRadiusIsNoDistanceAway()
+    {
+        Gm.tp.veranderexploded(Body("Ceres").Root, ModelStates.Ship1);
+        lab.Run("speed 0\nfollow Ceres 0.000001 0 0\nframes 30");
+        Assert.Equal("0 km", Gm.va.afstandtekst.Text);
+    }
+
     private CelestialBody Board(string name)
     {
         Gm.tp.veranderexploded(Body(name).Root, ModelStates.Ship1);
