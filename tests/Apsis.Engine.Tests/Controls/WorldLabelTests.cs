@@ -28,19 +28,21 @@ public class WorldLabelTests : ControlsFixture
         }
     }
 
-    /// <summary>A panel is nearly opaque; a plain row of buttons has no sheet of its own.</summary>
+    /// <summary>A panel is nearly opaque and words are words; an empty box that only arranges others lets names through.</summary>
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void ANameGivesWayToAPanelOverIt(bool filled, bool shown)
+    [InlineData(true, "Some words", false)]
+    [InlineData(false, "Some words", false)]
+    [InlineData(false, "", true)]
+    public void ANameGivesWayToAPanelOrWordsOverIt(bool filled, string words, bool shown)
     {
         new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
         var star = new SceneObject("Star") { ExactPosition = new Double3(0, 0, 1e9), LocalScale = new Vector3(2e7f) };
         star.Add(new WorldLabel { Text = "Betelgeuse" });
-        var sheet = Canvas.AddPanel("Sheet", width: 900);
-        sheet.Body.AddLabel("Some words");
-        if (!filled)
-            sheet.Fill = Color.Clear;
+        var sheet = Canvas.AddColumn("Sheet").At(Anchor.Center).Sized(900, 600);
+        if (filled)
+            sheet.Glass();
+        if (words != "")
+            sheet.AddLabel(words).Sized(900, 600);
         var (painter, names) = (new Painter(), new WorldLabelPainter());
 
         Frames(30);

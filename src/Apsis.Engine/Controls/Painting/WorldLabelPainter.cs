@@ -115,14 +115,18 @@ public sealed class WorldLabelPainter
             ReserveSheets(canvas, 1);
     }
 
-    /// <summary>Takes the rectangles of the filled boxes, the outermost of each nest.</summary>
+    /// <summary>
+    /// Takes the rectangles of the filled boxes, the outermost of each nest, and of the words and buttons that stand on
+    /// the scene by themselves.
+    /// </summary>
     private void ReserveSheets(Control control, float opacity)
     {
         opacity *= control.Opacity;
         if (opacity <= 0 || control.Clip.IsEmpty)
             return;
 
-        if (control is Box box && box.Fill.A * opacity >= Opaque && !control.VisibleRect.IsEmpty)
+        bool covers = control is Label or Button || (control is Box box && box.Fill.A * opacity >= Opaque);
+        if (covers && !control.VisibleRect.IsEmpty)
         {
             taken.Add(control.VisibleRect);
             return;
