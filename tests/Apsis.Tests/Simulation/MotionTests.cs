@@ -79,14 +79,19 @@ public class MotionTests(ITestOutputHelper output) : RunningSystem
         }
     }
 
-    /// <summary>Out at a galaxy a double resolves only thousands of km: Phobos would fall into Mars.</summary>
-    [Fact]
-    public void VisitingAGalaxyUnderGravityLeavesTheMoonsInTheirOrbits()
+    /// <summary>
+    /// Out at a galaxy a double resolves only thousands of km: Phobos would fall into Mars, under gravity at once, or as
+    /// soon as gravity took over from rails that had been laid out there.
+    /// </summary>
+    [Theory]
+    [InlineData("gravity\nspeed 1\nfollow Andromeda 1000000 0 20\nframes 300")]
+    [InlineData("speed 1\nfollow Andromeda 1000000 0 20\nframes 300\ngravity\nframes 300")]
+    public void VisitingAGalaxyLeavesTheMoonsInTheirOrbits(string visit)
     {
         (string, string)[] pairs = [("Mars", "Phobos"), ("Mars", "Deimos"), ("Earth", "Moon")];
         double[] before = [.. pairs.Select(pair => Distance(pair.Item1, pair.Item2))];
 
-        lab.Run("gravity\nspeed 1\nfollow Andromeda 1000000 0 20\nframes 300\nfollow Mars 0.5 0 20\nframes 10");
+        lab.Run($"{visit}\nfollow Mars 0.5 0 20\nframes 10");
         Assert.All(pairs.Zip(before), pair => Assert.True(
             !Body(pair.First.Item2).tbd && Math.Abs(Distance(pair.First.Item1, pair.First.Item2) / pair.Second - 1) < 0.1,
             pair.First.Item2));

@@ -15,8 +15,8 @@ public sealed class originshift : Component
     private const double RedrawShift = 1000;
 
     /// <summary>
-    /// Under gravity, how far from the origin a shift may put the Sun: about a hundred light years, where a double still
-    /// resolves a hundred metres.
+    /// How far from the origin a shift may put the Sun: about a hundred light years, where a double still resolves a
+    /// hundred metres.
     /// </summary>
     private const double PreciseReach = 1e10;
 
@@ -61,12 +61,13 @@ public sealed class originshift : Component
 
     /// <summary>
     /// Under gravity a body's double is the only record of where it is: moved out to a galaxy, the solar system would
-    /// keep too few digits for its moons, which would fall into their planets. The view then travels alone, as it is
-    /// drawn from doubles. A system built from nothing has no Sun to hold, and goes wherever the view goes.
+    /// keep too few digits for its moons, which would fall into their planets. On rails it would be laid out there, and
+    /// wrecked as soon as an edit let gravity take over. The view then travels alone, as it is drawn from doubles.
+    /// A system built from nothing has no Sun to hold, and goes wherever the view goes.
     /// </summary>
     private bool KeepsOrbitsPrecise(Double3 offset)
     {
-        if (gm.rekenmode != Modes.Gravity || !gm.sun.Active)
+        if (!gm.sun.Active)
             return true;
 
         Double3 home = gm.sun.Root.ExactPosition;
