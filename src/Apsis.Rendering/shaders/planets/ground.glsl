@@ -129,17 +129,19 @@ vec4 readGrain(vec2 at, float tile, float footprint) {
     return textureLod(u_Grain, at / tile, log2(footprint * 0.4 / tile * 512.0)) - FLAT;
 }
 
-// Single lamps, one to a cell, which melt into a glow where a pixel is wider than that.
-float lampsAt(vec2 at, float footprint) {
+// Single lamps, one to a cell, which melt into a glow where a pixel is wider than that. A lamp is no wider than a pixel
+// across the line of sight: sized by the pixel's length along it, it would lie on land seen aslant as a long streak.
+float lampsAt(vec2 at, float across) {
     const float cell = 1.1e-4;
     vec2 chance = fract(hash(floor(at / cell)) * vec2(1.0, 61.0));
-    float blur = clamp(footprint * 0.3 / cell, 0.025, 0.25);
+    float blur = clamp(across * 0.3 / cell, 0.012, 0.25);
     float lamp = 1.0 - smoothstep(0.0, blur * 1.2, length(fract(at / cell) - 0.3 - 0.4 * chance));
     return lamp * square(fract(chance.x * 57.0)) * 1.2 / blur;
 }
 
 // Hills, then boulders, gravel and grit; on water the same pattern drifts and makes waves. Returns the waves' slope.
-vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 nearness) {
+// Across is the pixel's width across the line of sight, in radians like the footprint.
+vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float across, vec2 nearness) {
     Sheet sheet = grain.sheet;
     float sea = step(0.5, ground.water), stretch = mix(1.0, _wavescale / 10.0, sea);
     vec2 drift = sea * u_Time * vec2(2e-5, 1.3e-5);
@@ -157,7 +159,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
     grit *= step(0.0, _Dusty);
     slope += boulders.rg * 0.7 + gravel.rg * 0.8 + grit.rg * 0.8;
 #ifdef KEYWORD_NIGHT
-    lamps = lampsAt(sheet.at, footprint) * smoothstep(-0.05, 0.12, boulders.b);
+    lamps = lampsAt(sheet.at, across) * smoothstep(-0.05, 0.12, boulders.b);
 #endif
     waves += (boulders.rg + gravel.rg + grit.rg) * 0.25;
     shade += (boulders.b + gravel.b) * 0.8 + (boulders.a + gravel.a) * 0.7 + grit.b * 1.3;
@@ -165,8 +167,9 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, vec2 n
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
     ground.slope += (right * slope.x + ahead * slope.y) * GRAIN_SPAN;
 
+    // Single lamps stand in the towns, not out on the open land between them.
     float towns = 2.6 * square(smoothstep(-0.2, 0.25, shade));
-    lamps += LAMPLIGHT * ground.albedo.g * (0.3 + towns);
+    lamps = lamps * smoothstep(0.7, 1.8, towns) + LAMPLIGHT * ground.albedo.g * (0.3 + towns);
     ground.streets = mix(1.0, mix(towns, lamps, nearness.y), nearness.x * (0.97 + 0.03 * nearness.y)) * (1.0 - ground.water);
 
     // Light patches are also warmer, like bare soil among growth; snow stays white.

@@ -70,7 +70,7 @@ float glint(Sight sight, vec3 normal, float spread) {
     return min(peak * mirror * 0.25 / max(-dot(sight.ray, normal), 0.25), 4.0) * saturate(dot(normal, v_ToStar) * 12.0);
 }
 
-Ground groundAt(Place place, vec3 up, Grain grain, float footprint, vec2 nearness, out vec3 waves) {
+Ground groundAt(Place place, vec3 up, Grain grain, float footprint, float across, vec2 nearness, out vec3 waves) {
     Ground ground = mappedGround(place, nearness);
     waves = vec3(0.0);
 #ifdef KEYWORD_CRATERS
@@ -89,7 +89,7 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, vec2 nearnes
     addSea(ground, 0.5 + riseOf(ground, nearness), footprint);
 #endif
 #ifdef KEYWORD_GRAIN
-    waves = addGrain(ground, grain, up, footprint, nearness);
+    waves = addGrain(ground, grain, up, footprint, across, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);
 
@@ -116,7 +116,8 @@ void main() {
         vec2(grain.hills.b * 2.2 + grain.hills.r, grain.hills.a * 3.0 + grain.hills.g * 2.0) * 0.0011 * min(_Hills * 2.0, 1.0);
 #endif
     vec3 waves;
-    Ground ground = groundAt(place, up, grain, footprint, nearness, waves);
+    float across = footprint * sqrt(max(abs(dot(sight.ray, up)), 0.015));
+    Ground ground = groundAt(place, up, grain, footprint, across, nearness, waves);
 
 #ifdef KEYWORD_TERRAIN
     vec3 level = up;
