@@ -53,17 +53,26 @@ public sealed class TextureCache(Gpu gpu)
     internal void Maintain()
     {
         long start = Stopwatch.GetTimestamp();
+        bool sent = false, shown = false;
         for (int i = uploading.Count - 1; i >= 0; i--)
         {
-            Entry entry = uploading[i];
+            TextureUpload upload = uploading[i].Upload!;
+
+            // Making room for a large texture takes a software rasteriser some milliseconds by itself, so it starts a frame.
+            if (sent && upload.Storage is null)
+                continue;
+
             bool sending = true;
             while (sending && Stopwatch.GetElapsedTime(start) < uploadTimePerFrame)
-                sending = entry.Upload!.SendSlice();
+                sent |= sending = upload.SendSlice();
 
-            if (entry.Upload!.IsDone)
+            // The slowest frames were those that put several new textures to use at once, so one a frame is put to use.
+            if (upload.IsDone && !shown)
             {
+                shown = true;
+                Entry entry = uploading[i];
                 entry.Storage?.Dispose();
-                (entry.Storage, entry.Upload) = (entry.Upload.Storage, null);
+                (entry.Storage, entry.Upload) = (upload.Storage, null);
                 uploading.RemoveAt(i);
             }
         }
