@@ -54,7 +54,8 @@ Ground mappedGround(Place place, vec2 nearness) {
 #ifdef KEYWORD_BUMP
     ground.slope += slopeOf(u_Bump, readMap(u_Bump, place).rg, u_ReliefHeight.y, place);
 #endif
-#ifdef KEYWORD_MASKED
+#if defined(KEYWORD_MASKED) && !defined(KEYWORD_PLANTS)
+    // Plants grow only where the mask is near nought, so it is not read again under them.
     // Close by, the coast is drawn sharp, and the colours that the map smears across it are taken back.
     // Water keeps off ground that has begun to rise.
     float mask = readMap(_SpecularMap, place).r;
