@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Apsis.Rendering;
@@ -5,7 +6,14 @@ namespace Apsis.Rendering;
 /// <summary>The OpenGL context, what it can do, and everything kept on it.</summary>
 public sealed class Gpu : IDisposable
 {
+    /// <summary>
+    /// Drawing queued for this long is handed to the driver, so that the card, or the processor's drawing threads, start on
+    /// it while the rest of the frame is still being described. Left alone, a driver may hold it all until the frame ends.
+    /// </summary>
+    private static readonly TimeSpan HandOverAfter = TimeSpan.FromMilliseconds(1);
+
     private readonly uint emptyVertexArray;
+    private long handedOver;
 
     internal Gpu(Func<string, nint> getProcAddress)
     {
@@ -72,6 +80,18 @@ public sealed class Gpu : IDisposable
     {
         Gl.BindVertexArray(emptyVertexArray);
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        Drew();
+    }
+
+    /// <summary>Follows every draw call.</summary>
+    internal void Drew()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (Stopwatch.GetElapsedTime(handedOver, now) >= HandOverAfter)
+        {
+            Gl.Flush();
+            handedOver = now;
+        }
     }
 
     /// <summary>Directs drawing to the whole window.</summary>

@@ -33,6 +33,7 @@ public sealed unsafe class MeshCache(Gpu gpu)
         if (mesh.Colors.Length == 0)
             gl.VertexAttrib4(ColorLocation, 1f, 1f, 1f, 1f);
         gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Triangles.Length, DrawElementsType.UnsignedInt, null);
+        gpu.Drew();
     }
 
     internal void FreeUnused()

@@ -10,6 +10,7 @@ public sealed unsafe class VertexStream<T> : IDisposable
 {
     private static readonly int[] quadCorners = [0, 1, 2, 0, 2, 3];
 
+    private readonly Gpu gpu;
     private readonly GL gl;
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
@@ -22,7 +23,7 @@ public sealed unsafe class VertexStream<T> : IDisposable
     /// locations.</param>
     public VertexStream(Gpu gpu, params ReadOnlySpan<int> attributes)
     {
-        gl = gpu.Gl;
+        (this.gpu, gl) = (gpu, gpu.Gl);
         (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
@@ -64,6 +65,7 @@ public sealed unsafe class VertexStream<T> : IDisposable
             IndexQuads(2 * quads);
         gl.DrawElementsBaseVertex(
             PrimitiveType.Triangles, (uint)(quads * quadCorners.Length), DrawElementsType.UnsignedInt, null, firstVertex);
+        gpu.Drew();
     }
 
     public void DrawTriangles() => DrawTriangles(0, Count);
@@ -72,6 +74,7 @@ public sealed unsafe class VertexStream<T> : IDisposable
     {
         Prepare();
         gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
+        gpu.Drew();
     }
 
     /// <summary>Draws vertices as squares of <c>gl_PointSize</c> pixels: far cheaper than quads, for small things.</summary>
@@ -79,6 +82,7 @@ public sealed unsafe class VertexStream<T> : IDisposable
     {
         Prepare();
         gl.DrawArrays(PrimitiveType.Points, firstVertex, (uint)vertexCount);
+        gpu.Drew();
     }
 
     public void Dispose()
