@@ -28,6 +28,24 @@ public class WorldLabelTests : ControlsFixture
         }
     }
 
+    /// <summary>A craft's cover hides what lies behind it, but not from one who stands inside it.</summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(0.2, true)]
+    public void ACraftHidesTheNamesBehindItsCore(double coverDistance, bool shown)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        new SceneObject("Craft") { ExactPosition = new Double3(0, 0, coverDistance) }.Add(new LabelCover { Radius = 0.6f });
+        var star = new SceneObject("Star") { ExactPosition = new Double3(0, 0, 1e9), LocalScale = new Vector3(2e7f) };
+        star.Add(new WorldLabel { Text = "Betelgeuse" });
+        var (painter, names) = (new Painter(), new WorldLabelPainter());
+
+        Frames(30);
+        painter.Begin();
+        names.Paint(painter);
+        Assert.Equal(shown, !painter.Quads.IsEmpty);
+    }
+
     /// <summary>A panel is nearly opaque and words are words; an empty box that only arranges others lets names through.</summary>
     [Theory]
     [InlineData(true, "Some words", false)]

@@ -1,7 +1,8 @@
 namespace Apsis.Engine.Controls;
 
 /// <summary>
-/// Paints the names in the scene. One behind a body or ring is hidden; one that would lie on a greater one fades out.
+/// Paints the names in the scene. One behind a body, a ring or a craft is hidden; one that would lie on a greater one fades
+/// out.
 /// </summary>
 public sealed class WorldLabelPainter
 {
@@ -74,6 +75,13 @@ public sealed class WorldLabelPainter
         {
             if (camera.Shows(sphere.Object.Layer))
                 bodies.Add(Ball.Around(sphere.Object.ToWorld, Vector3.Zero, sphere.Radius));
+        }
+
+        foreach (var cover in Scene.Running<LabelCover>())
+        {
+            var ball = Ball.Around(cover.Object.ToWorld, Vector3.Zero, cover.Radius);
+            if (camera.Shows(cover.Object.Layer) && Double3.Distance(ball.Centre, camera.Object.ExactPosition) > ball.Radius)
+                bodies.Add(ball);
         }
     }
 

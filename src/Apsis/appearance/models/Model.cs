@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -41,9 +42,13 @@ public sealed record Model(Dictionary<string, ModelPaint> Paints, ModelSection[]
         && Sections.All(section => section != null && section.Parts.All(IsUsable))
         && Sections.SelectMany(section => section.Parts).Sum(part => (long)part.Copies) <= MostCopies;
 
-    /// <summary>Builds the model below an object: one child for each section, and in it one mesh for each paint.</summary>
+    /// <summary>
+    /// Builds the model below an object: one child for each section, and in it one mesh for each paint. A ball as wide as
+    /// the model's middle measure hides the names behind its core.
+    /// </summary>
     public SceneObject BuildInto(SceneObject root)
     {
+        List<Vector3> points = [];
         foreach (ModelSection section in Sections)
         {
             var holder = new SceneObject(section.Name, root);
@@ -51,11 +56,16 @@ public sealed record Model(Dictionary<string, ModelPaint> Paints, ModelSection[]
                 holder.Add(new ModelSpin { DegreesPerSecond = section.Spin });
             foreach (string paint in section.Parts.Select(part => part.Paint).Distinct())
             {
-                new SceneObject(paint, holder).Add(
-                    new MeshRenderer { Mesh = MeshOf(section, paint), SharedMaterial = Paints[paint].ToMaterial(paint) });
+                Mesh mesh = MeshOf(section, paint);
+                new SceneObject(paint, holder).Add(new MeshRenderer { Mesh = mesh, SharedMaterial = Paints[paint].ToMaterial(paint) });
+                points.AddRange(mesh.Positions);
             }
         }
 
+        var box = Bounds.Around(CollectionsMarshal.AsSpan(points));
+        float[] sides = [box.HalfSize.X, box.HalfSize.Y, box.HalfSize.Z];
+        Array.Sort(sides);
+        new SceneObject("Cover", root) { LocalPosition = box.Centre }.Add(new LabelCover { Radius = sides[1] });
         return root;
     }
 

@@ -15,6 +15,9 @@ public static class ProbeLook
         var model =
             new SceneObject("probe", body.Object) { LocalRotation = Quaternion.Euler(90, 0, 0), LocalScale = new(Enlargement) };
         model.Add(new MeshRenderer { Mesh = Model });
+
+        // The dish is as wide as the bus and the booms are thin: only the dish hides a name.
+        model.Add(new LabelCover { Radius = 0.145f });
         body.LabelDrop = Enlargement / 2;
         body.forcelock = ObjectNames.Sun;
 
