@@ -43,8 +43,8 @@ public sealed record Model(Dictionary<string, ModelPaint> Paints, ModelSection[]
         && Sections.SelectMany(section => section.Parts).Sum(part => (long)part.Copies) <= MostCopies;
 
     /// <summary>
-    /// Builds the model below an object: one child for each section, and in it one mesh for each paint. A ball as wide as
-    /// the model's middle measure hides the names behind its core.
+    /// Builds the model below an object: one child for each section, and in it one mesh for each paint. A ball round the
+    /// model's own centre, as wide as its middle measure, hides the names behind its core.
     /// </summary>
     public SceneObject BuildInto(SceneObject root)
     {
@@ -65,7 +65,7 @@ public sealed record Model(Dictionary<string, ModelPaint> Paints, ModelSection[]
         var box = Bounds.Around(CollectionsMarshal.AsSpan(points));
         float[] sides = [box.HalfSize.X, box.HalfSize.Y, box.HalfSize.Z];
         Array.Sort(sides);
-        new SceneObject("Cover", root) { LocalPosition = box.Centre }.Add(new LabelCover { Radius = sides[1] });
+        root.Add(new LabelCover { Radius = sides[1] });
         return root;
     }
 
