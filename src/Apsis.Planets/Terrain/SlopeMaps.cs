@@ -24,8 +24,13 @@ public static class SlopeMaps
     public static byte Signed(float value) => (byte)Math.Clamp(128.5f + value * byte.MaxValue, 0, byte.MaxValue);
 
     /// <summary>Red: the slope eastward; green: northward; blue: the height itself.</summary>
+    /// <remarks>
+    /// The slopes are those of the rounded surface that the mesh is built on. Rough ground stored pixel by pixel would
+    /// otherwise shade as blotches of light and dark, which a low sun stretches into streaks.
+    /// </remarks>
     public static Bitmap Relief(HeightField map)
     {
+        float[] smooth = Smoothed(map);
         var bitmap = new Bitmap(map.Width, map.Height, PixelFormat.Data);
         byte[] pixels = bitmap.Bytes;
         const float perLevel = 1 / (8f * byte.MaxValue * ReliefSpan);
@@ -34,15 +39,40 @@ public static class SlopeMaps
             float ring = MathF.Max(MathF.Sin((y + 0.5f) / map.Height * MathF.PI), 0.1f);
             for (int x = 0; x < map.Width; x++, at += 4)
             {
-                int rising = map[x + 1, y + 1] - map[x - 1, y - 1], falling = map[x + 1, y - 1] - map[x - 1, y + 1];
-                pixels[at] = Signed((rising + falling + 2 * (map[x + 1, y] - map[x - 1, y])) * perLevel / ring);
-                pixels[at + 1] = Signed((rising - falling + 2 * (map[x, y + 1] - map[x, y - 1])) * perLevel);
+                float rising = At(x + 1, y + 1) - At(x - 1, y - 1), falling = At(x + 1, y - 1) - At(x - 1, y + 1);
+                pixels[at] = Signed((rising + falling + 2 * (At(x + 1, y) - At(x - 1, y))) * perLevel / ring);
+                pixels[at + 1] = Signed((rising - falling + 2 * (At(x, y + 1) - At(x, y - 1))) * perLevel);
                 pixels[at + 2] = (byte)map[x, y];
                 pixels[at + 3] = byte.MaxValue;
             }
         }
 
         return bitmap;
+
+        float At(int column, int row) => smooth[Math.Clamp(row, 0, map.Height - 1) * map.Width + (column + map.Width) % map.Width];
+    }
+
+    /// <summary>
+    /// The heights at the pixels' centres of the smooth surface through them that the terrain's mesh follows, a B-spline.
+    /// </summary>
+    private static float[] Smoothed(HeightField map)
+    {
+        int width = map.Width, height = map.Height;
+        float[] across = new float[width * height], both = new float[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                across[y * width + x] = (map[x - 1, y] + 4 * map[x, y] + map[x + 1, y]) / 6f;
+        }
+
+        for (int y = 0; y < height; y++)
+        {
+            int below = Math.Max(y - 1, 0) * width, above = Math.Min(y + 1, height - 1) * width;
+            for (int x = 0; x < width; x++)
+                both[y * width + x] = (across[below + x] + 4 * across[y * width + x] + across[above + x]) / 6f;
+        }
+
+        return both;
     }
 
     /// <summary>Red: the craters' slope eastward; green: northward; blue: dark floors and light ejecta.</summary>

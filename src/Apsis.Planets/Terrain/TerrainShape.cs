@@ -51,16 +51,20 @@ public sealed class TerrainShape(HeightField? map, double displacement, Crater[]
     public double HeightAt(Double3 direction) => displacement * SampleAt(direction) + CratersAt(direction);
 
     /// <summary>
-    /// The ground's distance from the centre in a unit direction, and the share of it that the height map does not hold.
+    /// The ground's distance from the centre in a unit direction, and the share of it that the craters make.
     /// </summary>
+    /// <remarks>
+    /// The hills are left out of that share: it reaches the surface shader once a corner of the mesh, and their heights,
+    /// which change from one corner to the next, would draw the mesh's triangles into the shallows of a sea seen from afar.
+    /// </remarks>
     public double GroundAt(Double3 direction, out double carved)
     {
-        double sample = SampleAt(direction);
+        double sample = SampleAt(direction), hills = 0;
         carved = CratersAt(direction);
         if (Grain != null && Hills > 0)
-            carved += Hills * (displacement > 0 ? 0.6 * Math.Min(sample / LowlandSample, 1) + 1.6 * sample : 1)
+            hills = Hills * (displacement > 0 ? 0.6 * Math.Min(sample / LowlandSample, 1) + 1.6 * sample : 1)
                 * Grain.HeightAt(direction);
-        return Math.Max(BaseRadius + displacement * sample + carved, CoreRadius);
+        return Math.Max(BaseRadius + displacement * sample + carved + hills, CoreRadius);
     }
 
     private double SampleAt(Double3 direction) => map == null || displacement == 0 ? 0 : map.Sample(direction);

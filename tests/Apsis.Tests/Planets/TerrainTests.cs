@@ -31,6 +31,21 @@ public class TerrainTests : RunningSystem
         Assert.InRange(widest, 0, Unseen);
     }
 
+    /// <summary>The shader is handed the craters' share of the height at each corner, and the hills' would show as facets.</summary>
+    [Fact]
+    public void OnlyTheCratersShareOfTheGroundIsCarried()
+    {
+        var shape = new TerrainShape(null, 0, []) { Grain = GroundGrain.Weathered, Hills = 1 };
+        var heights = new List<double>();
+        for (int step = 0; step < 64; step++)
+        {
+            heights.Add(shape.GroundAt(new Double3(1, step * 0.01, 0.3).Direction, out double carved));
+            Assert.Equal(0, carved);
+        }
+
+        Assert.True(heights.Max() - heights.Min() > 1e-5, "the hills raise the ground");
+    }
+
     [Fact]
     public void ARayMeetsTheGroundWhereItIsDrawnAlsoInACrater()
     {

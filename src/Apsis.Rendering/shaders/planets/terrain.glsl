@@ -1,5 +1,5 @@
 // The vertex stage of everything drawn on a planet's ground: a terrain patch, or any mesh round the planet's centre.
-// v_UV carries the height that the height map lacks, and the radius of the ground under any sea.
+// v_UV carries the height that craters add to the height map, and the radius of the ground under any sea.
 #define OWN_VERTEX
 #include "mesh.glsl"
 #include "patch.glsl"
