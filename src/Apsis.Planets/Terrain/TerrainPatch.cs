@@ -20,7 +20,7 @@ public sealed class TerrainPatch(CubeCell cell)
 
     /// <summary>
     /// In place of normals it holds each point's move onto the next coarser level's triangles, and as u the part of the point's
-    /// height that the height map lacks: craters and hills.
+    /// height that its craters make.
     /// </summary>
     public Mesh Mesh { get; } = new("terrain patch");
 
