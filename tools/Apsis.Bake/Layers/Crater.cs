@@ -70,16 +70,21 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
             var rays = new List<Ray>();
             var width = radius * Math.Clamp(25 * radius / reach, 0.5f, 1);
             var bright = Math.Clamp(reach / (25 * radius), 1, 1.6f);
-            var groups = 5 + random.Next(5);
+
+            // Impacts come in aslant, and throw more, and farther, downrange.
+            var downrange = MathF.Tau * random.NextSingle();
+            var groups = 10 + random.Next(4);
             for (var i = 0; i < groups; i++)
             {
                 var angle = MathF.Tau * (i + 0.9f * random.NextSingle()) / groups;
-                var longest = reach * Between(random, 0.35f, 1);
+                var aslant = 0.5f + 0.5f * MathF.Cos(angle - downrange);
+                var longest = reach * Between(random, 0.5f, 1) * (0.75f + 0.25f * aslant);
+                var group = bright * (0.8f + 0.6f * aslant);
                 for (var j = 3 + random.Next(5); j > 0; j--)
                 {
                     var share = random.NextSingle();
                     rays.Add(Make(random, radius, angle + Between(random, -0.16f, 0.16f), width * Between(random, 0.3f, 0.7f),
-                        Between(random, 0.02f, 0.06f), longest * (0.3f + 0.7f * share), bright * Between(random, 0.6f, 1.1f)));
+                        Between(random, 0.02f, 0.06f), longest * (0.45f + 0.55f * share), group * Between(random, 0.6f, 1.1f)));
                 }
             }
             for (var i = 12 + random.Next(10); i > 0; i--)
@@ -113,10 +118,11 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
             if (across * across > 9)
                 return 0;
 
-            // Patches along it, as strings of secondary craters leave them, and a ragged end. Spread thinner, it pales.
+            // Beyond the crater it breaks into patches, as strings of secondary craters leave them, and it ends ragged.
+            // Spread thinner, it pales.
             var patch = Curves.Step(0.1f, 0.9f, Noise(0, 2 + 7 * share));
             return Strength * MathF.Exp(-across * across) * MathF.Pow(Width / width, 0.3f) * (1 - 0.7f * share) *
-                Curves.Step(1, 0.75f, share) * (0.1f + 0.9f * patch);
+                Curves.Step(1, 0.75f, share) * float.Lerp(patch, 1, 0.7f * (1 - share) * (1 - share));
         }
 
         /// <summary>Smooth noise from 0 to 1 along the ray, one of several kinds.</summary>
