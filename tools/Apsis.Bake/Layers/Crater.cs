@@ -33,30 +33,113 @@ public sealed class Crater(Vector3 centre, float radius, Random random)
     }
 
     /// <summary>Adds a pale blanket, and rays out to <paramref name="reach"/> degrees.</summary>
-    public void Splash(Grid grid, Field ejecta, float reach, float strength) => grid.Around(centre, reach, (texel, offset) =>
+    public void Splash(Grid grid, Field ejecta, float reach, float strength)
     {
-        var distance = offset.Length();
+        var rays = Ray.Fan(new Random(seed), radius, reach);
+        grid.Around(centre, reach, (texel, offset) =>
+        {
+            var distance = offset.Length();
+            var streaks = 0f;
+            foreach (var ray in rays)
+                streaks += ray.At(offset);
 
-        // Rays wander a little from the straight line, and are broad bands crossed by finer streaks.
-        var bend = (Patches(offset, 7, 3 * distance / reach) - 0.5f) * 0.12f;
-        var (sin, cos) = MathF.SinCos(bend);
-        var bent = new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
-        var ray = 0.55f * Wobble(bent, 11) + 0.3f * Wobble(bent, 23) + 0.15f * Wobble(bent, 61);
+            // They spring from the blanket, not from the middle, which would make a star of them.
+            streaks *= Curves.Step(radius * 1.5f, radius * 4, distance);
 
-        // Each ray ends at its own length and thins out in patches on the way, as strings of small craters do.
-        var length = reach * (0.4f + 0.6f * Wobble(offset, 13));
-        var fade = MathF.Max(0, 1 - distance / length);
-        var patches = Curves.Step(0.15f, 0.75f, Patches(offset, 47, 6 * distance / reach));
-        var rays = Curves.Step(0.56f - 0.3f * fade * fade, 0.85f, ray) * fade * (0.2f + 0.8f * patches) * 1.4f;
+            // Between the rays lies a faint haze of finer ejecta, thickest near the crater.
+            var fade = MathF.Max(0, 1 - distance / reach);
+            var haze = 0.3f * fade * fade * fade;
+            var blanket = Curves.Step(radius * (2 + 2.5f * Wobble(offset, 7)), radius * 0.7f, distance) * (0.7f + 0.3f * Wobble(offset, 23));
+            ejecta.Values[texel] += strength * (1.3f * blanket * fade + streaks + haze);
+        });
+    }
 
-        // They spring from the blanket, not from the middle, which would make a star of them.
-        rays *= Curves.Step(radius, radius * 3.5f, distance);
+    /// <summary>
+    /// One streak of ejecta. It leaves the rim, not the middle, a little askew, so that the rays do not meet in a point;
+    /// its width is in degrees rather than in angle, so that it is broad where it starts and spreads only slowly; and it
+    /// bends a little, thins out in patches and ends at its own length.
+    /// </summary>
+    private readonly record struct Ray(Vector2 Start, Vector2 Way, float Bend, float Width, float Spread, float Length,
+        float Strength, int Seed)
+    {
+        public static Ray[] Fan(Random random, float radius, float reach)
+        {
+            // Rays gather in a few groups, not evenly spaced; a group is a broad ray of streaks of many lengths, which
+            // overlap near the crater and leave its edges ragged. Loose short streaks lie between the groups. The rays
+            // that reach farthest for their crater are the narrowest and brightest, or they would fade into a haze.
+            var rays = new List<Ray>();
+            var width = radius * Math.Clamp(25 * radius / reach, 0.5f, 1);
+            var bright = Math.Clamp(reach / (25 * radius), 1, 1.6f);
 
-        // Between the rays lies a faint haze of finer ejecta, so that they do not stand out as spokes.
-        var haze = 0.5f * fade * fade * fade;
-        var blanket = Curves.Step(radius * (1.8f + 1.2f * Wobble(offset, 9)), radius * 0.6f, distance);
-        ejecta.Values[texel] += strength * (blanket * (1 - distance / reach) + rays + haze);
-    });
+            // Impacts come in aslant, and throw more, and farther, downrange.
+            var downrange = MathF.Tau * random.NextSingle();
+            var groups = 10 + random.Next(4);
+            for (var i = 0; i < groups; i++)
+            {
+                var angle = MathF.Tau * (i + 0.9f * random.NextSingle()) / groups;
+                var aslant = 0.5f + 0.5f * MathF.Cos(angle - downrange);
+                var longest = reach * Between(random, 0.5f, 1) * (0.75f + 0.25f * aslant);
+                var group = bright * (0.8f + 0.6f * aslant);
+                for (var j = 3 + random.Next(5); j > 0; j--)
+                {
+                    var share = random.NextSingle();
+                    rays.Add(Make(random, radius, angle + Between(random, -0.16f, 0.16f), width * Between(random, 0.3f, 0.7f),
+                        Between(random, 0.02f, 0.06f), longest * (0.45f + 0.55f * share), group * Between(random, 0.6f, 1.1f)));
+                }
+            }
+            for (var i = 12 + random.Next(10); i > 0; i--)
+            {
+                rays.Add(Make(random, radius, MathF.Tau * random.NextSingle(), width * Between(random, 0.4f, 0.8f),
+                    Between(random, 0.02f, 0.05f), reach * Between(random, 0.1f, 0.4f), bright * Between(random, 0.25f, 0.45f)));
+            }
+            return [.. rays];
+        }
+
+        private static Ray Make(Random random, float radius, float angle, float width, float spread, float length, float strength)
+        {
+            var (sin, cos) = MathF.SinCos(angle);
+            var (skewSin, skewCos) = MathF.SinCos(angle + Between(random, -0.3f, 0.3f));
+            return new(new Vector2(cos, sin) * (0.8f * radius), new Vector2(skewCos, skewSin), Between(random, -0.1f, 0.1f),
+                width, spread, length, strength, random.Next());
+        }
+
+        /// <summary>How much of the ray lies at an offset in degrees from the crater's middle.</summary>
+        public float At(Vector2 offset)
+        {
+            var from = offset - Start;
+            var along = Vector2.Dot(from, Way);
+            if (along <= 0 || along >= Length)
+                return 0;
+            var share = along / Length;
+
+            // It strays sideways and swells and narrows on the way, so its edges are not straight.
+            var width = (Width + Spread * along) * (0.7f + 0.6f * Noise(1, 2 + 5 * share));
+            var across = (Way.X * from.Y - Way.Y * from.X - Bend * along * share) / width + 0.8f * (Noise(2, 3 + 4 * share) - 0.5f);
+            if (across * across > 9)
+                return 0;
+
+            // Beyond the crater it breaks into patches, as strings of secondary craters leave them, and it ends ragged.
+            // Spread thinner, it pales.
+            var patch = Curves.Step(0.1f, 0.9f, Noise(0, 2 + 7 * share));
+            return Strength * MathF.Exp(-across * across) * MathF.Pow(Width / width, 0.3f) * (1 - 0.7f * share) *
+                Curves.Step(1, 0.75f, share) * float.Lerp(patch, 1, 0.7f * (1 - share) * (1 - share));
+        }
+
+        /// <summary>Smooth noise from 0 to 1 along the ray, one of several kinds.</summary>
+        private float Noise(int kind, float at)
+        {
+            var (index, step) = ((int)at + kind * 7919, Curves.Step(0, 1, at % 1));
+            return float.Lerp(Knot(index), Knot(index + 1), step);
+        }
+
+        private float Knot(int index)
+        {
+            var hash = (uint)(Seed + index * 104729) * 0x9E3779B1;
+            return ((hash ^ (hash >> 15)) * 0x85EBCA6B >> 8) / (float)(1 << 24);
+        }
+    }
+
+    private static float Between(Random random, float low, float high) => float.Lerp(low, high, random.NextSingle());
 
     private float GroundLevel(Field height)
     {

@@ -10,7 +10,7 @@ namespace Apsis.Bake;
 public sealed record Product(string Name, string Inputs, Action<string> Make)
 {
     /// <summary>Raise this when a change to the code changes what an unchanged recipe gives.</summary>
-    private const int GeneratorVersion = 5;
+    private const int GeneratorVersion = 7;
 
     /// <summary>Content packs are baked on request, so that they do not hold up the first start.</summary>
     public bool IsForPack { get; init; }

@@ -1,4 +1,5 @@
 // A coma round the origin, a straight ion tail along +z and a broad dust tail that lags behind. The tail is 1 long.
+// With SODIUM it is instead a planet's plume of gas, which widens and thins as it streams away from the night side.
 #include "mesh.glsl"
 #include "noise.glsl"
 
@@ -23,6 +24,19 @@ void main() {
     float away = length(eye);
     float pixel = away / u_PixelsPerUnit;
 
+#ifdef KEYWORD_SODIUM
+    // The gas leaves the whole night side, so the plume is already about as wide as the planet where it begins; beyond
+    // it spreads in a cone and fades as the same gas fills ever more room. Sunward of the planet there is none.
+    float base = 0.00035 + pixel;
+    vec3 offset;
+    float along = passAxis(eye, ray, vec3(0.0, 0.0, 1.0), offset);
+    float width = base + 0.1 * along;
+    float sunward = exp(-square(min(offset.z, 0.0) / (0.6 * base)));
+    float streams = 0.75 + 0.5 * noise(vec3(offset.xy / width * 1.7, 9.0 * sqrt(along) - 0.05 * u_Time));
+    float spread = dot(offset, offset) / square(width);
+    float gas = (exp(-spread) + 0.3 * exp(-spread / 4.0)) * streams * sunward * sqrt(base / width) * square(1.0 - along);
+    vec3 glow = _IonColor * (2.2 * gas * (1.0 + 1.5 * exp(-150.0 * along)));
+#else
     // The head never looks smaller than a hundredth of its distance, so it keeps its shape from the nucleus outwards.
     float head = min(0.004, 0.05 * away) + pixel;
     vec3 offset;
@@ -39,6 +53,8 @@ void main() {
 
     float passing = length(eye + ray * max(-dot(eye, ray), 0.0)) / head;
     float coma = exp(-0.45 * passing) / (0.3 + passing * passing);
+    vec3 glow = _IonColor * ion + _DustColor * dust + _ComaColor * coma;
+#endif
 
     // From within, the gas is too thin to outshine the stars.
     float outside = mix(0.1, 1.0, smoothstep(0.0, 0.03, away));
@@ -48,6 +64,6 @@ void main() {
 #else
     bool hidden = false;
 #endif
-    o_Color = vec4((_IonColor * ion + _DustColor * dust + _ComaColor * coma) * outside, _Activity * (hidden ? 0.04 : 1.0));
+    o_Color = vec4(glow * outside, _Activity * (hidden ? 0.04 : 1.0));
 }
 #endif
