@@ -1,5 +1,5 @@
 // Stretches the finished picture over the window. With SMOOTH, edges are smoothed: a pixel on a sharp edge follows it
-// both ways to where the step in it ends, and takes in as much of its neighbour across the edge as a straight line
+// both ways to where the jump in it ends, and takes in as much of its neighbour across the edge as a straight line
 // between the ends of that run of pixels would cover. A long, gently sloping edge so becomes an even ramp, where a
 // filter that sees only the pixels around would leave its stair-steps. Gradual changes, such as those in textures, and
 // spots such as stars are left as they are.
@@ -37,12 +37,12 @@ vec3 smoothed() {
     vec2 across = (acrossY ? vec2(0.0, texel.y) : vec2(texel.x, 0.0)) * (toHigh ? 1.0 : -1.0);
     vec2 along = acrossY ? vec2(texel.x, 0.0) : vec2(0.0, texel.y);
 
-    // The step must stand out from the brightness around it, and be sharp: the pixel behind this one, away from the
+    // The jump must stand out from the brightness around it, and be sharp: the pixel behind this one, away from the
     // edge, takes little of it, where in a gradual change it would take as much again. One that goes back the other
     // way makes this pixel a thin line.
-    float step = other - middle;
-    float rise = abs(step);
-    float behindPart = (middle - (toHigh ? sides.x : sides.y)) * sign(step);
+    float jump = other - middle;
+    float rise = abs(jump);
+    float behindPart = (middle - (toHigh ? sides.x : sides.y)) * sign(jump);
     bool thin = behindPart <= -0.5 * rise;
     bool edge = rise >= max(0.035, 0.1 * max(middle, other)) && behindPart < 0.5 * rise;
 
@@ -67,13 +67,13 @@ vec3 smoothed() {
             bool near = forthOff.x || forthOff.y;
             vec2 pair = near ? forth.xy : forth.zw;
             ahead = near ? reach - 0.5 : reach + 0.5;
-            aheadTurns = pair.x * step >= tolerance * rise && abs(pair.y) < tolerance;
+            aheadTurns = pair.x * jump >= tolerance * rise && abs(pair.y) < tolerance;
         }
         if (searchBehind && any(backOff)) {
             bool near = backOff.x || backOff.y;
             vec2 pair = near ? back.xy : back.zw;
             behind = near ? reach - 0.5 : reach + 0.5;
-            behindTurns = pair.x * step >= tolerance * rise && abs(pair.y) < tolerance;
+            behindTurns = pair.x * jump >= tolerance * rise && abs(pair.y) < tolerance;
         }
         float next = reach + stride - 0.5;
         searchAhead = ahead == 0.0 && (behind == 0.0 || behindTurns || next < behind);
