@@ -71,12 +71,8 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
             for (int substep = 0; substep < job.Substeps; substep++)
             {
                 T step = T.All(job.Step), kept = T.All(job.SpeedKept), swept = T.All(sweep);
-                x0 = T.MultiplyAdd(vx0, step, x0);
-                y0 = T.MultiplyAdd(vy0, step, y0);
-                z0 = T.MultiplyAdd(vz0, step, z0);
-                x1 = T.MultiplyAdd(vx1, step, x1);
-                y1 = T.MultiplyAdd(vy1, step, y1);
-                z1 = T.MultiplyAdd(vz1, step, z1);
+                AddScaled(ref x0, ref y0, ref z0, vx0, vy0, vz0, step);
+                AddScaled(ref x1, ref y1, ref z1, vx1, vy1, vz1, step);
                 T sx0 = vx0 * swept, sy0 = vy0 * swept, sz0 = vz0 * swept;
                 T sx1 = vx1 * swept, sy1 = vy1 * swept, sz1 = vz1 * swept;
                 T margin0 = Dot(sx0, sy0, sz0, sx0, sy0, sz0) * T.All(4), margin1 = Dot(sx1, sy1, sz1, sx1, sy1, sz1) * T.All(4);
@@ -101,12 +97,8 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
                         kick1 = T.WhereLess(inside, squared1, kick1);
                     }
 
-                    vx0 = T.MultiplyAdd(dx0, kick0, vx0);
-                    vy0 = T.MultiplyAdd(dy0, kick0, vy0);
-                    vz0 = T.MultiplyAdd(dz0, kick0, vz0);
-                    vx1 = T.MultiplyAdd(dx1, kick1, vx1);
-                    vy1 = T.MultiplyAdd(dy1, kick1, vy1);
-                    vz1 = T.MultiplyAdd(dz1, kick1, vz1);
+                    AddScaled(ref vx0, ref vy0, ref vz0, dx0, dy0, dz0, kick0);
+                    AddScaled(ref vx1, ref vy1, ref vz1, dx1, dy1, dz1, kick1);
                 }
 
                 vx0 *= kept;
@@ -138,6 +130,15 @@ internal static unsafe class TestParticleKernel<T> where T : struct, ILanes<T>
         T mx = dx - back * px, my = dy - back * py, mz = dz - back * pz;
         T before = T.Load(hits);
         (before + T.WhereLess(Dot(mx, my, mz, mx, my, mz), T.All(body->RadiusSquared), T.All(body->Body) - before)).Store(hits);
+    }
+
+    /// <summary>a += b × scale, for each coordinate.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void AddScaled(ref T ax, ref T ay, ref T az, T bx, T by, T bz, T scale)
+    {
+        ax = T.MultiplyAdd(bx, scale, ax);
+        ay = T.MultiplyAdd(by, scale, ay);
+        az = T.MultiplyAdd(bz, scale, az);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
