@@ -33,6 +33,19 @@ need_packages() {
 
 need_opengl() { need_packages libgl1 libgl1-mesa-dri libglx-mesa0 libxext6; }
 
+# The bake fetches the optional photographic maps with apt-get download, which finds nothing on a system that has never read
+# its package lists. Read them once, where that needs no password; otherwise the bake goes on without the maps and says so.
+need_package_lists() {
+  command -v apt-get >/dev/null || return 0
+  compgen -G '/var/lib/apt/lists/*_Packages*' >/dev/null && return 0
+  local as_root=()
+  if [ "$(id -u)" != 0 ]; then
+    sudo -n true 2>/dev/null || return 0
+    as_root=(sudo -n)
+  fi
+  "${as_root[@]}" apt-get update -qq </dev/null >/dev/null 2>&1 || true
+}
+
 # build PROJECT_FOLDER: builds it unless no source has changed since its last build.
 build() {
   local stamp started
@@ -42,6 +55,7 @@ build() {
     return 0
   fi
   need_tools
+  [ -d "$root/assets" ] || need_package_lists
   mkdir -p "$root/artifacts"
   started=$(mktemp "$stamp.XXXXXX")
   # A quieter build would hide the bake's progress; the routine lines are dropped instead.
