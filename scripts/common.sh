@@ -33,11 +33,11 @@ need_packages() {
 
 need_opengl() { need_packages libgl1 libgl1-mesa-dri libglx-mesa0 libxext6; }
 
-# The bake fetches the optional photographic maps with apt-get download, which finds nothing on a system that has never read
-# its package lists. Read them once, where that needs no password; otherwise the bake goes on without the maps and says so.
+# The bake fetches the optional photographic maps with apt-get download, which finds nothing where the package lists have not
+# been read. Read them once, where that needs no password; otherwise the bake goes on without the maps and says so.
 need_package_lists() {
   command -v apt-get >/dev/null || return 0
-  compgen -G '/var/lib/apt/lists/*_Packages*' >/dev/null && return 0
+  apt-cache show openuniverse-common >/dev/null 2>&1 && return 0
   local as_root=()
   if [ "$(id -u)" != 0 ]; then
     sudo -n true 2>/dev/null || return 0
