@@ -26,7 +26,9 @@ public sealed class PostgresDatabase : Database
             await sql.Execute("SELECT pg_advisory_xact_lock(@p0)", SchemaLock);
             await database.CreateMissingTables(sql);
             // Counts were once kept in 32 bits.
-            if (await sql.First(row => row.GetString(0), $"{ColumnTypes} AND column_name = 'downloads'", "user_saves") == "integer")
+            string? counts =
+                await sql.First(row => row.GetString(0), $"{ColumnTypes} AND column_name = 'downloads'", "user_saves");
+            if (counts == "integer")
             {
                 await sql.Execute("""
                     ALTER TABLE user_saves ALTER COLUMN votes TYPE BIGINT, ALTER COLUMN flags TYPE BIGINT,

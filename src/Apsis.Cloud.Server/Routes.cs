@@ -42,8 +42,10 @@ internal sealed class Routes(SharingService service)
     private static async Task<T> Body<T>(HttpRequest request) =>
         await JsonSerializer.DeserializeAsync<T>(request.Body, Wire.StrictJson) ?? throw new JsonException();
 
+    /// <summary>The token of the request; the scheme's name is read in any case, as HTTP has it.</summary>
     private static string Token(HttpRequest request) =>
-        AuthenticationHeaderValue.TryParse(request.Headers.Authorization, out var header) && string.Equals(header.Scheme, Wire.Scheme, StringComparison.OrdinalIgnoreCase)
+        AuthenticationHeaderValue.TryParse(request.Headers.Authorization, out var header)
+        && string.Equals(header.Scheme, Wire.Scheme, StringComparison.OrdinalIgnoreCase)
             ? header.Parameter ?? ""
             : "";
 
@@ -74,7 +76,8 @@ internal sealed class Routes(SharingService service)
             };
             if (!OperatingSystem.IsWindows())
                 options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            await using var spool = new FileStream(Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}"), options);
+            string file = Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}");
+            await using var spool = new FileStream(file, options);
             await request.Body.CopyToAsync(spool, SpoolBufferBytes, context.RequestAborted);
             spool.Position = 0;
             await cloud.Put(ObjectPath(request), spool);

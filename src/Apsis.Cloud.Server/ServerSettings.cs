@@ -1,6 +1,8 @@
 namespace Apsis.Cloud.Server;
 
-/// <summary>Given as `--name value` or as the environment variable APSIS_NAME. What is not given keeps the service's default.</summary>
+/// <summary>
+/// Given as `--name value` or as the environment variable APSIS_NAME. What is not given keeps the service's default.
+/// </summary>
 internal sealed class ServerSettings
 {
     private const long Mebibyte = 1 << 20;

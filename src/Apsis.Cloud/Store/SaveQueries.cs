@@ -81,7 +81,7 @@ internal static class SaveQueries
         return removed > 0;
     }
 
-    /// <summary>Locks the save's row first, so that a deletion cannot slip in between and leave a vote or a count behind.</summary>
+    /// <summary>Locks the save's row first, so that a deletion cannot slip in between and leave a mark behind.</summary>
     private static async Task HoldSave(this Sql sql, SaveKey save) =>
         RequireFound(await sql.Execute($"UPDATE user_saves SET flags = flags WHERE {OfSave}", save.Owner, save.Title) > 0);
 

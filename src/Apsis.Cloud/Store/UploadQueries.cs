@@ -10,6 +10,7 @@ internal static class UploadQueries
     public static async Task Stage(this Sql sql, StoragePath path, Stream content, long now, ServiceOptions limits)
     {
         var (owner, title) = path.Save;
+        long bytes = content.Length - content.Position;
         await sql.LockUser(owner);
         if (path.IsSaveFile)
         {
@@ -20,13 +21,13 @@ internal static class UploadQueries
         }
         else
         {
-            await sql.RequireRoomFor(path, content.Length);
+            await sql.RequireRoomFor(path, bytes);
         }
-        await sql.RequireStorage(path, content.Length, limits);
+        await sql.RequireStorage(path, bytes, limits);
         await sql.WriteBytes("objects", "content", """
             INSERT INTO objects (user_id, title, pending, name, size, content) VALUES (@p0, @p1, 1, @p2, @p3, @p4)
             ON CONFLICT (user_id, title, pending, name) DO UPDATE SET size = excluded.size, content = excluded.content
-            """, content, owner, title, path.Image, content.Length - content.Position);
+            """, content, owner, title, path.Image, bytes);
     }
 
     public static async Task StageTextures(this Sql sql, SaveKey save, List<string> images)

@@ -54,7 +54,8 @@ public sealed class clouduploadpanel : CloudPanel
         errormessage.On = false;
         string[] dropped = [.. Names.NotInTitles(typed).Select(Shown)];
         titleNote.On = dropped.Length > 0;
-        titleNote.Text = new LocalText("cloud.titleDrops").Set("characters", string.Join(" ", dropped.Select(c => $"“{c}”"))).Text;
+        string characters = string.Join(" ", dropped.Select(character => $"“{character}”"));
+        titleNote.Text = new LocalText("cloud.titleDrops").Set("characters", characters).Text;
     }
 
     protected override void OnSwitchedOn()
