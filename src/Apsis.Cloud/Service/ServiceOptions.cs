@@ -21,8 +21,11 @@ public sealed record ServiceOptions
     /// <summary>How long the pieces of an upload wait for its save document before they are swept away.</summary>
     public TimeSpan PendingExpiry { get; init; } = TimeSpan.FromDays(1);
 
-    /// <summary>The most that the objects of one user may take, published or pending, in bytes.</summary>
-    public long BytesPerUser { get; init; } = 256L << 20;
+    /// <summary>
+    /// The most that the objects of one user may take, published or pending, in bytes: by default room for three saves of
+    /// the largest size and one more on its way.
+    /// </summary>
+    public long BytesPerUser { get; init; } = (Limits.UploadsPerUser + 1L) * Limits.UploadBytes;
 
     /// <summary>The most that all objects together may take, in bytes.</summary>
     public long StoreBytes { get; init; } = 10L << 30;
