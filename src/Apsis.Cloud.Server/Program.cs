@@ -1,3 +1,5 @@
+using System.Data.Common;
+
 namespace Apsis.Cloud.Server;
 
 internal static class Program
@@ -9,9 +11,38 @@ internal static class Program
         using var database = string.IsNullOrEmpty(settings.Postgres)
             ? await SqliteDatabase.Open(settings.Sqlite)
             : await PostgresDatabase.Open(settings.Postgres);
-        var service = new SharingService(database, new ServiceOptions { PackFolder = settings.Packs });
+        var service = new SharingService(database, settings.Options());
         await using var server = await CloudServer.Start(service, settings.Urls);
         Console.WriteLine($"Sharing on {server.Address}");
+        using var stopping = new CancellationTokenSource();
+        var sweeping = Sweep(service, stopping.Token);
         await server.UntilStopped();
+        await stopping.CancelAsync();
+        await sweeping;
+    }
+
+    /// <summary>Sweeps away forsaken uploads at the start and then a few times within each expiry, at least hourly.</summary>
+    private static async Task Sweep(SharingService service, CancellationToken stop)
+    {
+        var often = TimeSpan.FromTicks(Math.Min(TimeSpan.TicksPerHour, service.Options.PendingExpiry.Ticks / 4));
+        using var timer = new PeriodicTimer(often > TimeSpan.Zero ? often : TimeSpan.FromMinutes(1));
+        try
+        {
+            do
+            {
+                try
+                {
+                    await service.SweepPendingUploads();
+                }
+                catch (DbException error)
+                {
+                    await Console.Error.WriteLineAsync($"Pending uploads were not swept: {error.Message}");
+                }
+            }
+            while (await timer.WaitForNextTickAsync(stop));
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+        }
     }
 }

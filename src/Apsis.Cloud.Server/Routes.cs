@@ -7,6 +7,10 @@ namespace Apsis.Cloud.Server;
 /// <summary>Turns each route into one call of the service, which makes every decision.</summary>
 internal sealed class Routes(SharingService service)
 {
+    private const int SpoolBufferBytes = 64 * 1024;
+
+    private readonly SemaphoreSlim uploads = new(service.Options.UploadsInFlight);
+
     public void MapOn(IEndpointRouteBuilder app)
     {
         app.MapPost(Wire.Session, Answer((cloud, _) => cloud.SignIn()));
@@ -38,8 +42,10 @@ internal sealed class Routes(SharingService service)
     private static async Task<T> Body<T>(HttpRequest request) =>
         await JsonSerializer.DeserializeAsync<T>(request.Body, Wire.StrictJson) ?? throw new JsonException();
 
+    /// <summary>The token of the request; the scheme's name is read in any case, as HTTP has it.</summary>
     private static string Token(HttpRequest request) =>
-        AuthenticationHeaderValue.TryParse(request.Headers.Authorization, out var header) && header.Scheme == Wire.Scheme
+        AuthenticationHeaderValue.TryParse(request.Headers.Authorization, out var header)
+        && string.Equals(header.Scheme, Wire.Scheme, StringComparison.OrdinalIgnoreCase)
             ? header.Parameter ?? ""
             : "";
 
@@ -55,10 +61,31 @@ internal sealed class Routes(SharingService service)
     {
         // A stranger is turned away before megabytes are taken in on their behalf.
         await service.Identify(Token(request), Address(request));
-        request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.ObjectBytes;
-        using var content = new MemoryStream();
-        await request.Body.CopyToAsync(content);
-        await cloud.Put(ObjectPath(request), content.ToArray());
+        var context = request.HttpContext;
+        context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.ObjectBytes;
+        await uploads.WaitAsync(context.RequestAborted);
+        try
+        {
+            // The body goes to a private file first, so that a slow sender keeps no transaction open.
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.ReadWrite,
+                BufferSize = SpoolBufferBytes,
+                Options = FileOptions.DeleteOnClose | FileOptions.Asynchronous,
+            };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            string file = Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}");
+            await using var spool = new FileStream(file, options);
+            await request.Body.CopyToAsync(spool, SpoolBufferBytes, context.RequestAborted);
+            spool.Position = 0;
+            await cloud.Put(ObjectPath(request), spool);
+        }
+        finally
+        {
+            uploads.Release();
+        }
     }
 
     private RequestDelegate Act(Func<ICloud, HttpRequest, Task> act) =>

@@ -39,8 +39,11 @@ public interface ICloud
 
     Task CountLegacyLoad();
 
-    /// <summary>Adds an object to the pending upload. A save file begins a new upload and drops an unfinished one.</summary>
-    Task Put(string path, byte[] content);
+    /// <summary>
+    /// Adds an object to the pending upload, read from a stream of known length. A save file begins a new upload and drops
+    /// an unfinished one.
+    /// </summary>
+    Task Put(string path, Stream content);
 
     /// <summary>Copies a published object or a content pack. Progress is reported from any thread.</summary>
     Task Fetch(string path, Stream target, IProgress<Transfer>? progress = null, CancellationToken cancel = default);

@@ -11,4 +11,5 @@ public enum Refusal
     TooLarge = 413,
     TooFast = 429,
     Unavailable = 503,
+    Full = 507,
 }

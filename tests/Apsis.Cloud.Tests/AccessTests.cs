@@ -53,11 +53,14 @@ public class AccessTests
         var draft = new SaveDraft("Eve", "", save.FilePath);
 
         string[] paths = ["", "x", save.ImagePath(".."), save.ImagePath("../b"), save.ImagePath("..\\b"), save.ImagePath("a\0"),
-            $"saved_games/{eve.Id}/.dat", $"saved_games/{eve.Id}/a.b.dat", $"saved_games/{eve.Id}/Not begun/a.jpg"];
+            $"saved_games/{eve.Id}/.dat", $"saved_games/{eve.Id}/a.b.dat", $"saved_games/{eve.Id}/Not begun/a.jpg",
+            save.ImagePath("CON"), save.ImagePath("nul.jpg"), save.ImagePath("Com1.png"), save.ImagePath("LPT9"),
+            save.ImagePath("a."), save.ImagePath("a "), save.ImagePath("a?.jpg"), save.ImagePath("a\u200B.jpg")];
         foreach (string path in paths)
             await Rig.Refused(Refusal.Invalid, eve.Cloud.Put(path, [1]));
         SaveDraft[] drafts = [draft with { UserName = new string('x', 41) }, draft with { Description = new string('x', 501) },
-            draft with { UserName = "a\0" }, draft with { Replaces = "../x" },
+            draft with { UserName = "a\0" }, draft with { Replaces = "../x" }, draft with { UserName = "Eve\u202Egpj.exe" },
+            draft with { UserName = "E\u200Bve" }, draft with { Description = "\u202E" }, draft with { Description = "a\u200Bb" },
             draft with { FileStoragePath = save.ImagePath("a") }];
         foreach (var bad in drafts)
             await Rig.Refused(Refusal.Invalid, eve.Cloud.WriteSave(save, bad));
@@ -65,6 +68,54 @@ public class AccessTests
         await Rig.Refused(Refusal.TooLarge, eve.Cloud.Put(save.FilePath, new byte[Limits.ObjectBytes + 1]));
 
         Assert.Equal((1, 0, 0), (await rig.Count("objects"), await rig.Count("user_saves"), await rig.Count("texture_metadata")));
+        var refusal = await Assert.ThrowsAsync<CloudException>(() => eve.Cloud.WriteSave(save, drafts[5]));
+        Assert.Contains("invisible", refusal.Message);
+
+        // Near misses are fine: joiners that some scripts need, and names that only begin like a device.
+        foreach (string image in new[] { "CONSOLE.jpg", "com10.png", "nul-1.jpg" })
+            await eve.Cloud.Put(save.ImagePath(image), [1]);
+        await eve.Cloud.WriteSave(save, draft with { UserName = "ن\u200Cو", Description = "👩\u200D🚀" });
+    }
+
+    [Theory, EveryRig(OverHttp = true)]
+    public async Task TheSchemeOfTheTokenIsReadInAnyCase(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        string token = IdentityToken.Create();
+        string id = await rig.SignInByHand(token, "Bearer");
+        Assert.Equal([id, id], [await rig.SignInByHand(token, "bearer"), await rig.SignInByHand(token, "BEARER")]);
+        await Rig.Refused(Refusal.NotSignedIn, rig.SignInByHand(token, "Basic"));
+    }
+
+    [Theory, EveryRig]
+    public async Task NewUsersAreLimitedForEachAddressAndEachIpv6Network(string kind)
+    {
+        var time = new SteppedTime();
+        await using var rig = await Rig.Start(kind, new ServiceOptions { Time = time });
+        int daily = (int)new ServiceOptions().NewUsersPerAddress.Burst;
+
+        async Task<int> Admitted(Func<int, string> address, int tries)
+        {
+            int admitted = 0;
+            for (int i = 0; i < tries; i++)
+            {
+                try
+                {
+                    await rig.SignInFrom(address(i));
+                    admitted++;
+                }
+                catch (CloudException refused) when (refused.Reason == Refusal.TooFast)
+                {
+                }
+            }
+            return admitted;
+        }
+
+        Assert.Equal(daily, await Admitted(i => $"2001:db8:7:9:{i:x}::1", daily + 5));
+        Assert.Equal(daily, await Admitted(_ => "192.0.2.1", daily + 5));
+        Assert.Equal(1, await Admitted(_ => "2001:db8:7:a::1", 1));
+        time.Now += TimeSpan.FromHours(12);
+        Assert.InRange(await Admitted(_ => "192.0.2.1", daily), daily / 2 - 1, daily / 2);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public class HostingTests
             {
                 for (; ; acknowledged++)
                 {
-                    var counting = ada.Cloud.CountDownload(save);
+                    var fan = await User.SignIn(server.Connect(IdentityToken.Create()));
+                    var counting = fan.Cloud.CountDownload(save);
                     if (acknowledged == 30)
                         server.Kill();
                     await counting;
@@ -64,6 +65,51 @@ public class HostingTests
 
         Assert.Equal(50, (await there.Cloud.ReadSave(save))!.Votes);
         Assert.Equal("the scene", await there.Fetch(save.FilePath));
+    }
+
+    [Theory, EveryRig(Directly = true)]
+    public async Task AStoreFromAnEarlierVersionIsBroughtUpToDate(string kind)
+    {
+        const string Earlier = """
+            CREATE TABLE user_saves (
+                user_id TEXT NOT NULL, title TEXT NOT NULL, user_name TEXT NOT NULL, description TEXT NOT NULL,
+                votes INTEGER NOT NULL DEFAULT 0, flags INTEGER NOT NULL DEFAULT 0, downloads INTEGER NOT NULL DEFAULT 0,
+                added BIGINT NOT NULL, last_activity BIGINT NOT NULL, PRIMARY KEY (user_id, title));
+            CREATE TABLE objects (
+                user_id TEXT NOT NULL, title TEXT NOT NULL, pending INTEGER NOT NULL, name TEXT NOT NULL,
+                content BYTES NOT NULL, PRIMARY KEY (user_id, title, pending, name));
+            INSERT INTO objects VALUES ('u', 't', 1, '', ZEROS);
+            """;
+        var folder = Directory.CreateTempSubdirectory("apsis-cloud");
+        Database database;
+        if (kind == "sqlite")
+        {
+            string file = Path.Combine(folder.FullName, "sharing.db");
+            await using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=false"))
+            {
+                await connection.OpenAsync();
+                await new Sql(connection, null).Execute(Earlier.Replace("BYTES", "BLOB").Replace("ZEROS", "zeroblob(700)"));
+            }
+            database = await SqliteDatabase.Open(file);
+        }
+        else
+        {
+            string connection = await Rig.EmptyPostgres();
+            await using (var source = Npgsql.NpgsqlDataSource.Create(connection))
+            {
+                string earlier = Earlier.Replace("BYTES", "BYTEA").Replace("ZEROS", "decode(repeat('00', 700), 'hex')");
+                await source.CreateCommand(earlier).ExecuteNonQueryAsync();
+            }
+            database = await PostgresDatabase.Open(connection);
+        }
+
+        using (database)
+        {
+            await database.Write(sql => sql.Execute("INSERT INTO user_saves VALUES ('u', 'Big', '', '', 0, 0, @p0, 0, 0)",
+                3_000_000_000L));
+            Assert.Equal(700, await database.Read(sql => sql.First(row => row.GetInt64(0), "SELECT sum(size) FROM objects")));
+        }
+        folder.Delete(recursive: true);
     }
 
     private sealed class ServerProcess(Process process, Uri address, StringBuilder output) : IDisposable

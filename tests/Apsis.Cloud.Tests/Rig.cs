@@ -50,6 +50,24 @@ public sealed class Rig : IAsyncDisposable
 
     public Task<User> NewUser() => User.SignIn(Connect(IdentityToken.Create()));
 
+    /// <summary>Signs a new user in from an address, over HTTP as the proxy passes it on.</summary>
+    public Task<string> SignInFrom(string address) => server == null
+        ? Service.For(IdentityToken.Create(), address).SignIn()
+        : SignInByHand(IdentityToken.Create(), "Bearer", address);
+
+    /// <summary>A sign-in written by hand, as a client other than the game's may write it.</summary>
+    public async Task<string> SignInByHand(string token, string scheme, string? from = null)
+    {
+        using var http = new HttpClient { BaseAddress = Address };
+        using var request = new HttpRequestMessage(HttpMethod.Post, Wire.Session);
+        request.Headers.TryAddWithoutValidation("Authorization", $"{scheme} {token}");
+        if (from != null)
+            request.Headers.Add("X-Forwarded-For", from);
+        using var response = await http.SendAsync(request);
+        string body = await response.Content.ReadAsStringAsync();
+        return response.IsSuccessStatusCode ? body.Trim('"') : throw new CloudException((Refusal)response.StatusCode, body);
+    }
+
     public Task<long> Count(string rows) =>
         Database.Read(sql => sql.First(row => row.GetInt64(0), $"SELECT count(*) FROM {rows}"));
 

@@ -70,6 +70,70 @@ public class SharingTests
     }
 
     [Theory, EveryRig]
+    public async Task EachUserCountsOnceForEachUploadOfASave(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        User ada = await rig.NewUser(), bob = await rig.NewUser();
+        var save = await ada.Share("Popular");
+
+        await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => bob.Cloud.CountDownload(save)));
+        Assert.Equal(1, (await ada.Cloud.ReadSave(save))!.Downloads);
+        await ada.Cloud.CountDownload(save);
+        Assert.Equal(2, (await ada.Cloud.ReadSave(save))!.Downloads);
+
+        await ada.Share("Popular", "a new scene");
+        await bob.Cloud.CountDownload(save);
+        await bob.Cloud.CountDownload(save);
+        Assert.Equal(1, (await ada.Cloud.ReadSave(save))!.Downloads);
+    }
+
+    [Theory, EveryRig]
+    public async Task NoStoredValueBreaksAListing(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        User ada = await rig.NewUser(), bob = await rig.NewUser();
+        await rig.Database.Write(sql => sql.Execute("INSERT INTO user_saves VALUES (@p0, 'Big', '', '', @p1, @p2, @p3, @p4, @p4)",
+            ada.Id, -3_000_000_000L, 3_000_000_000L, 3_000_000_000L, long.MaxValue));
+        var save = new SaveKey(ada.Id, "Big");
+
+        await bob.Cloud.CountDownload(save);
+        await bob.Cloud.Toggle(save, Mark.Vote);
+
+        var listed = Assert.Single(await bob.Cloud.Browse(SortFields.Downloads, false));
+        Assert.Equal((-2_999_999_999L, 3_000_000_000L, 3_000_000_001L), (listed.Votes, listed.Flags, listed.Downloads));
+        Assert.Equal(DateTimeOffset.MaxValue.Year, listed.Timestamp.Year);
+        Assert.Equal(listed, Assert.Single(await bob.Cloud.SavesOf(ada.Id)));
+        Assert.Equal(listed, await bob.Cloud.ReadSave(save));
+    }
+
+    [Theory, EveryRig]
+    public async Task UnpublishedPiecesExpireAndEveryByteCountsAgainstALimit(string kind)
+    {
+        var time = new SteppedTime();
+        await using var rig = await Rig.Start(kind, new ServiceOptions { Time = time, BytesPerUser = 1000, StoreBytes = 2500 });
+        User ada = await rig.NewUser(), bob = await rig.NewUser(), cy = await rig.NewUser();
+        var published = await ada.Share("Kept", new string('k', 300));
+        var left = await ada.Stage("Left", new string('l', 400));
+        await bob.Stage("Left", new string('b', 900));
+
+        await Rig.Refused(Refusal.TooLarge, ada.Cloud.Put(left.ImagePath("a.jpg"), new byte[301]));
+        await ada.Cloud.Put(left.ImagePath("a.jpg"), new byte[300]);
+        var refusal = await Assert.ThrowsAsync<CloudException>(() => cy.Stage("Late", new string('c', 601)));
+        Assert.Equal(Refusal.Full, refusal.Reason);
+        Assert.Contains("full", refusal.Message);
+        time.Now += TimeSpan.FromHours(12);
+        await cy.Stage("Late", new string('c', 500));
+
+        time.Now += TimeSpan.FromHours(13);
+        await rig.Service.SweepPendingUploads();
+        Assert.Equal(1, await rig.Count("objects WHERE pending = 1"));
+        await cy.Publish(new SaveKey(cy.Id, "Late"));
+        await Rig.Refused(Refusal.Invalid, ada.Publish(left));
+        Assert.Equal(new string('k', 300), await bob.Fetch(published.FilePath));
+        await bob.Stage("Again", new string('b', 900));
+    }
+
+    [Theory, EveryRig]
     public async Task UploadingAgainStartsAfreshButOnlyOnceComplete(string kind)
     {
         await using var rig = await Rig.Start(kind);
@@ -115,6 +179,7 @@ public class SharingTests
         var ada = await rig.NewUser();
         var save = await ada.Share("Gone", "{}", "a.jpg");
         await ada.Cloud.Toggle(save, Mark.Flag);
+        await ada.Cloud.CountDownload(save);
 
         await ada.Cloud.DeleteSave(save);
 
@@ -122,7 +187,7 @@ public class SharingTests
         await Rig.Refused(Refusal.NotFound, ada.Cloud.DeleteSave(save));
         await Rig.Refused(Refusal.NotFound, ada.Cloud.Toggle(save, Mark.Vote));
         await Rig.Refused(Refusal.NotFound, ada.Fetch(save.FilePath));
-        foreach (string table in new[] { "user_saves", "votes", "objects", "texture_metadata" })
+        foreach (string table in new[] { "user_saves", "votes", "downloaders", "objects", "texture_metadata" })
             Assert.Equal(0, await rig.Count(table));
     }
 

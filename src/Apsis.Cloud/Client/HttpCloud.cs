@@ -56,11 +56,11 @@ public sealed class HttpCloud : ICloud
 
     public Task CountLegacyLoad() => Send(HttpMethod.Post, Wire.LegacyLoads, null, Ignore);
 
-    public async Task Put(string path, byte[] content)
+    public async Task Put(string path, Stream content)
     {
         // The server hangs up on an oversized body, which would look like a lost connection.
         Rules.Require(content.Length <= Limits.ObjectBytes, Refusal.TooLarge, "The file is too large.");
-        await Send(HttpMethod.Put, ObjectRoute(path), new ByteArrayContent(content), Ignore);
+        await Send(HttpMethod.Put, ObjectRoute(path), new StreamContent(content), Ignore);
     }
 
     public Task Fetch(string path, Stream target, IProgress<Transfer>? progress, CancellationToken cancel) =>

@@ -18,8 +18,9 @@ public readonly record struct StoragePath(SaveKey Save, string Image)
         {
             [SavesFolder, var owner, var file] when file.EndsWith(SaveExtension, StringComparison.Ordinal) =>
                 new StoragePath(new SaveKey(owner, file[..^SaveExtension.Length]), ""),
-            [SavesFolder, var owner, var title, var image] when Names.IsPlainFileName(image) =>
-                new StoragePath(new SaveKey(owner, title), image),
+            [SavesFolder, var owner, var title, var image] => Names.IsPlainFileName(image)
+                ? new StoragePath(new SaveKey(owner, title), image)
+                : throw new CloudException(Refusal.Invalid, "A picture's name cannot be written as a file on every computer."),
             _ => null,
         };
         if (parsed is not { } found)

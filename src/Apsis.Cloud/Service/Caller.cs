@@ -22,7 +22,7 @@ internal sealed class Caller(SharingService service, string token, string addres
 
     public Task Toggle(SaveKey save, Mark mark) => Write((sql, user) => sql.Toggle(Checked(save), user, mark));
 
-    public Task CountDownload(SaveKey save) => Write((sql, _) => sql.CountDownload(Checked(save), service.Now));
+    public Task CountDownload(SaveKey save) => Write((sql, user) => sql.CountDownload(Checked(save), user, service.Now));
 
     public Task CountLegacyLoad() => Write((sql, _) => sql.Count("legacy_binary_loads", service.Now));
 
@@ -42,11 +42,11 @@ internal sealed class Caller(SharingService service, string token, string addres
     public Task WriteTextures(SaveKey save, TextureList list) =>
         Write((sql, user) => sql.StageTextures(save, Rules.ImagesIn(user, save, list)));
 
-    public Task Put(string path, byte[] content) => Write((sql, user) =>
+    public Task Put(string path, Stream content) => Write((sql, user) =>
     {
         var target = Rules.OwnPath(user, path);
         Rules.Require(content.Length <= Limits.ObjectBytes, Refusal.TooLarge, "The file is too large.");
-        return sql.Stage(target, content);
+        return sql.Stage(target, content, service.Now, service.Options);
     });
 
     public Task Fetch(string path, Stream target, IProgress<Transfer>? progress, CancellationToken cancel) => Task.Run(async () =>

@@ -26,11 +26,17 @@ internal static class Rules
     public static void CheckDraft(string user, SaveKey save, SaveDraft draft)
     {
         CheckOwner(user, save);
-        Require(Names.IsText(draft.UserName, Limits.AuthorLength), Refusal.Invalid, "Not a usable author name.");
-        Require(Names.IsText(draft.Description, Limits.DescriptionLength), Refusal.Invalid, "Not a usable description.");
+        CheckText("author name", draft.UserName, Limits.AuthorLength);
+        CheckText("description", draft.Description, Limits.DescriptionLength);
         Require(OwnPath(user, draft.FileStoragePath) == new StoragePath(save, ""), Refusal.Invalid, "Not this save's file.");
         if (draft.Replaces != null)
             Check(save with { Title = draft.Replaces });
+    }
+
+    private static void CheckText(string what, string text, int maxLength)
+    {
+        if (Names.TextProblem(text, maxLength) is { } problem)
+            throw new CloudException(Refusal.Invalid, $"The {what} {problem}.");
     }
 
     /// <summary>The file names in a texture list, all of which must be images of this very save.</summary>

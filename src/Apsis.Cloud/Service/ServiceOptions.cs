@@ -12,7 +12,26 @@ public sealed record ServiceOptions
     /// <summary>A classroom shares one address.</summary>
     public Rate RequestsPerAddress { get; init; } = new(3000, 200);
 
-    public Rate NewUsersPerAddress { get; init; } = new(100, 1.0 / 60);
+    /// <summary>Sign-ins that make a new user.</summary>
+    public Rate NewUsersPerAddress { get; init; } = PerDay(100);
+
+    /// <summary>So many at once, and so many more in each day since.</summary>
+    public static Rate PerDay(double count) => new(count, count / TimeSpan.FromDays(1).TotalSeconds);
+
+    /// <summary>How long the pieces of an upload wait for its save document before they are swept away.</summary>
+    public TimeSpan PendingExpiry { get; init; } = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// The most that the objects of one user may take, published or pending, in bytes: by default room for three saves of
+    /// the largest size and one more on its way.
+    /// </summary>
+    public long BytesPerUser { get; init; } = (Limits.UploadsPerUser + 1L) * Limits.UploadBytes;
+
+    /// <summary>The most that all objects together may take, in bytes.</summary>
+    public long StoreBytes { get; init; } = 10L << 30;
+
+    /// <summary>How many uploads a server takes in at once; the others wait for their turn.</summary>
+    public int UploadsInFlight { get; init; } = 8;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 }

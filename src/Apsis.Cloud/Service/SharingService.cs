@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -12,10 +14,12 @@ public sealed class SharingService(Database database, ServiceOptions options)
 
     internal Database Database => database;
 
+    public ServiceOptions Options => options;
+
     internal long Now => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>The service as the holder of a token sees it, calling from a network address.</summary>
-    public ICloud For(string token, string address = "local") => new Caller(this, token, address);
+    public ICloud For(string token, string address = "local") => new Caller(this, token, Network(address));
 
     internal async Task<string> SignIn(string token, string address)
     {
@@ -28,6 +32,10 @@ public sealed class SharingService(Database database, ServiceOptions options)
     /// <summary>The user id behind a token; refuses a token that never signed in, and a caller over its rate.</summary>
     public async Task<string> Identify(string token, string address) =>
         await Find(token, address) ?? throw new CloudException(Refusal.NotSignedIn, "User not authenticated");
+
+    /// <summary>Removes the pieces of uploads that were begun longer ago than the expiry and never published.</summary>
+    public Task SweepPendingUploads() =>
+        database.Write(sql => sql.DropUploadsBegunBefore(Now - (long)options.PendingExpiry.TotalMilliseconds));
 
     internal async Task<Stream> OpenPack(string path)
     {
@@ -47,6 +55,24 @@ public sealed class SharingService(Database database, ServiceOptions options)
         if (user != null)
             users.Admit(user);
         return user;
+    }
+
+    /// <summary>
+    /// What the limits count an address as: itself, or for IPv6 its /64 network, all of which a single subscriber or server
+    /// is commonly given.
+    /// </summary>
+    private static string Network(string address)
+    {
+        if (!IPAddress.TryParse(address, out var parsed))
+            return address;
+        if (parsed.IsIPv4MappedToIPv6)
+            return parsed.MapToIPv4().ToString();
+        if (parsed.AddressFamily != AddressFamily.InterNetworkV6)
+            return parsed.ToString();
+        Span<byte> bytes = stackalloc byte[16];
+        parsed.TryWriteBytes(bytes, out _);
+        bytes[8..].Clear();
+        return $"{new IPAddress(bytes)}/64";
     }
 
     // A token is 256 random bits, so a plain hash cannot be searched backwards and needs no salt.

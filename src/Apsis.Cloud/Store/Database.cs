@@ -34,5 +34,13 @@ public abstract class Database : IDisposable
 
     protected abstract Task<DbConnection> Open();
 
-    protected Task CreateMissingTables(Sql sql) => sql.Execute(Schema.Tables(BytesType));
+    protected async Task CreateMissingTables(Sql sql)
+    {
+        await sql.Execute(Schema.Tables(BytesType));
+        if (!await HasColumn(sql, "objects", "size"))
+            await sql.Execute(Schema.SizeColumn);
+        await sql.Execute(Schema.Indexes);
+    }
+
+    protected abstract Task<bool> HasColumn(Sql sql, string table, string column);
 }

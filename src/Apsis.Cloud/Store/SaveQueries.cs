@@ -47,8 +47,7 @@ internal static class SaveQueries
     public static async Task Toggle(this Sql sql, SaveKey save, string voter, Mark mark)
     {
         var (own, total) = mark == Mark.Vote ? ("has_voted", "votes") : ("has_flagged", "flags");
-        // Holding the save's row first keeps a deletion from slipping in between and leaving this vote behind.
-        RequireFound(await sql.Execute($"UPDATE user_saves SET flags = flags WHERE {OfSave}", save.Owner, save.Title) > 0);
+        await sql.HoldSave(save);
         int change = await sql.First(row => row.GetInt32(0) == 1 ? 1 : -1, $"""
             INSERT INTO votes (user_id, title, voter, {own}) VALUES (@p0, @p1, @p2, 1)
             ON CONFLICT (user_id, title, voter) DO UPDATE SET {own} = 1 - votes.{own} RETURNING {own}
@@ -56,8 +55,18 @@ internal static class SaveQueries
         await sql.Execute($"UPDATE user_saves SET {total} = {total} + @p2 WHERE {OfSave}", save.Owner, save.Title, change);
     }
 
-    public static async Task CountDownload(this Sql sql, SaveKey save, long now) => RequireFound(await sql.Execute(
-        $"UPDATE user_saves SET downloads = downloads + 1, last_activity = @p2 WHERE {OfSave}", save.Owner, save.Title, now) > 0);
+    /// <summary>Counts a user's first download of a save; later ones, until it is uploaded again, change nothing.</summary>
+    public static async Task CountDownload(this Sql sql, SaveKey save, string downloader, long now)
+    {
+        await sql.HoldSave(save);
+        int first = await sql.Execute("INSERT INTO downloaders VALUES (@p0, @p1, @p2) ON CONFLICT DO NOTHING",
+            save.Owner, save.Title, downloader);
+        if (first > 0)
+        {
+            await sql.Execute($"UPDATE user_saves SET downloads = downloads + 1, last_activity = @p2 WHERE {OfSave}",
+                save.Owner, save.Title, now);
+        }
+    }
 
     /// <summary>Removes everything published under a title; false when there was no such save.</summary>
     public static async Task<bool> RemoveSave(this Sql sql, SaveKey save)
@@ -65,19 +74,27 @@ internal static class SaveQueries
         int removed = await sql.Execute($"DELETE FROM user_saves WHERE {OfSave}", save.Owner, save.Title);
         await sql.Execute($"""
             DELETE FROM votes WHERE {OfSave};
+            DELETE FROM downloaders WHERE {OfSave};
             DELETE FROM texture_metadata WHERE {OfSave} AND pending = 0;
             DELETE FROM objects WHERE {OfSave} AND pending = 0
             """, save.Owner, save.Title);
         return removed > 0;
     }
 
+    /// <summary>Locks the save's row first, so that a deletion cannot slip in between and leave a mark behind.</summary>
+    private static async Task HoldSave(this Sql sql, SaveKey save) =>
+        RequireFound(await sql.Execute($"UPDATE user_saves SET flags = flags WHERE {OfSave}", save.Owner, save.Title) > 0);
+
     public static void RequireFound(bool found) => Rules.Require(found, Refusal.NotFound, "Document does not exist.");
 
     private static SharedSave ToSave(DbDataReader row)
     {
         var key = new SaveKey(row.GetString(0), row.GetString(1));
-        return new SharedSave(key.Owner, row.GetString(2), key.Title, row.GetString(3), row.GetInt32(4), row.GetInt32(5),
-            DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(6)), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(7)),
-            key.FilePath, row.GetInt32(8));
+        return new SharedSave(key.Owner, row.GetString(2), key.Title, row.GetString(3), row.GetInt64(4), row.GetInt64(5),
+            Time(row.GetInt64(6)), Time(row.GetInt64(7)), key.FilePath, row.GetInt64(8));
     }
+
+    /// <summary>A time past the calendar's ends is shown at its end, so that no stored value can fail a listing.</summary>
+    private static DateTimeOffset Time(long milliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(milliseconds,
+        DateTimeOffset.MinValue.ToUnixTimeMilliseconds(), DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()));
 }

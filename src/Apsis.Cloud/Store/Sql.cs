@@ -1,4 +1,5 @@
 using System.Data.Common;
+using Microsoft.Data.Sqlite;
 
 namespace Apsis.Cloud;
 
@@ -10,6 +11,25 @@ public sealed class Sql(DbConnection connection, DbTransaction? transaction)
     {
         await using var command = Command(statement, values);
         return await command.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>
+    /// Runs a statement that writes one row, whose last value is the bytes of a stream, copied in pieces rather than whole.
+    /// </summary>
+    public async Task WriteBytes(string table, string column, string statement, Stream bytes, params object[] values)
+    {
+        if (connection is not SqliteConnection sqlite)
+        {
+            await Execute(statement, [.. values, bytes]);
+            return;
+        }
+
+        // SQLite binds a value only whole; instead the row gets room of the right size, which is then filled.
+        string last = $"@p{values.Length}";
+        long row = await First(found => found.GetInt64(0),
+            statement.Replace(last, $"zeroblob({last})") + " RETURNING rowid", [.. values, bytes.Length - bytes.Position]);
+        await using var target = new SqliteBlob(sqlite, table, column, row);
+        await bytes.CopyToAsync(target);
     }
 
     public async Task<IReadOnlyList<T>> Rows<T>(Func<DbDataReader, T> read, string statement, params object[] values)

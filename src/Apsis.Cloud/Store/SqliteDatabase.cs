@@ -36,6 +36,9 @@ public sealed class SqliteDatabase : Database
         }
     }
 
+    protected override async Task<bool> HasColumn(Sql sql, string table, string column) => await sql.First(
+        row => row.GetInt64(0), "SELECT count(*) FROM pragma_table_info(@p0) WHERE name = @p1", table, column) > 0;
+
     public override void Dispose()
     {
         using var connection = new SqliteConnection(connectionString);

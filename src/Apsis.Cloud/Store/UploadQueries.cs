@@ -6,18 +6,28 @@ namespace Apsis.Cloud;
 /// <summary>A user's one pending upload, from its first object to the transaction that publishes it.</summary>
 internal static class UploadQueries
 {
-    public static async Task Stage(this Sql sql, StoragePath path, byte[] content)
+    /// <summary>Stores an object of the pending upload, read from a stream whose length is known.</summary>
+    public static async Task Stage(this Sql sql, StoragePath path, Stream content, long now, ServiceOptions limits)
     {
         var (owner, title) = path.Save;
+        long bytes = content.Length - content.Position;
         await sql.LockUser(owner);
         if (path.IsSaveFile)
+        {
             await sql.DropPendingUpload(owner);
+            await sql.Execute("""
+                INSERT INTO pending_uploads VALUES (@p0, @p1) ON CONFLICT (user_id) DO UPDATE SET begun = excluded.begun
+                """, owner, now);
+        }
         else
-            await sql.RequireRoomFor(path, content.Length);
-        await sql.Execute("""
-            INSERT INTO objects VALUES (@p0, @p1, 1, @p2, @p3)
-            ON CONFLICT (user_id, title, pending, name) DO UPDATE SET content = excluded.content
-            """, owner, title, path.Image, content);
+        {
+            await sql.RequireRoomFor(path, bytes);
+        }
+        await sql.RequireStorage(path, bytes, limits);
+        await sql.WriteBytes("objects", "content", """
+            INSERT INTO objects (user_id, title, pending, name, size, content) VALUES (@p0, @p1, 1, @p2, @p3, @p4)
+            ON CONFLICT (user_id, title, pending, name) DO UPDATE SET size = excluded.size, content = excluded.content
+            """, content, owner, title, path.Image, bytes);
     }
 
     public static async Task StageTextures(this Sql sql, SaveKey save, List<string> images)
@@ -41,6 +51,7 @@ internal static class UploadQueries
         int kept = (await sql.SavesOf(save.Owner)).Count;
         Rules.Require(kept < Limits.UploadsPerUser, Refusal.TooManyUploads, "No more uploads are allowed.");
         await sql.Execute($"""
+            DELETE FROM pending_uploads WHERE user_id = @p0;
             UPDATE objects SET pending = 0 WHERE {OfSave};
             UPDATE texture_metadata SET pending = 0 WHERE {OfSave};
             INSERT INTO user_saves (user_id, title, user_name, description, added, last_activity)
@@ -48,12 +59,35 @@ internal static class UploadQueries
             """, save.Owner, save.Title, draft.UserName, draft.Description, now);
     }
 
+    /// <summary>Removes the pieces of every upload begun before the given time, and of any that has no beginning.</summary>
+    public static Task DropUploadsBegunBefore(this Sql sql, long time) => sql.Execute("""
+        DELETE FROM objects WHERE pending = 1 AND user_id NOT IN (SELECT user_id FROM pending_uploads WHERE begun >= @p0);
+        DELETE FROM texture_metadata
+        WHERE pending = 1 AND user_id NOT IN (SELECT user_id FROM pending_uploads WHERE begun >= @p0);
+        DELETE FROM pending_uploads WHERE begun < @p0
+        """, time);
+
     private static Task DropPendingUpload(this Sql sql, string user) => sql.Execute("""
         DELETE FROM objects WHERE user_id = @p0 AND pending = 1;
         DELETE FROM texture_metadata WHERE user_id = @p0 AND pending = 1
         """, user);
 
-    private static async Task RequireRoomFor(this Sql sql, StoragePath image, int bytes)
+    /// <summary>Refuses an object that would take the user past their quota, or the store past its cap.</summary>
+    private static async Task RequireStorage(this Sql sql, StoragePath path, long bytes, ServiceOptions limits)
+    {
+        var (owner, title) = path.Save;
+        long replaced = await sql.First(row => row.GetInt64(0),
+            $"SELECT size FROM objects WHERE {OfSave} AND pending = 1 AND name = @p2", owner, title, path.Image);
+        long own = await sql.First(row => row.GetInt64(0),
+            "SELECT coalesce(sum(size), 0) FROM objects WHERE user_id = @p0", owner);
+        Rules.Require(own - replaced + bytes <= limits.BytesPerUser, Refusal.TooLarge,
+            "Your shared saves and this upload would take more room than each user has.");
+        long all = await sql.First(row => row.GetInt64(0), "SELECT coalesce(sum(size), 0) FROM objects");
+        Rules.Require(all - replaced + bytes <= limits.StoreBytes, Refusal.Full,
+            "The sharing service is full; nothing more can be uploaded for now.");
+    }
+
+    private static async Task RequireRoomFor(this Sql sql, StoragePath image, long bytes)
     {
         var sizes = await sql.PendingSizes(image.Save);
         sizes[image.Image] = bytes;
@@ -62,10 +96,10 @@ internal static class UploadQueries
     }
 
     /// <summary>The bytes of each pending object by name; refuses when no upload of this save has begun.</summary>
-    private static async Task<Dictionary<string, int>> PendingSizes(this Sql sql, SaveKey save)
+    private static async Task<Dictionary<string, long>> PendingSizes(this Sql sql, SaveKey save)
     {
-        var objects = await sql.Rows(row => (row.GetString(0), row.GetInt32(1)),
-            $"SELECT name, length(content) FROM objects WHERE {OfSave} AND pending = 1", save.Owner, save.Title);
+        var objects = await sql.Rows(row => (row.GetString(0), row.GetInt64(1)),
+            $"SELECT name, size FROM objects WHERE {OfSave} AND pending = 1", save.Owner, save.Title);
         Rules.Require(objects.Count > 0, Refusal.Invalid, "The save file must be uploaded first.");
         return objects.ToDictionary();
     }

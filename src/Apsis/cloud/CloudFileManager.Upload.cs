@@ -51,7 +51,8 @@ public sealed partial class CloudFileManager
     }
 
     private async Task Put(string storagePath, byte[] content) =>
-        await Report((await SignedIn()).Put(storagePath, content), "Upload successful", "Upload failed: ");
+        await Report((await SignedIn()).Put(storagePath, new MemoryStream(content, writable: false)),
+            "Upload successful", "Upload failed: ");
 
     private static async Task Report(Task write, string success, string failure)
     {

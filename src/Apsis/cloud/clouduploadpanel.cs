@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Apsis.Cloud;
 
 namespace Apsis;
@@ -20,6 +22,9 @@ public sealed class clouduploadpanel : CloudPanel
     /// <summary>Says which upload this one replaces.</summary>
     public Label replacesNote = null!;
 
+    /// <summary>Says, while the title is typed, which of its characters a title cannot hold.</summary>
+    public Label titleNote = null!;
+
     /// <summary>The title of the own upload that this one replaces.</summary>
     public string? todelete;
 
@@ -32,12 +37,26 @@ public sealed class clouduploadpanel : CloudPanel
         string title = Names.SafeTitle(ibname.Text.Trim());
         if (title.Length == 0)
             ShowErrorToUser(Strings.Get("cloud.titleNeeded"));
+        else if (Names.TextProblem(ibuser.Text, Limits.AuthorLength) != null)
+            ShowErrorToUser(Strings.Get("cloud.badAuthor"));
+        else if (Names.TextProblem(ibdescription.Text, Limits.DescriptionLength) != null)
+            ShowErrorToUser(Strings.Get("cloud.badDescription"));
         else if (!savebutton.Locked)
             MainThread.Start(() => Share(title));
     }
 
     /// <summary>The back button.</summary>
     public void sluit() => BackToSlots();
+
+    /// <summary>Names, as the title is typed, the characters that it cannot keep; each becomes an underscore.</summary>
+    public void TitleTyped(string typed)
+    {
+        errormessage.On = false;
+        string[] dropped = [.. Names.NotInTitles(typed).Select(Shown)];
+        titleNote.On = dropped.Length > 0;
+        string characters = string.Join(" ", dropped.Select(character => $"“{character}”"));
+        titleNote.Text = new LocalText("cloud.titleDrops").Set("characters", characters).Text;
+    }
 
     protected override void OnSwitchedOn()
     {
@@ -46,12 +65,24 @@ public sealed class clouduploadpanel : CloudPanel
         ibuser.Text = Preferences.GetText(AuthorPreference);
         replacesNote.On = todelete != null;
         replacesNote.Text = new LocalText("cloud.replaces").Set("title", todelete ?? "").Text;
+        TitleTyped(ibname.Text);
     }
 
-    private static string MessageFor(Exception error) => Strings.Get((error as CloudException)?.Reason switch
+    /// <summary>A character as the note shows it: blanks, controls and invisible ones by their number.</summary>
+    private static string Shown(string character)
+    {
+        var rune = Rune.GetRuneAt(character, 0);
+        bool visible = Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+        return visible ? character : $"U+{rune.Value:X4}";
+    }
+
+    private static string MessageFor(Exception error) => error is UnfitPicture ? error.Message : Strings.Get(
+        (error as CloudException)?.Reason switch
     {
         Refusal.TooManyUploads => "cloud.limit",
         Refusal.TooLarge => "cloud.tooLarge",
+        Refusal.Full => "cloud.full",
         Refusal.Invalid => "cloud.refused",
         _ => error is FileNotFoundException ? "cloud.saveFailed" : "cloud.uploadFailed",
     });
@@ -68,7 +99,7 @@ public sealed class clouduploadpanel : CloudPanel
             if (Active && visit == begunIn)
                 sluitvolledig();
         }
-        catch (Exception error) when (CloudBackend.IsFailure(error))
+        catch (Exception error) when (CloudBackend.IsFailure(error) || error is UnfitPicture)
         {
             Log.Error($"Sharing failed: {error.Message}");
             if (Active)
@@ -93,12 +124,19 @@ public sealed class clouduploadpanel : CloudPanel
     {
         await client.SignedIn().WaitAsync(client.Lifetime);
         WriteScene();
+        string pictures = Path.ChangeExtension(CloudFileManager.LocalSave, null);
+        var names = Directory.Exists(pictures) ? Directory.GetFiles(pictures).Select(Path.GetFileName) : [];
+        if (names.FirstOrDefault(name => !Names.IsPlainFileName(name!)) is { } unfit)
+            throw new UnfitPicture(new LocalText("cloud.badPicture").Set("name", unfit).Text);
         string destination = new SaveKey(client.user!, title).FilePath;
         await client.UploadFile(CloudFileManager.LocalSave, destination);
         await client.UploadSaveMetadata(author, title, description, destination, replaces);
     }
 
     private static void Announce(string message) => Scene.Find<gamemanager>()?.ShowMessage(message, AnnounceSeconds);
+
+    /// <summary>A picture of the scene has a name that not every computer can give a file.</summary>
+    private sealed class UnfitPicture(string message) : Exception(message);
 
     private void ShowBusy(bool busy)
     {

@@ -104,6 +104,20 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
+    public void TheFormRefusesNamesThatHideTextOrThatSomeComputersCannotSave()
+    {
+        lab.Run("follow Venus 1 0 0\nframes 20\npress texturesknop\npress \"page own\"");
+        lab.Run("picture assets/textures/jungle.jpg\npress look.picture\nsettle\npress apply\nidle 121");
+        lab.Body("Venus").naam = "Con";
+
+        lab.Run(OpenOwn + "press cloud.uploadNew\nenter cloud.title Mine\nenter cloud.author \"Ada\u202E\"");
+        lab.Run("press cloud.upload\nexpect text \"invisible or direction-changing\"");
+        lab.Run("enter cloud.author Ada\npress cloud.upload\nsettle\nexpect text \"Con.jpg has a name\"");
+
+        Assert.Empty(server.Saves());
+    }
+
+    [Fact]
     public void OnlyTheLatestQueryFillsTheList()
     {
         for (int i = 0; i < 25; i++)

@@ -33,12 +33,12 @@ public sealed class LabServer : IDisposable
         {
             var (owner, id) = await NewUser();
             var save = new SaveKey(id, title);
-            await owner.Put(save.FilePath, file);
+            await owner.Put(save.FilePath, new MemoryStream(file));
             await owner.WriteSave(save, new SaveDraft(author, description, save.FilePath));
             for (int i = 0; i < votes; i++)
                 await (await NewUser()).Cloud.Toggle(save, Mark.Vote);
             for (int i = 0; i < downloads; i++)
-                await owner.CountDownload(save);
+                await (await NewUser()).Cloud.CountDownload(save);
             return save;
         });
 

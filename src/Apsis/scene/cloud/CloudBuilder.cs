@@ -45,10 +45,12 @@ public static class CloudBuilder
         Panel panel = Dialog(canvas, form, "cloud.form", form.sluitvolledig);
         form.ibuser = Field(panel, "cloud.author", Limits.AuthorLength);
         form.ibname = Field(panel, "cloud.title", Limits.TitleLength);
+        form.titleNote = panel.Body.AddLabel().Font(Theme.SmallText).Colored(Theme.Orange).Named("Title note");
+        form.titleNote.Literal = true;
         form.ibdescription = Field(panel, "cloud.description", Limits.DescriptionLength);
         form.replacesNote = panel.Body.AddLabel().Font(Theme.SmallText).Colored(Theme.Orange).Verbatim();
         form.errormessage = panel.Body.AddLabel().Font(Theme.SmallText).Named("Status");
-        form.ibname.Changed += _ => form.errormessage.On = false;
+        form.ibname.Changed += form.TitleTyped;
         panel.Footer.AddButton("cloud.back", form.sluit, "arrow-left").Grown();
         form.savebutton = panel.Footer.AddButton("cloud.upload", form.cloudsave, "cloud-upload").Primary().Grown();
         form.progressIndicator = form.savebutton.AddIcon("ellipsis").Hidden();
