@@ -14,14 +14,19 @@ public sealed unsafe class Speaker : IDisposable
     /// <summary>How far ahead the mixer keeps: more than any pause of its thread, little enough not to be heard late.</summary>
     private const int Lead = SoundClip.SampleRate / 10;
 
+    private const int MostAhead = 4 * Lead;
+
     private readonly Mixer mixer = new();
-    private readonly SoundFeed feed = new(4 * Lead);
+    private readonly SoundFeed feed = new(MostAhead);
     private readonly AutoResetEvent taken = new(false);
     private readonly Vector2[] pulled = new Vector2[Lead];
     private readonly SDL_AudioStream* stream;
     private readonly Thread? mixing;
     private GCHandle self;
     private volatile bool closing;
+
+    // The most that the device has asked for at once; some ask for more than a tenth of a second.
+    private volatile int mostWanted;
 
     public Speaker()
     {
@@ -72,6 +77,7 @@ public sealed unsafe class Speaker : IDisposable
     private static void Pull(nint speaker, SDL_AudioStream* stream, int wanted, int total)
     {
         var self = (Speaker)GCHandle.FromIntPtr(speaker).Target!;
+        self.mostWanted = Math.Max(self.mostWanted, wanted / sizeof(Vector2));
         for (int pairs = wanted / sizeof(Vector2); pairs > 0;)
         {
             int count = Math.Min(pairs, self.pulled.Length);
@@ -89,7 +95,8 @@ public sealed unsafe class Speaker : IDisposable
         var chunk = new Vector2[Mixer.FadeSamples * 2];
         while (!closing)
         {
-            for (int due; (due = Math.Min(Lead - feed.Queued, chunk.Length)) > 0;)
+            int ahead = Math.Min(Math.Max(Lead, mostWanted + Lead / 2), MostAhead);
+            for (int due; (due = Math.Min(ahead - feed.Queued, chunk.Length)) > 0;)
             {
                 mixer.Mix(chunk.AsSpan(0, due));
                 feed.Write(chunk.AsSpan(0, due));

@@ -47,6 +47,9 @@ public sealed class LabSession : IDisposable
 
     public IEnumerable<string> LogLines => logLines;
 
+    /// <summary>In real time, the most milliseconds that a frame has taken to run and draw; the caller may reset it.</summary>
+    public double LongestFrame { get; set; }
+
     /// <summary>
     /// As if the program were closed and opened again, up to the point where the game starts: only files survive.
     /// </summary>
@@ -80,10 +83,11 @@ public sealed class LabSession : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             Runtime.Frame();
             ThrowOnFault();
             if (Options.RealTime)
-                KeepToRealTime();
+                KeepToRealTime(start);
         }
     }
 
@@ -100,9 +104,10 @@ public sealed class LabSession : IDisposable
     }
 
     /// <summary>Draws the frame and waits for its time to be up; a slow frame is not made up for.</summary>
-    private void KeepToRealTime()
+    private void KeepToRealTime(long start)
     {
         Display.Draw();
+        LongestFrame = Math.Max(LongestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         long period = Stopwatch.Frequency / Runtime.FramesPerSecond;
         frameDue = Math.Max(frameDue + period, Stopwatch.GetTimestamp());
         if (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), frameDue) is { TotalMilliseconds: > 0 } early)

@@ -33,4 +33,11 @@ public sealed class Limiter
     /// <summary>What a level becomes: the same up to the knee, and from there bent smoothly toward the ceiling.</summary>
     public static float Shaped(float level) =>
         level <= Knee ? level : Knee + (Ceiling - Knee) * MathF.Tanh((level - Knee) / (Ceiling - Knee));
+
+    /// <summary>
+    /// The level that came in as a peak that went out: the loudest moment of a stretch is turned down by exactly
+    /// <see cref="Shaped"/>, since no earlier one was louder.
+    /// </summary>
+    public static float Unshaped(float peak) =>
+        peak <= Knee ? peak : Knee + (Ceiling - Knee) * MathF.Atanh(Math.Min((peak - Knee) / (Ceiling - Knee), 1 - 1e-6f));
 }

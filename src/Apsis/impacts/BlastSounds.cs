@@ -5,8 +5,10 @@ public static class BlastSounds
 {
     private const float Loudest = 0.85f;
 
-    /// <summary>The share of the way that each of the two final filters moves a sample: they part near three kilohertz.</summary>
-    private const float Treble = 0.35f;
+    /// <summary>
+    /// The share of the way that each of the two final filters moves a sample: they part near two and a half kilohertz.
+    /// </summary>
+    private const float Treble = 0.3f;
 
     /// <summary>Worlds colliding: a crack, a falling thump, and a long rolling rumble.</summary>
     public static SoundClip Impact { get; } = new(() => Synthesise(7, Collision()));
@@ -22,8 +24,8 @@ public static class BlastSounds
         float soft = 0, softer = 0;
         for (int i = 0; i < samples.Length; i++)
         {
-            // Both ends are eased, since a jump is heard as a click. Above some three kilohertz the voice is turned down
-            // twice over, as a blast heard from afar is: so loud a sound would rasp there, and leap from sample to sample.
+            // Both ends are eased, since a jump is heard as a click. Above some two and a half kilohertz the voice is turned
+            // down twice over, as a blast heard from afar is: so loud a sound would rasp there, and leap from sample to sample.
             float time = (float)i / SoundClip.SampleRate;
             float ease = Math.Min(time / 0.004f, 1) * Maths.SmoothStep((seconds - time) / 2);
             float heard = Smooth(ref softer, Smooth(ref soft, voice(time, 2 * random.NextSingle() - 1), Treble), Treble);

@@ -24,8 +24,10 @@ public sealed class MixerTests
         var limited = (Vector2[])loud.Clone();
         new Limiter().Apply(limited);
 
-        Assert.True(loud.Max(pair => pair.X) > 1.5f);
+        float peak = loud.Max(pair => Math.Abs(pair.X));
+        Assert.True(peak > 1.5f);
         Assert.All(limited, pair => Assert.InRange(Math.Abs(pair.X), 0, Limiter.Ceiling));
+        Assert.Equal(peak, Limiter.Unshaped(limited.Max(pair => Math.Abs(pair.X))), 0.01f);
         // Past the first peaks, which turn the volume down at once.
         float previous = float.NaN, steepest = 0;
         for (int i = Rate / 50; i < loud.Length; i++)

@@ -26,7 +26,7 @@ internal static class SoundBenchmark
         speed 0.015625
         place Moon Earth 50000 0 0 0 0 0
         place Mars Earth -50000 0 0 0 0 0
-        place Sun Earth 0 0 70000000 0 0 0
+        place Sun Earth 0 0 30000000 0 0 0
         follow Moon 0.15 200 10
         frames 60
         """;
@@ -65,6 +65,7 @@ internal static class SoundBenchmark
 
         long idleFrom, idleTo, supernovaFrom, allFrom;
         int shortfalls;
+        double longestFrame;
         using (var lab = new LabSession(new LabOptions { Windowed = true, RealTime = true }))
         using (var speaker = new Speaker())
         {
@@ -74,20 +75,24 @@ internal static class SoundBenchmark
             lab.Run("frames 120");
             idleTo = PairsIn(file);
             supernovaFrom = idleTo;
+            lab.LongestFrame = 0;
             lab.Run(Supernova + "\n" + Destruction);
             allFrom = PairsIn(file);
             lab.Run("frames 240");
-            shortfalls = speaker.Shortfalls;
+            (shortfalls, longestFrame) = (speaker.Shortfalls, lab.LongestFrame);
         }
 
         var heard = Read(file);
         File.Delete(file);
         Bench.Report("sound.gap_ms", 1000.0 * LongestHole(heard) / Rate, "ms");
         Bench.Report("sound.worst_jump", WorstJump(heard), "");
-        Bench.Report("sound.peak_dbfs", Decibels(Peak(heard.AsSpan((int)allFrom))), "dBFS");
+        float peak = Peak(heard.AsSpan((int)allFrom));
+        Bench.Report("sound.peak_dbfs", Decibels(peak), "dBFS");
+        Bench.Report("sound.unlimited_peak_dbfs", Decibels(Limiter.Unshaped(peak)), "dBFS");
         Bench.Report("sound.idle_peak_dbfs", Decibels(Peak(heard.AsSpan((int)idleFrom, (int)(idleTo - idleFrom)))), "dBFS");
         Bench.Report("sound.supernova_match", Match(heard.AsSpan((int)supernovaFrom), BlastSounds.Supernova.Samples), "");
         Bench.Report("sound.shortfalls", shortfalls, "");
+        Bench.Report("sound.longest_frame_ms", longestFrame, "ms");
     }
 
     /// <summary>Pairs that the device has written so far.</summary>
