@@ -41,7 +41,6 @@ internal static class Program
             double seconds = pacer.Next();
             events.Pump();
             Runtime.Frame(seconds);
-            speaker.Feed(Camera.Main?.Object);
             if (!display.Window.IsMinimised)
                 display.Draw();
         }

@@ -53,6 +53,7 @@ public static class Runtime
         FrameWork();
         TimedWork();
         AfterFrameWork();
+        SoundSource.Listen(Camera.Main?.Object);
         Preferences.SaveWhenDue();
     }
 

@@ -4,6 +4,9 @@ public sealed record LabOptions
 {
     public bool Windowed { get; init; }
 
+    /// <summary>Whether each frame is drawn and takes its sixtieth of a second of real time, as in the game itself.</summary>
+    public bool RealTime { get; init; }
+
     public WindowSize Size { get; init; } = new(1280, 720);
 
     /// <summary>The user's data folder; a fresh temporary one when null.</summary>

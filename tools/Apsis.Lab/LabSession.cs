@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Apsis.Desktop;
 
 namespace Apsis.Lab;
@@ -16,6 +17,7 @@ public sealed class LabSession : IDisposable
     private readonly ConcurrentQueue<string> faults = [];
     private readonly ConcurrentQueue<string> logLines = [];
     private readonly Display? display;
+    private long frameDue = Stopwatch.GetTimestamp();
 
     /// <summary>Starts the engine. The game starts with the first command that needs it.</summary>
     public LabSession(LabOptions? options = null)
@@ -45,6 +47,9 @@ public sealed class LabSession : IDisposable
 
     public IEnumerable<string> LogLines => logLines;
 
+    /// <summary>In real time, the most milliseconds that a frame has taken to run and draw; the caller may reset it.</summary>
+    public double LongestFrame { get; set; }
+
     /// <summary>
     /// As if the program were closed and opened again, up to the point where the game starts: only files survive.
     /// </summary>
@@ -70,13 +75,19 @@ public sealed class LabSession : IDisposable
         return this;
     }
 
-    /// <summary>Lets frames pass. Nothing is drawn: a picture is only made when a script asks for one.</summary>
+    /// <summary>
+    /// Lets frames pass. Nothing is drawn, unless the session runs in real time: a picture is only made when a script asks
+    /// for one.
+    /// </summary>
     public void Frames(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             Runtime.Frame();
             ThrowOnFault();
+            if (Options.RealTime)
+                KeepToRealTime(start);
         }
     }
 
@@ -90,6 +101,17 @@ public sealed class LabSession : IDisposable
             LabFailure.Unless(i < mostFrames, $"waited {mostFrames} frames in vain for {what}");
             Frames();
         }
+    }
+
+    /// <summary>Draws the frame and waits for its time to be up; a slow frame is not made up for.</summary>
+    private void KeepToRealTime(long start)
+    {
+        Display.Draw();
+        LongestFrame = Math.Max(LongestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        long period = Stopwatch.Frequency / Runtime.FramesPerSecond;
+        frameDue = Math.Max(frameDue + period, Stopwatch.GetTimestamp());
+        if (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), frameDue) is { TotalMilliseconds: > 0 } early)
+            Thread.Sleep(early);
     }
 
     public void Resize(WindowSize size)

@@ -3,8 +3,25 @@ namespace Apsis.Engine;
 /// <summary>Plays a clip from its object's place: at full volume within the least distance, silent beyond the greatest.</summary>
 public sealed class SoundSource : Component
 {
-    [NotCopied] private int cursor = -1;
-    [NotCopied] private Vector2? lastGain;
+    // The sources that have a voice in the mixer, by its number; for the game's thread only.
+    private static readonly Dictionary<int, SoundSource> Voiced = [];
+    private static bool paused;
+
+    [NotCopied] private int voice;
+    [NotCopied] private Vector2 lastGain;
+
+    /// <summary>What every source plays through; without one the game is silent.</summary>
+    public static Mixer? Mixer
+    {
+        get;
+        set
+        {
+            foreach (var source in Voiced.Values)
+                source.voice = 0;
+            Voiced.Clear();
+            (field, paused) = (value, false);
+        }
+    }
 
     public SoundClip? Clip { get; set; }
 
@@ -16,23 +33,57 @@ public sealed class SoundSource : Component
 
     public bool PlaysWhenSwitchedOn { get; set; }
 
-    public bool IsPlaying => cursor >= 0;
+    /// <summary>Whether a play begun now goes on while the game's time stands still, as a sound of something shown in real time.</summary>
+    public bool PlaysInPause { get; set; }
 
-    /// <summary>
-    /// Fills a buffer of left-right pairs with the next stretch of everything that <paramref name="listener"/> hears.
-    /// </summary>
-    public static void MixAll(Span<Vector2> buffer, SceneObject? listener)
+    public bool IsPlaying => voice != 0;
+
+    /// <summary>Plays the clip from its start, in place of any play not yet ended.</summary>
+    public void Play()
     {
-        buffer.Clear();
-        foreach (var source in Scene.Running<SoundSource>())
-            source.Mix(buffer, listener);
-        foreach (ref var pair in buffer)
-            pair = Vector2.Clamp(pair, -Vector2.One, Vector2.One);
+        Stop();
+        if (Mixer == null || Clip == null)
+            return;
+
+        lastGain = GainAt(Camera.Main?.Object);
+        voice = Mixer.Play(Clip.Samples, lastGain, PlaysInPause);
+        Voiced[voice] = this;
     }
 
-    public void Play() => (cursor, lastGain) = (0, null);
+    public void Stop()
+    {
+        if (!IsPlaying)
+            return;
 
-    public void Stop() => cursor = -1;
+        Mixer?.Stop(voice);
+        Voiced.Remove(voice);
+        voice = 0;
+    }
+
+    /// <summary>
+    /// Once a frame: tells the mixer how loud each sound is on either side of <paramref name="listener"/>, and whether the
+    /// game's time runs.
+    /// </summary>
+    internal static void Listen(SceneObject? listener)
+    {
+        if (Mixer == null)
+            return;
+
+        while (Mixer.TryTakeEnded(out int ended))
+        {
+            if (Voiced.Remove(ended, out var source))
+                source.voice = 0;
+        }
+
+        if (Clock.StandsStill != paused)
+            Mixer.Pause(paused = Clock.StandsStill);
+        foreach (var source in Voiced.Values)
+        {
+            var gain = source.GainAt(listener);
+            if (Vector2.DistanceSquared(gain, source.lastGain) > 1e-8f)
+                Mixer.Steer(source.voice, source.lastGain = gain);
+        }
+    }
 
     protected override void OnSwitchedOn()
     {
@@ -42,24 +93,11 @@ public sealed class SoundSource : Component
 
     protected override void OnSwitchedOff() => Stop();
 
-    private void Mix(Span<Vector2> buffer, SceneObject? listener)
+    private Vector2 GainAt(SceneObject? listener)
     {
-        if (!IsPlaying || Clip == null)
-            return;
+        if (listener == null)
+            return Vector2.Zero;
 
-        // The gain glides across the buffer, since a jump in it is heard as a click.
-        var gain = listener == null ? Vector2.Zero : GainAt(listener);
-        var samples = Clip.Samples.AsSpan(Math.Min(cursor, Clip.Samples.Length));
-        int count = Math.Min(buffer.Length, samples.Length);
-        for (int i = 0; i < count; i++)
-            buffer[i] += samples[i] * Vector2.Lerp(lastGain ?? gain, gain, (float)i / count);
-
-        lastGain = gain;
-        cursor = count < samples.Length ? cursor + count : -1;
-    }
-
-    private Vector2 GainAt(SceneObject listener)
-    {
         var offset = Object.ExactPosition - listener.ExactPosition;
         float distance = (float)offset.Length();
         float loudness = distance <= MinDistance ? 1f

@@ -5,6 +5,11 @@ public static class BlastSounds
 {
     private const float Loudest = 0.85f;
 
+    /// <summary>
+    /// The share of the way that each of the two final filters moves a sample: they part near two and a half kilohertz.
+    /// </summary>
+    private const float Treble = 0.3f;
+
     /// <summary>Worlds colliding: a crack, a falling thump, and a long rolling rumble.</summary>
     public static SoundClip Impact { get; } = new(() => Synthesise(7, Collision()));
 
@@ -16,12 +21,15 @@ public static class BlastSounds
     {
         var samples = new float[(int)(seconds * SoundClip.SampleRate)];
         var random = new Random(1);
+        float soft = 0, softer = 0;
         for (int i = 0; i < samples.Length; i++)
         {
-            // Both ends are eased, since a jump is heard as a click.
+            // Both ends are eased, since a jump is heard as a click. Above some two and a half kilohertz the voice is turned
+            // down twice over, as a blast heard from afar is: so loud a sound would rasp there, and leap from sample to sample.
             float time = (float)i / SoundClip.SampleRate;
             float ease = Math.Min(time / 0.004f, 1) * Maths.SmoothStep((seconds - time) / 2);
-            samples[i] = Loudest * ease * MathF.Tanh(voice(time, 2 * random.NextSingle() - 1));
+            float heard = Smooth(ref softer, Smooth(ref soft, voice(time, 2 * random.NextSingle() - 1), Treble), Treble);
+            samples[i] = Loudest * ease * MathF.Tanh(heard);
         }
 
         return samples;

@@ -19,7 +19,7 @@ public sealed partial class explodeplanet
     {
         glow.Range = 5 * Size;
         var sound = Object.Require<SoundSource>();
-        (sound.MinDistance, sound.MaxDistance) = (6 * Size, 200 * Size);
+        (sound.MinDistance, sound.MaxDistance, sound.PlaysInPause) = (6 * Size, 200 * Size, true);
         sound.Play();
     }
 
@@ -39,7 +39,7 @@ public sealed partial class explodeplanet
     private void Blast(float timeScale)
     {
         var sound = Object.Require<SoundSource>();
-        sound.Volume = 1;
+        (sound.Volume, sound.PlaysInPause) = (1, false);
         sound.Play();
         foreach (ParticleEmitter emitter in debris)
         {
