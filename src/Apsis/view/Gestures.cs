@@ -22,16 +22,20 @@ public static class Gestures
         : 0;
 
     /// <summary>The factor by which the wheel or a pinch changes the distance of a camera that circles a body.</summary>
+    /// <remarks>
+    /// Each notch takes the same share of the distance, so that about twenty lead from the inner planets to one that fills
+    /// the window. Powers keep a notch in and a notch out each other's undoing.
+    /// </remarks>
     public static float Zoom
     {
         get
         {
-            const float Rate = 1.5f;
+            const float WheelRate = 5.5f, PinchRate = 1.5f;
             float pinch = Pinch * 0.0025f;
-            float outwards = (pinch > 0 ? pinch : pinch / 1.3f) - Input.Wheel;
+            float byPinch = (pinch > 0 ? pinch : pinch / 1.3f) * PinchRate;
 
-            // A fast spin of the wheel must not pass through zero and land on the surface.
-            return MathF.Max(1 + outwards * Rate, 0.25f);
+            // A fast pinch must not pass through zero and land on the surface.
+            return MathF.Exp(-Input.Wheel * WheelRate) * MathF.Max(1 + byPinch, 0.25f);
         }
     }
 

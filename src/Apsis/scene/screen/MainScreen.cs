@@ -61,7 +61,17 @@ public sealed class MainScreen
         return button;
     }
 
-    public void ShowTool(Tool place, bool shown) => tools[place].On = shown;
+    /// <summary>
+    /// Makes a tool usable, or, given the key of the reason, dims it in its place and has its tip say why. Nothing is
+    /// unlocked while something else holds the controls.
+    /// </summary>
+    public void OfferTool(Tool place, string? whyNot, bool unlocks = true)
+    {
+        var button = tools[place];
+        if (whyNot != null || unlocks)
+            button.Locked = whyNot != null;
+        tips.Note(button, whyNot);
+    }
 
     /// <summary>Enters a control in the tips, when the string table has a tip for its caption.</summary>
     public T Explain<T>(T control, string caption, string icon) where T : Control
