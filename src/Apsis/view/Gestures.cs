@@ -3,6 +3,9 @@ namespace Apsis;
 /// <summary>What the pointer asks of a camera in this frame, whether it is a mouse or fingers.</summary>
 public static class Gestures
 {
+    /// <summary>What a pixel of drag adds to <see cref="Turn"/>.</summary>
+    public const float TurnPerPixel = 0.02f;
+
     /// <summary>The drag in degrees for each unit of a camera's turning speed, y up; none over a control.</summary>
     public static Vector2 Turn
     {
@@ -11,8 +14,8 @@ public static class Gestures
             if (!Input.Held || ControlInput.PointerOverControl)
                 return default;
             if (Input.MousePresent)
-                return Input.Drag * 0.2f;
-            return Input.Touches is [{ Phase: TouchPhase.Moved } finger] ? finger.Delta * 0.02f : default;
+                return Input.Drag / Input.AxisPerPixel * TurnPerPixel;
+            return Input.Touches is [{ Phase: TouchPhase.Moved } finger] ? finger.Delta * TurnPerPixel : default;
         }
     }
 

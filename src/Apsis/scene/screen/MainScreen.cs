@@ -41,6 +41,7 @@ public sealed class MainScreen
         var screen = gm.screen = new MainScreen(gm);
         gm.ui = screen.Root.Object;
         screen.AddTool(Tool.Tips, "hud.tips", "circle-help", null).OnHold(screen.tips.Show, screen.tips.Hide);
+        gm.Object.Add(new KeyShortcuts { World = gm });
 
         gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().Colored(Color.Hex("#FFD9A0"))
             .At(Anchor.Top, 0, BarRoom).Sized(760).InPortrait(line => line.At(Anchor.Top, 0, BarRoom + 100));
