@@ -54,6 +54,16 @@ internal static class PlayerCommands
         WorldExpectations.Within(-Maths.AngleBetween(0, view.yDeg), least, most);
     }
 
+    /// <summary>Drags across the window at mid-height, from one share of its width to another, and measures the turn.</summary>
+    [Command("expect drag turns")]
+    private static void DragTurns(LabSession lab, float fromX, float toX, double least, double most)
+    {
+        var view = lab.World.Riding ?? throw new LabFailure("the camera rides no body");
+        float before = view.xDeg;
+        lab.Drag(Screen.Size * new Vector2(fromX, 0.5f), Screen.Size * new Vector2(toX, 0.5f), 30);
+        WorldExpectations.Within(Math.Abs(view.xDeg - before), least, most);
+    }
+
     /// <summary>The simulated date lies within so many hours of a UTC time.</summary>
     [Command("expect date")]
     private static void Date(LabSession lab, string date, double hours)
@@ -63,11 +73,11 @@ internal static class PlayerCommands
         WorldExpectations.Within(Math.Abs((lab.World.simtijd - expected).TotalHours), 0, hours);
     }
 
-    /// <summary>A control is where it was the first time this was asked in a window of this size.</summary>
+    /// <summary>A button is where it was the first time this was asked in a window of this size.</summary>
     [Command("expect unmoved")]
     private static void Unmoved(LabSession lab, string control)
     {
-        var shown = ControlSearch.Find<Control>(control).Where(found => found.Active).ToList();
+        var shown = ControlSearch.Find<Button>(control).Where(found => found.Active).ToList();
         LabFailure.Unless(shown.Count == 1, $"{shown.Count} controls of that name are showing");
         Canvases.LayOut();
         var place = shown[0].ScreenRect;
