@@ -32,6 +32,7 @@ public sealed partial class tutorial : Component
 
         // The system stays as it stands today until the user has chosen.
         gm.Pause();
+        gm.tijd2.setdt();
     }
 
     public void StartTutorial()
