@@ -137,6 +137,24 @@ public sealed class LabSession : IDisposable
         Server?.Dispose();
         display?.Dispose();
         if (Options.DataFolder == null)
-            Directory.Delete(Host.DataFolder, recursive: true);
+            DeleteDataFolder();
+    }
+
+    /// <summary>A download that the script set going may still be writing into the folder for a moment.</summary>
+    private void DeleteDataFolder()
+    {
+        const int Attempts = 50;
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(Host.DataFolder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < Attempts)
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 }

@@ -13,7 +13,7 @@ public sealed class tijd : Component
     /// <summary>The longest nominal substep under gravity, in time units: about 26 minutes.</summary>
     public const float MostGravityStep = 0.01f;
 
-    public const string GravityLimitKey = "lsgravitylimit";
+    public const string GravityLimitKey = "lsgravitylimit", NoReverseKey = "lsnoreverse";
 
     private const float FastestOnRails = 2048, FastestUnderGravity = 256;
     private const float NoticeSeconds = 8;
@@ -73,6 +73,11 @@ public sealed class tijd : Component
         {
             ss.timedirection = -1;
             applyspeed(SlowestSpeed);
+        }
+        else if (Clock.Scale == 0 && !Backwards)
+        {
+            // Gravity cannot be run backwards; a button that does nothing says why.
+            toonmelding(Strings.Get(NoReverseKey));
         }
         else if (!Backwards)
         {

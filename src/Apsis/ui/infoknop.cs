@@ -28,8 +28,15 @@ public sealed class infoknop : Component
         row.AddIcon(icon, 34).Color = Theme.Accent;
         var words = row.AddColumn().Spaced(0).Grown();
         words.AddLabel(caption).Font(Theme.SmallText, bold: true);
-        words.AddLabel(key).Font(Theme.TinyText).Colored(Theme.MutedText);
-        tips.Add(row.Object.Add(new tip { Subject = subject.Object }));
+        var explanation = words.AddLabel(key).Font(Theme.TinyText).Colored(Theme.MutedText);
+        tips.Add(row.Object.Add(new tip { Subject = subject.Object, Words = explanation, Usual = key }));
+    }
+
+    /// <summary>Has a control's tip say why it cannot be used here, or, with none, what it does.</summary>
+    public void Note(Control subject, string? why)
+    {
+        foreach (var line in tips.Where(line => line.Subject == subject.Object))
+            line.Words.Text = Strings.Get(why ?? line.Usual);
     }
 
     public void Show()

@@ -4,4 +4,9 @@ namespace Apsis;
 public sealed class tip : Component
 {
     public required SceneObject Subject { get; init; }
+
+    /// <summary>The explanation, and the key of the string it shows while the control can be used.</summary>
+    public required Label Words { get; init; }
+
+    public required string Usual { get; init; }
 }

@@ -8,6 +8,12 @@ public sealed class ArrowMesh : Component
     /// <summary>Its length as a share of its distance from the camera.</summary>
     private const float screenSize = 0.16f;
 
+    /// <summary>
+    /// The body about which the new body's orbit was worked out, or none. Its path is drawn as seen from that body, which
+    /// the view follows, so the arrow shows the launch velocity as seen from there too.
+    /// </summary>
+    public CelestialBody? Against { get; set; }
+
     /// <summary>Builds the arrow with a face on either side.</summary>
     public static Mesh Build()
     {
@@ -32,8 +38,21 @@ public sealed class ArrowMesh : Component
 
     protected override void OnAfterFrame()
     {
+        PointAlongLaunch();
         if (Camera.Main is { } cam)
             Object.LocalScale = new Vector3(
                 MathF.Max((float)Double3.Distance(Object.ExactPosition, cam.Object.ExactPosition) * screenSize, 1e-6f));
+    }
+
+    /// <summary>The new body's root faces along its launch, and <see cref="CelestialBody.initialvelocity"/> is its speed.</summary>
+    private void PointAlongLaunch()
+    {
+        if (Object.Parent is not { } root || root.FindBelow<CelestialBody>() is not { } body)
+            return;
+
+        var launch = (Double3)root.Forward * (body.initialvelocity * Units.KmPerSecond);
+        var seen = Against is { } centre ? launch - centre.currentvelocity : launch;
+        if (seen.LengthSquared() > 0)
+            Object.Rotation = Quaternion.Facing((Vector3)seen.Direction);
     }
 }

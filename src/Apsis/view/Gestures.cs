@@ -3,6 +3,9 @@ namespace Apsis;
 /// <summary>What the pointer asks of a camera in this frame, whether it is a mouse or fingers.</summary>
 public static class Gestures
 {
+    /// <summary>What a pixel of drag adds to <see cref="Turn"/>.</summary>
+    public const float TurnPerPixel = 0.02f;
+
     /// <summary>The drag in degrees for each unit of a camera's turning speed, y up; none over a control.</summary>
     public static Vector2 Turn
     {
@@ -11,8 +14,8 @@ public static class Gestures
             if (!Input.Held || ControlInput.PointerOverControl)
                 return default;
             if (Input.MousePresent)
-                return Input.Drag * 0.2f;
-            return Input.Touches is [{ Phase: TouchPhase.Moved } finger] ? finger.Delta * 0.02f : default;
+                return Input.Drag / Input.AxisPerPixel * TurnPerPixel;
+            return Input.Touches is [{ Phase: TouchPhase.Moved } finger] ? finger.Delta * TurnPerPixel : default;
         }
     }
 
@@ -22,16 +25,20 @@ public static class Gestures
         : 0;
 
     /// <summary>The factor by which the wheel or a pinch changes the distance of a camera that circles a body.</summary>
+    /// <remarks>
+    /// Each notch takes the same share of the distance, so that about twenty lead from the inner planets to one that fills
+    /// the window. Powers keep a notch in and a notch out each other's undoing.
+    /// </remarks>
     public static float Zoom
     {
         get
         {
-            const float Rate = 1.5f;
+            const float WheelRate = 5.5f, PinchRate = 1.5f;
             float pinch = Pinch * 0.0025f;
-            float outwards = (pinch > 0 ? pinch : pinch / 1.3f) - Input.Wheel;
+            float byPinch = (pinch > 0 ? pinch : pinch / 1.3f) * PinchRate;
 
-            // A fast spin of the wheel must not pass through zero and land on the surface.
-            return MathF.Max(1 + outwards * Rate, 0.25f);
+            // A fast pinch must not pass through zero and land on the surface.
+            return MathF.Exp(-Input.Wheel * WheelRate) * MathF.Max(1 + byPinch, 0.25f);
         }
     }
 

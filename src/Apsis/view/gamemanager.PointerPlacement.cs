@@ -75,6 +75,9 @@ public sealed partial class gamemanager
         var turn = starchild!.Rotation;
         nz!.Face(point);
         starchild.Rotation = turn;
+
+        // Aimed by hand, the velocity holds in the system's own frame, whatever orbit was worked out before.
+        np?.Get<ArrowMesh>()?.Against = null;
     }
 
     private void Move(Double3 point)

@@ -25,8 +25,8 @@ public sealed partial class gamemanager
     /// <summary>Real time in seconds of the last selection.</summary>
     private float newselected;
 
-    /// <summary>Where the pointer went down on the scene, for as long as it has stayed there.</summary>
-    private Vector2? clickStart;
+    /// <summary>Where and when the pointer went down on the scene, for as long as it has stayed there.</summary>
+    private (Vector2 Where, float When)? clickStart;
 
     /// <summary>Handles what the pointer does to the bodies in this frame.</summary>
     public void touch()
@@ -36,11 +36,15 @@ public sealed partial class gamemanager
         if (tutorial > 0 || o4.Enabled || po.Enabled)
             return;
 
+        // A mouse turns the view by dragging, so only a click picks; a finger that lands picks at once, except where one
+        // who rides a body drags across the whole sky just to look round.
+        bool clicked = TrackClick();
+        bool picks = Input.MousePresent || Riding != null ? clicked : Gestures.Press;
         if (kiesricht || kiesposupdate)
             Drag();
-        else if (Gestures.Press && kiespos)
+        else if (picks && kiespos)
             PlaceUnderPointer();
-        else if ((Riding == null ? Gestures.Press : TrackClick()) && ui.On)
+        else if (picks && ui.On)
             SelectUnderPointer();
     }
 
@@ -69,7 +73,9 @@ public sealed partial class gamemanager
             _ => false,
         };
         crackknop.Label!.Text = crackableplanets == BallStyle ? ball : crack;
-        panelsliders.On = false;
+
+        // An open feature column follows the selection, and fills itself anew for the body now chosen.
+        panelsliders.On &= slidersknop.On;
     }
 
     private static bool HasGround(CelestialBody body) => body.Object.Name is Kinds.Planet or Kinds.Comet && body.radius >= 1;
@@ -93,13 +99,14 @@ public sealed partial class gamemanager
         FollowSurvivor();
     }
 
-    /// <summary>Whether a click ends in this frame. One who rides a body drags across the whole sky just to look round.</summary>
+    /// <summary>Whether a click on the scene ends in this frame: a press and a release close together in place and time.</summary>
     private bool TrackClick()
     {
-        const float SlackPixels = 4;
+        const float SlackPixels = 4, LongestClick = 0.5f;
         if (Input.Pressed)
-            clickStart = ControlInput.PointerOverControl ? null : Input.Pointer;
-        bool still = clickStart is { } start && Vector2.Distance(start, Input.Pointer) <= SlackPixels;
+            clickStart = ControlInput.PointerOverControl ? null : (Input.Pointer, Clock.RealTime);
+        bool still = clickStart is { } start && Vector2.Distance(start.Where, Input.Pointer) <= SlackPixels
+            && Clock.RealTime - start.When <= LongestClick;
         if (!still || Input.Released)
             clickStart = null;
         return still && Input.Released;

@@ -21,11 +21,12 @@ public sealed class TutorialTests : IDisposable
     {
         WalkTo(step).Run("press \"Quit tutorial\"\npress \"Leave tutorial\"\nframes 6\nexpect hidden \"Tutorial card\"");
 
-        // The first page has none before it, and nobody can land before picking a place.
+        // The first page has none before it, nobody can land before picking a place, and nobody adds a body from the ground.
         var gm = lab.World;
-        Button[] ownLocks = [gm.tp.tk.planetpages.Previous, gm.ks.okknop];
+        Button[] ownLocks = [gm.tp.tk.planetpages.Previous, gm.ks.okknop, gm.bodyknop];
         Assert.DoesNotContain(Scene.FindAll<Button>(includeOff: true).Except(ownLocks), button => button.Locked);
         Assert.Equal(step == "setsurfaceloc", gm.ks.okknop.Locked);
+        Assert.Equal(gm.Riding != null, gm.bodyknop.Locked);
         Assert.Equal(0, gm.tutorial);
     }
 

@@ -24,7 +24,9 @@ public static class ViewCommands
         const int MostDrags = 40;
         var view = lab.World.Riding ?? throw new LabFailure("the camera rides no body");
         float fov = lab.World.selectcamera.FieldOfView;
-        float degreesPerPixel = 0.2f * Input.AxisPerPixel * RidingView.TurnSpeed * (view == lab.World.ps ? fov / 90 : 1);
+        float degreesPerPixel = view == lab.World.ps
+            ? planetsurface.DegreesPerPixel(fov)
+            : Gestures.TurnPerPixel * RidingView.TurnSpeed;
         for (int drag = 0; drag < MostDrags; drag++)
         {
             var toBody = lab.Body(body).Root.ExactPosition - view.Object.ExactPosition;

@@ -41,6 +41,7 @@ public sealed class MainScreen
         var screen = gm.screen = new MainScreen(gm);
         gm.ui = screen.Root.Object;
         screen.AddTool(Tool.Tips, "hud.tips", "circle-help", null).OnHold(screen.tips.Show, screen.tips.Hide);
+        gm.Object.Add(new KeyShortcuts { World = gm });
 
         gm.collisiontext = gm.canvas.AddLabel().Named(nameof(gm.collisiontext)).Centered().Colored(Color.Hex("#FFD9A0"))
             .At(Anchor.Top, 0, BarRoom).Sized(760).InPortrait(line => line.At(Anchor.Top, 0, BarRoom + 100));
@@ -61,7 +62,17 @@ public sealed class MainScreen
         return button;
     }
 
-    public void ShowTool(Tool place, bool shown) => tools[place].On = shown;
+    /// <summary>
+    /// Makes a tool usable, or, given the key of the reason, dims it in its place and has its tip say why. Nothing is
+    /// unlocked while something else holds the controls.
+    /// </summary>
+    public void OfferTool(Tool place, string? whyNot, bool unlocks = true)
+    {
+        var button = tools[place];
+        if (whyNot != null || unlocks)
+            button.Locked = whyNot != null;
+        tips.Note(button, whyNot);
+    }
 
     /// <summary>Enters a control in the tips, when the string table has a tip for its caption.</summary>
     public T Explain<T>(T control, string caption, string icon) where T : Control

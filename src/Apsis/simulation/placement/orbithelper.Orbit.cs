@@ -127,6 +127,7 @@ public sealed partial class orbithelper
     private void Launch(CelestialBody body, Double3 velocity)
     {
         body.Root.Face(body.Root.ExactPosition + velocity);
+        gm.np?.Get<ArrowMesh>()?.Against = cb2 is null && baryselect != AboutBarycentre ? cb1 : null;
         body.initialvelocity = (float)Math.Min(velocity.Length() / Units.KmPerSecond, Units.LightSpeed);
         gm.sdr.ShowSpeed(body.initialvelocity);
     }

@@ -29,11 +29,15 @@ public sealed partial class tutorial : Component
         if (gm.o4.Enabled)
             gm.sluitmenu();
         (Object.On, starttutorial.On, card.On, quit.On) = (true, true, false, false);
+
+        // The system stays as it stands today until the user has chosen.
+        gm.Pause();
+        gm.tijd2.setdt();
     }
 
     public void StartTutorial()
     {
-        starttutorial.On = false;
+        LeaveWelcome();
         steps = ListSteps();
         Advance();
     }
@@ -44,9 +48,11 @@ public sealed partial class tutorial : Component
 
     public void QuitTutorial()
     {
+        LeaveWelcome();
         foreach (var button in LockableButtons())
             button.Locked = false;
         (quit.On, Object.On, gm.tutorial, index) = (false, false, 0, -1);
+        gm.ShowViewControls();
 
         // The file's absence marks a first start; without it the tutorial would be offered at every launch.
         if (!File.Exists(gm.settingsfile))
@@ -62,6 +68,14 @@ public sealed partial class tutorial : Component
         while (IsDone(activepanel))
             Advance();
         card.Refresh();
+    }
+
+    private void LeaveWelcome()
+    {
+        if (!starttutorial.On)
+            return;
+        starttutorial.On = false;
+        gm.Resume();
     }
 
     private static bool IsDone(TutorialStep step)

@@ -109,11 +109,15 @@ public sealed partial class gamemanager
         bool orbiting = Riding == po;
         rocketknop.On = Riding != null;
         sps.richtknop.On = Riding == sps;
-        bodyknop.On = va.afstandtekst.On = Riding == null;
+        va.afstandtekst.On = Riding == null;
         po.afstandtekst.On = orbiting;
         ps.fovtekst.On = Riding != null && !orbiting;
-        screen.ShowTool(Tool.Find, !orbiting);
-        screen.ShowTool(Tool.Saves, !orbiting);
+
+        // The toolbar keeps its shape in every view, so that no button slides under the pointer.
+        bool free = !tut.Object.On;
+        screen.OfferTool(Tool.AddBody, Riding != null ? "hud.add.away" : null, free);
+        screen.OfferTool(Tool.Find, orbiting ? "hud.find.orbiting" : null, free);
+        screen.OfferTool(Tool.Saves, orbiting ? "saves.open.orbiting" : null, free);
         ShowBodyButtons();
     }
 }

@@ -7,8 +7,13 @@ public sealed partial class planetsurface : RidingView
 
     private const float minfov = 0.002f, WidestFov = 120;
 
-    /// <summary>The view tips at most this far towards the ground, and no farther up than the zenith.</summary>
-    private const float LowestPitch = 80, HighestPitch = -90;
+    /// <summary>
+    /// The view tips at most this far towards the ground or the zenith: straight up or down, a turn would only spin it.
+    /// </summary>
+    private const float LowestPitch = 80, HighestPitch = -80;
+
+    /// <summary>A drag across the window's longer side turns the view this far, at the usual lens.</summary>
+    private const float TurnAcrossWindow = 180;
 
     /// <summary>A wheel's notch is a small step on its axis; this makes it a stride, and a visible change of lens.</summary>
     private const float WheelGain = 10;
@@ -27,6 +32,9 @@ public sealed partial class planetsurface : RidingView
 
     /// <summary>The field of view in degrees.</summary>
     public float fov = UsualFieldOfView;
+
+    /// <summary>The field of view to walk with again once the binoculars are put away.</summary>
+    private float walkingFov = UsualFieldOfView;
 
     private readonly ReadingText fovText = new(withUnit: false, before: "FOV: ");
 
@@ -58,13 +66,23 @@ public sealed partial class planetsurface : RidingView
         (xDeg, yDeg, fov) = (look.Y, Maths.AngleBetween(0, look.X), gm.selectcamera.FieldOfView);
         StandAt(place);
         RaiseWeather();
-        movepushed();
+        SetCameraMode(Move);
         Update();
     }
 
-    public void binoccularspushed() => SetCameraMode(Look);
+    public void binoccularspushed()
+    {
+        if (cameramode == Move)
+            walkingFov = fov;
+        SetCameraMode(Look);
+    }
 
-    public void movepushed() => SetCameraMode(Move);
+    public void movepushed()
+    {
+        if (cameramode == Look)
+            fov = walkingFov;
+        SetCameraMode(Move);
+    }
 
     public override void Update()
     {
@@ -96,6 +114,13 @@ public sealed partial class planetsurface : RidingView
         foreground.Remove();
     }
 
+    /// <summary>
+    /// How far a pixel of drag turns the view: the same share of a turn for the same share of the window, whatever its
+    /// size, and less as the lens narrows.
+    /// </summary>
+    public static float DegreesPerPixel(float fov) =>
+        TurnAcrossWindow / MathF.Max(Screen.Width, Screen.Height) * fov / UsualFieldOfView;
+
     private void SetCameraMode(string mode) => (cameramode, binoccularsknop.On, moveknop.On) = (mode, mode == Move, mode == Look);
 
     private void Zoom()
@@ -118,7 +143,7 @@ public sealed partial class planetsurface : RidingView
 
     private void Turn()
     {
-        var turn = Gestures.Turn * (TurnSpeed * fov / 90);
+        var turn = Gestures.Turn / Gestures.TurnPerPixel * DegreesPerPixel(fov);
         xDeg += turn.X;
         yDeg = Maths.Clamp(yDeg - turn.Y, HighestPitch, LowestPitch);
     }
