@@ -50,7 +50,7 @@ public static class Preferences
             // Whatever a damaged file still holds is set aside for its owner, not written over.
             if (damaged)
             {
-                File.Copy(FilePath, FilePath + DamagedSuffix, overwrite: true);
+                SafeFile.Write(FilePath + DamagedSuffix, File.ReadAllBytes(FilePath));
                 Log.Info($"The unreadable preferences are kept as {Path.GetFileName(FilePath)}{DamagedSuffix}.");
             }
 
