@@ -47,7 +47,7 @@ public sealed class PlantedLinkTests : IDisposable
         Assert.True(lab.World.SaveFile(SaveStore.SlotPath(1)));
         Assert.True(File.Exists(new SaveStore(SaveStore.SlotPath(1)).ImagePath(SaveStore.SkyImage)));
         lab.Server!.Share(File.ReadAllBytes(SaveStore.SlotPath(1)), "Linked");
-        lab.Run("press Saves\npress saves.download\nsettle\npress cloud.download\nsettle\nawait scene");
+        lab.Run("press Saves\npress saves.download\nsettle\npress cloud.download\npress Leave\nsettle\nawait scene");
         files.Write("hdmars", "hdmars", ("8k_mars", "image", PackFiles.Noise()));
         Scene.Require<storecontroller>().downloadhdtex("hdmars");
         lab.Run("settle");

@@ -1,12 +1,14 @@
 namespace Apsis;
 
-/// <summary>Builds the one question that asks before something is lost. It is built late, so that it lies over the panels.</summary>
+/// <summary>Builds the one question that asks before something is lost, over the panels and the sharing and store screens.</summary>
 public static class QuestionPanel
 {
+    private const int Order = 80;
+
     public static void Build(gamemanager gm)
     {
         var question = new Question();
-        var panel = gm.canvas.AddDialog("", 720, question.Cancel).Named(nameof(Question)).Hidden();
+        var panel = Canvas.Create("Asking", Order).AddDialog("", 720, question.Cancel).Named(nameof(Question)).Hidden();
         panel.Object.Add(question);
         question.Title = panel.Title;
         question.Text = panel.Body.AddLabel().Named("Text");
