@@ -14,6 +14,7 @@ public static class Preferences
     private static JsonObject values = [];
     private static bool changed;
     private static bool damaged;
+    private static bool damageUntold;
     private static double lastSave;
 
     private static string FilePath => Path.Combine(Folders.User, "preferences.json");
@@ -39,6 +40,14 @@ public static class Preferences
 
     public static void Remove(string key) => changed |= values.Remove(key);
 
+    /// <summary>Whether the file could not be read at the start of this run; true only for the first who asks, who tells.</summary>
+    public static bool TellDamage()
+    {
+        bool untold = damageUntold;
+        damageUntold = false;
+        return untold;
+    }
+
     public static void Save()
     {
         if (!changed)
@@ -50,7 +59,7 @@ public static class Preferences
             // Whatever a damaged file still holds is set aside for its owner, not written over.
             if (damaged)
             {
-                File.Copy(FilePath, FilePath + DamagedSuffix, overwrite: true);
+                SafeFile.Write(FilePath + DamagedSuffix, File.ReadAllBytes(FilePath));
                 Log.Info($"The unreadable preferences are kept as {Path.GetFileName(FilePath)}{DamagedSuffix}.");
             }
 
@@ -68,6 +77,7 @@ public static class Preferences
     {
         var stored = JsonFile.Read(FilePath);
         (values, damaged, changed, lastSave) = (stored ?? [], stored == null, false, 0);
+        damageUntold = damaged;
     }
 
     internal static void SaveWhenDue()

@@ -47,6 +47,9 @@ public sealed class Ads : Component
 
     public void ShowInterstitialAd()
     {
+        // The card was loaded before its pack was installed.
+        if (interstitial != null && ContentPack.Named(interstitial.Card.Pack) is { IsInstalled: true })
+            LoadInterstitialAd();
         if (interstitial is not { CanShow: true })
         {
             Log.Warning("Interstitial not ready; reloading.");

@@ -13,7 +13,7 @@ public sealed partial class clouddownloadpanel
         if (selectedDocumentId is not { Length: > 0 } title)
             ShowErrorToUser(Strings.Get("cloud.selectFirst"));
         else if (downloading == null)
-            MainThread.Start(() => DownloadAndLoad(selectedUserId, title));
+            gm.LeaveScene(() => MainThread.Start(() => DownloadAndLoad(selectedUserId, title)));
     }
 
     /// <summary>Someone who has left the browser does not want their scene replaced a moment later.</summary>

@@ -9,7 +9,7 @@ public sealed partial class gamemanager
     public void opencloud()
     {
         CloseMenu();
-        Scene.Require<savepanel>().open();
+        Scene.Require<savepanel>().OpenToLoad();
         Scene.Require<optinpanel>().Request(optinpanel.Download);
     }
 }

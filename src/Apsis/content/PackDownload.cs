@@ -57,7 +57,7 @@ public sealed class PackDownload : IProgress<Transfer>
                 await FetchInto(temporary, cloud, pack);
                 if (AssetBundle.Read(temporary)?.Name != pack.Name)
                     throw new InvalidDataException($"Failed to load Asset Bundle from {temporary}");
-                File.Move(temporary, target, overwrite: true);
+                SafeFile.MoveInto(temporary, target);
             }
             catch (OperationCanceledException error)
             {
@@ -72,7 +72,7 @@ public sealed class PackDownload : IProgress<Transfer>
 
     private async Task FetchInto(string path, ICloud cloud, ContentPack pack)
     {
-        await using FileStream file = File.Create(path);
+        await using FileStream file = SafeFile.CreateFresh(path);
         await cloud.Fetch(pack.RemotePath, file, this, cancel.Token);
         file.Flush(flushToDisk: true);
     }

@@ -70,6 +70,8 @@ public sealed class SaveStore(string path)
         {
             foreach (var (name, image) in images)
                 Change(() => SafeFile.WriteFlushed(Path.Combine(NewImages, Path.GetFileName(name)), image));
+            if (images.Count > 0)
+                SafeFile.SyncFolder(NewImages);
             Change(() => SafeFile.WriteFlushed(NewFile, content));
 
             // Even a save without images gets a folder set aside, so that an interruption always finds one to put back.
@@ -77,7 +79,7 @@ public sealed class SaveStore(string path)
             Change(() => Directory.Move(SideFolder, OldImages));
             if (images.Count > 0)
                 Change(() => Directory.Move(NewImages, SideFolder));
-            Change(() => File.Move(NewFile, path, overwrite: true));
+            Change(() => SafeFile.MoveInto(NewFile, path));
         }
         finally
         {
@@ -120,9 +122,12 @@ public sealed class SaveStore(string path)
         }
     }
 
+    /// <summary>Removes a folder with its content; a link in its place is removed itself, not what it leads to.</summary>
     private void Remove(string folder)
     {
-        if (Directory.Exists(folder))
+        if (new FileInfo(folder).LinkTarget != null)
+            Change(() => File.Delete(folder));
+        else if (Directory.Exists(folder))
             Change(() => Directory.Delete(folder, recursive: true));
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Apsis.gamemanager;
 
 namespace Apsis;
@@ -13,6 +14,38 @@ internal sealed class SceneCapture(gamemanager gm)
     /// <summary>Whether the save is to be shared.</summary>
     public bool ForOthers { get; init; }
 
+    /// <summary>Whether the records only serve to compare scenes, so that no picture need be encoded.</summary>
+    private bool Comparing { get; init; }
+
+    /// <summary>
+    /// What a save of the scene would hold, less what time and the camera change by themselves: the places, motions and turns
+    /// of bodies and shells, how tidal locks hold, the probes that the date brings, the clock and the view. Two scenes that
+    /// differ in nothing else have the same fingerprint.
+    /// </summary>
+    public static string Fingerprint(gamemanager gm)
+    {
+        var records = new SceneCapture(gm) { Comparing = true }.Records();
+
+        // The two probes come and go with the date.
+        SceneObject[] dated = [gm.voyager1, gm.voyager2];
+        records.bodies!.RemoveAll(body => dated.Any(probe => probe.Name == body.naam));
+        var scene = records.savedata!;
+        records.savedata = new savedata
+        {
+            mode = scene.mode, buildyourown = scene.buildyourown, oortcloudpos = scene.oortcloudpos, bginst = scene.bginst,
+            bgrot = scene.bgrot, bgexposure = scene.bgexposure, bgtint = scene.bgtint,
+        };
+        foreach (var body in records.bodies!)
+        {
+            (body.currentpos, body.currentvel, body.currentrot, body.hurricanerot) = (default, default, default, default);
+
+            // A tidal lock measures its distance and turn once it first holds.
+            (body.forcelockdist, body.forcelockoffset) = (default, default);
+        }
+        records.supernovas = [.. records.supernovas!.Select(shell => new savesn { progenitor = shell.progenitor })];
+        return JsonSerializer.Serialize(records, SaveJsonSettings);
+    }
+
     /// <summary>What the save says of where a picture came from.</summary>
     public string SourceOf(string picture) => ForOthers ? Path.GetFileName(picture) : picture;
 
@@ -23,6 +56,12 @@ internal sealed class SceneCapture(gamemanager gm)
     public bool TryAddImage(string file, Texture? texture, string what, bool lossless = false) =>
         Attempt($"{what} not saved", () =>
         {
+            if (Comparing)
+            {
+                _ = texture ?? throw new InvalidOperationException("There is no such texture.");
+                return;
+            }
+
             var pixels = texture?.Pixels ?? throw new InvalidOperationException("There is no such texture.");
             Images[file] = lossless ? Engine.Images.EncodePng(pixels) : Engine.Images.EncodeJpeg(pixels, JpegQuality);
         });

@@ -10,6 +10,11 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
 
     private const int MilkyWaySky = 4;
 
+    private readonly List<string> missingPictures = [];
+
+    /// <summary>The pictures of the side folder that the save names and that could not be read, by file name.</summary>
+    public IReadOnlyList<string> MissingPictures => missingPictures;
+
     public void Apply(List<savebodies> bodies, List<savesn> shells)
     {
         gm.nieuwgeladen = true;
@@ -32,21 +37,27 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
     {
         string file = use.FileName(naam);
         Texture? picture = null;
-        Attempt($"the picture {file}", () =>
-            picture = new Texture(file, Images.Load(store.ImagePath(file), use.Format, use.Width)) { Wrap = use.Wrap });
+        if (!Attempt($"the picture {file}", () =>
+            picture = new Texture(file, Images.Load(store.ImagePath(file), use.Format, use.Width)) { Wrap = use.Wrap }))
+        {
+            missingPictures.Add(file);
+        }
+
         return picture;
     }
 
     /// <summary>Saves come from strangers: one part that cannot be brought back does not cost the rest.</summary>
-    private static void Attempt(string what, Action part)
+    private static bool Attempt(string what, Action part)
     {
         try
         {
             part();
+            return true;
         }
         catch (Exception exception)
         {
             Log.Error($"LoadFile: skipped {what}: {exception}");
+            return false;
         }
     }
 
@@ -66,7 +77,13 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
         if (scene.bginst != settings.CustomSky)
             return;
 
-        CustomSky.Show(File.ReadAllBytes(store.ImagePath(SaveStore.SkyImage)));
+        string picture = store.ImagePath(SaveStore.SkyImage);
+        if (!Attempt("the picture of the sky", () => CustomSky.Show(File.ReadAllBytes(picture))))
+        {
+            missingPictures.Add(SaveStore.SkyImage);
+            return;
+        }
+
         Skies.Custom.Set(LookValues.SkyRotation, scene.bgrot);
         Skies.Custom.Set(LookValues.SkyExposure, scene.bgexposure);
         Skies.Custom.Set(LookValues.SkyTint, scene.bgtint);

@@ -31,10 +31,15 @@ public sealed partial class gamemanager
             Log.Error($"SaveFile failed: {exception}");
 
             // In real time: at a high speed the warning would be gone before it could be read.
-            ShowNotice(Strings.Get("saves.failed"), SaveMessageSeconds);
+            ShowNotice(FailureText(exception), SaveMessageSeconds);
             return false;
         }
     }
+
+    /// <summary>The disk's reason for a refusal, which the player can often put right, with paths inside the data folder.</summary>
+    private static string FailureText(Exception exception) => SafeFile.IsRefusal(exception)
+        ? new LocalText("saves.failedBecause").Set("reason", exception.Message.Replace(Folders.User + "/", "")).Text
+        : Strings.Get("saves.failed");
 
     /// <summary>
     /// Loads a save into a fresh scene, in two calls. The first hands the name over and restarts; the second, made when the new
@@ -73,7 +78,12 @@ public sealed partial class gamemanager
         }
 
         SaveScreening.Screen(scene, savedBodies, shells);
-        new SceneRestore(this, store, scene).Apply(savedBodies, shells);
-        ShowMessage(gameloaded, SaveMessageSeconds);
+        var restore = new SceneRestore(this, store, scene);
+        restore.Apply(savedBodies, shells);
+        ShowMessage(
+            restore.MissingPictures.Count == 0 ? gameloaded
+                : new LocalText("saves.loadedWithout").Set("pictures", string.Join(", ", restore.MissingPictures)).Text,
+            SaveMessageSeconds);
+        KeepSceneAsIs();
     }
 }

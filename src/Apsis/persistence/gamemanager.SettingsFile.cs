@@ -36,7 +36,16 @@ public sealed partial class gamemanager
             Log.Error($"The settings file cannot be opened: {error.Message}");
         }
 
-        ShowMessage("settings corrupted", FailureMessageSeconds);
+        ShowMessage(Strings.Get("settings.corrupted"), FailureMessageSeconds);
         return false;
+    }
+
+    /// <summary>Tells of preferences that were unreadable, after what the settings file had to say.</summary>
+    private void AnnounceDamagedPreferences()
+    {
+        if (!Preferences.TellDamage())
+            return;
+        string told = Strings.Get("preferences.damaged");
+        ShowMessage(collisiontext.Text.Length > 0 ? $"{collisiontext.Text} - {told}" : told, FailureMessageSeconds);
     }
 }

@@ -11,13 +11,22 @@ public sealed class savepanel : Component
     public gamemanager gm = null!;
     public Button loadknop = null!;
 
+    /// <summary>The controls that keep the scene, which the start menu has none of.</summary>
+    public Button saveknop = null!, uploadknop = null!;
+
     /// <summary>The time scale when the panel opened.</summary>
     public float ot;
 
     private bool followed;
 
-    public void open()
+    public void open() => Open(loadOnly: false);
+
+    /// <summary>Opens the panel from the start menu, where there is no scene to keep: only loading is offered.</summary>
+    public void OpenToLoad() => Open(loadOnly: true);
+
+    private void Open(bool loadOnly)
     {
+        saveknop.On = uploadknop.On = !loadOnly;
         checksaves();
         (gm.ui.On, Object.On) = (false, true);
         (followed, gm.va.Enabled) = (gm.va.Enabled, false);
@@ -45,14 +54,31 @@ public sealed class savepanel : Component
     /// <summary>Loading starts by throwing the present scene away, which an empty slot is not worth.</summary>
     public void LockEmptySlot() => loadknop.Locked = labels[slots.Selected - 1].Text == gm.emptysave;
 
+    /// <summary>Saves into the selected slot; a slot that holds a save is replaced only once the player has agreed.</summary>
     public void save()
     {
-        gm.SaveFile(SaveStore.SlotPath(slots.Selected));
+        string label = labels[slots.Selected - 1].Text;
+        if (label == gm.emptysave)
+        {
+            SaveSelected();
+            return;
+        }
+
+        string title = new LocalText("saves.replace.title").Set("slot", label).Text;
+        gm.question.Ask(title, Strings.Get("saves.replace.text"), Strings.Get("saves.replace"), SaveSelected);
+    }
+
+    public void load() => gm.LeaveScene(LoadSelected);
+
+    private void SaveSelected()
+    {
+        if (gm.SaveFile(SaveStore.SlotPath(slots.Selected)))
+            gm.KeepSceneAsIs();
         checksaves();
         sluit();
     }
 
-    public void load()
+    private void LoadSelected()
     {
         gm.collisiontext.Text = Strings.Get("saves.loading");
         gm.LoadFile(SaveStore.SlotPath(slots.Selected));

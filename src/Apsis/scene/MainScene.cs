@@ -30,6 +30,7 @@ public static class MainScene
         TsunamiPanelBuilder.Build,
         CloudBuilder.Build,
         StoreBuilder.Build,
+        QuestionPanel.Build,
         TutorialPanels.Build,
         AdsBuilder.Build,
     ];

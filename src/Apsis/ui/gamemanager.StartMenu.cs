@@ -35,5 +35,6 @@ public sealed partial class gamemanager
         RefreshBodies();
         RefreshStars();
         SetTimeScale(StartSpeed);
+        KeepSceneAsIs();
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class gamemanager
 
     protected override void OnFrame()
     {
+        KeepSceneOnce();
         if (bodyplacement.On)
             Clock.Scale = 0;
         if (sfs)

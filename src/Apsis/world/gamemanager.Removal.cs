@@ -55,6 +55,7 @@ public sealed partial class gamemanager
         else
             sluitaf();
         va.JumpTo(10_000, va.xDeg, 40);
+        KeepSceneAsIs();
     }
 
     /// <summary>Takes a loaded scene that holds no minor body for one that lost them, so that the probes stay away too.</summary>

@@ -11,6 +11,7 @@ public sealed partial class gamemanager
         ReadPreferences();
         EnterRails();
         ReadSettings();
+        AnnounceDamagedPreferences();
         BuildCatalogue();
         CollectBodies();
         options.allesaanpassen();

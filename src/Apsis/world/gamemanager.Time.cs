@@ -21,6 +21,7 @@ public sealed partial class gamemanager
     /// <summary>Takes the bodies off their rails, so that an edit takes effect.</summary>
     public void EnterGravity()
     {
+        editedSinceKept = true;
         rekenmode = Modes.Gravity;
         heliosphere.On = false;
     }

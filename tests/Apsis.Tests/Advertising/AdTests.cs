@@ -91,6 +91,41 @@ public sealed class AdTests : IDisposable
         Assert.Equal(passes + 1, Preferences.GetInt(gamemanager.AdCountPreference));
     }
 
+    /// <summary>However the cards are picked, what the player has is never offered; with nothing left the gate shows nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardOffersOnlyAPackThatIsNotInstalled(bool personalised)
+    {
+        lab.Run($"config adUnitId house\nstart 2024-01-01T00:00\nidle 3\npress {(personalised ? "ads.agree" : "ads.refuse")}");
+        try
+        {
+            (gamemanager.settings.hdearth, gamemanager.settings.hdmars, gamemanager.settings.freepack1) = (1, 1, 1);
+            foreach (var pack in ContentPack.All)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(pack.LocalPath)!);
+                File.WriteAllText(pack.LocalPath, "");
+            }
+
+            for (int turn = 0; turn < 4; turn++)
+            {
+                Preferences.SetInt(gamemanager.AdCountPreference, turn);
+                Ads.LoadInterstitialAd();
+                Assert.Equal(ContentPack.Moon.Name, Ads.interstitial!.Card.Pack);
+            }
+
+            gamemanager.settings.hdmoon = 1;
+            lab.Run("idle 121");
+            lab.World.ad();
+            lab.Run("frames 2\nexpect hidden Interstitial\nexpect log \"not installed\"");
+            Assert.Equal((0f, 4, null), (Clock.Scale, Preferences.GetInt(gamemanager.AdCountPreference), Ads.interstitial));
+        }
+        finally
+        {
+            gamemanager.settings.Reset();
+        }
+    }
+
     [Fact]
     public void ACardShownForARestartStaysUntilItIsClosed()
     {

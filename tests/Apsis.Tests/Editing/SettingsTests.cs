@@ -50,6 +50,18 @@ public class SettingsTests : RunningSystem
         Assert.Equal((4, false), (settings.bginst, Gm.firststart));
     }
 
+    /// <summary>The Roche break-up, which is off by default, is on in the damaged file: the player is told it is off.</summary>
+    [Fact]
+    public void DamagedPreferencesAreAnnouncedOnceAndTheirDefaultsHold()
+    {
+        Runtime.Stop();
+        File.WriteAllText(Path.Combine(Folders.User, "preferences.json"), "{\"roche\": 1,");
+        lab.Run(Restart + "\nexpect text \"preferences could not be read\"");
+        Assert.False(Gm.roche);
+
+        lab.Run("start 2024-06-21T12:00\nexpect no text \"preferences could not be read\"");
+    }
+
     [Fact]
     public void MembersThatAnOlderFileLacksAreRepaired()
     {

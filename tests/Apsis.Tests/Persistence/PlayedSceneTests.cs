@@ -132,6 +132,51 @@ public sealed class PlayedSceneTests : SavedScene
         AssertSame(saved, Save());
     }
 
+    /// <summary>A side folder that has become a file leaves the save without its pictures, and the player is told which.</summary>
+    [Fact]
+    public void ALoadSaysWhichPicturesItDidNotFind()
+    {
+        lab.Run("picture assets/textures/jungle.jpg");
+        World.tp.verandercustomtex(lab.Body("Venus").Root);
+        CustomSky.Show(Images.EncodePng(new Bitmap(1, 1, PixelFormat.Color)));
+        settings.bginst = settings.CustomSky;
+        lab.Run("settle");
+        Save();
+        string side = Slot[..^".dat".Length];
+        Assert.Equal(["Venus.jpg", SaveStore.SkyImage], Directory.GetFiles(side).Select(Path.GetFileName).Order().Reverse());
+        Directory.Delete(side, recursive: true);
+        File.WriteAllText(side, "not a folder");
+
+        lab.Run($"load \"{Slot}\"\nexpect text \"Game loaded - these pictures were not found: Venus.jpg, customskybox.jpg\"");
+    }
+
+    /// <summary>
+    /// A side folder that cannot be changed is set aside by the first save and cannot be cleared by the next, which says why;
+    /// once it can be changed again, saving works again.
+    /// </summary>
+    [Fact]
+    public void ASideFolderThatCannotBeClearedIsNamedAndSavingRecovers()
+    {
+        CustomSky.Show(Images.EncodePng(new Bitmap(1, 1, PixelFormat.Color)));
+        settings.bginst = settings.CustomSky;
+        Save();
+        string side = Slot[..^".dat".Length], setAside = side + "_saveold";
+        Protect(side, true);
+        try
+        {
+            Save();
+            Assert.False(World.SaveFile(Slot));
+            lab.Run($"expect text \"Save failed - previous save kept. \"\nexpect text {Path.GetFileName(setAside)}");
+        }
+        finally
+        {
+            Protect(setAside, false);
+        }
+
+        Assert.True(World.SaveFile(Slot));
+        Assert.False(Path.Exists(setAside));
+    }
+
     [Fact]
     public void AFailedSaveSaysSoForLongEnoughAtAnySpeedAndKeepsTheOldOne()
     {
@@ -139,7 +184,27 @@ public sealed class PlayedSceneTests : SavedScene
         byte[] old = File.ReadAllBytes(Slot);
         Directory.CreateDirectory(Slot + SafeFile.TemporarySuffix);
 
-        lab.Run("speed 64\npress Saves\npress Save\nframes 60\nexpect text \"Save failed - previous save kept\"");
+        lab.Run("speed 64\npress Saves\npress Save\npress Replace\nframes 60\nexpect text \"Save failed - previous save kept\"");
         Assert.Equal(old, File.ReadAllBytes(Slot));
+    }
+
+    /// <summary>
+    /// Makes a folder's content impossible to remove, as taking away write access does. Root may change any folder, so for
+    /// root the files themselves are made immutable instead.
+    /// </summary>
+    private static void Protect(string folder, bool on)
+    {
+        if (Environment.UserName != "root")
+        {
+            File.SetUnixFileMode(folder, on ? UnixFileMode.UserRead | UnixFileMode.UserExecute : (UnixFileMode)0b111_000_000);
+            return;
+        }
+
+        foreach (string file in Directory.GetFiles(folder))
+        {
+            using var change = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", file]);
+            change.WaitForExit();
+            Assert.Equal(0, change.ExitCode);
+        }
     }
 }

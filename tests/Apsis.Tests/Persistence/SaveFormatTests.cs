@@ -88,6 +88,7 @@ public sealed class SaveFormatTests
             Messages(LegacyScene, LegacyShells, LegacyShells),
             Messages(LegacyScene, ListOf(new Items(2_000_000_000, LegacyMoon), 1), LegacyShells),
             Messages(LegacyScene, ListOf(new Items(1, LegacyMoon), int.MaxValue), LegacyShells),
+            Messages(LegacyScene, ListOf(new Items(1, LegacyMoon), -1), LegacyShells),
             Encoding.UTF8.GetBytes(
                 $"{{\"savedata\":{{}},\"bodies\":[{string.Concat(Enumerable.Repeat("{},", 1_000_000))}{{}}]}}"),
         ];

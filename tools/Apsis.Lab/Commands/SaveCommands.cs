@@ -2,6 +2,17 @@ namespace Apsis.Lab;
 
 internal static class SaveCommands
 {
+    private static readonly Dictionary<string, byte[]> Kept = [];
+
+    /// <summary>Remembers a file of the data folder as it is now, for <c>expect kept</c>.</summary>
+    [Command("keep")]
+    private static void Keep(LabSession lab, string file) => Kept[file] = File.ReadAllBytes(Path.Combine(Folders.User, file));
+
+    [Command("expect kept")]
+    private static void ExpectKept(LabSession lab, string file) => LabFailure.Unless(
+        Kept.TryGetValue(file, out var kept) && kept.AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Folders.User, file))),
+        "it is not as it was kept");
+
     [Command("save")]
     private static void Save(LabSession lab, string file) =>
         LabFailure.Unless(lab.World.SaveFile(lab.PathOf(file)), "the save failed");

@@ -1,20 +1,25 @@
 namespace Apsis;
 
-/// <summary>The game's own ads service: full-screen cards about its packs and scenarios. It uses no network.</summary>
+/// <summary>The game's own ads service: full-screen cards about the packs that are not installed. It uses no network.</summary>
 public sealed class AdService : Component
 {
     public Picture Picture = null!;
     public Label Title = null!, Text = null!, Where = null!, Why = null!;
 
+    /// <summary>The screen behind the card, and the card itself: a press on the one closes it, on the other not.</summary>
+    public Control Backdrop = null!, Card = null!;
+
     private Interstitial? showing;
 
-    /// <summary>Picks the next card of an ad unit. A personalised pick skips the packs that are installed already.</summary>
+    /// <summary>
+    /// Picks the next card of an ad unit. A card offers a pack, and no card offers what the player has already: with every
+    /// pack installed there is no card to show, as when a service has no advertisement.
+    /// </summary>
     public Interstitial? Load(string unit, bool nonPersonalized, out string error)
     {
         AdCard[] cards = DataFiles.Read<Dictionary<string, AdCard[]>>("ads/cards.json").GetValueOrDefault(unit, []);
-        if (!nonPersonalized)
-            cards = Array.FindAll(cards, card => ContentPack.Named(card.Pack) is not { IsInstalled: true });
-        error = cards.Length == 0 ? $"The ad unit \"{unit}\" has no cards." : "";
+        cards = Array.FindAll(cards, card => ContentPack.Named(card.Pack) is { IsInstalled: false });
+        error = cards.Length == 0 ? $"The ad unit \"{unit}\" has no cards for packs that are not installed." : "";
 
         uint turn = (uint)Preferences.GetInt(gamemanager.AdCountPreference);
         return cards.Length == 0 ? null : new Interstitial(cards[turn % cards.Length], nonPersonalized);
@@ -32,7 +37,7 @@ public sealed class AdService : Component
         Picture.Texture = Textures.Get(ad.Card.Picture);
         Title.Text = Strings.Get($"card.{ad.Card.Id}.title");
         Text.Text = Strings.Get($"card.{ad.Card.Id}.text");
-        Where.Text = Strings.Get(ad.Card.Pack != null ? "ads.wherePack" : "ads.whereScenario");
+        Where.Text = Strings.Get("ads.wherePack");
         Why.Text = Strings.Get(ad.NonPersonalized ? "ads.whyGeneral" : "ads.whyPersonal");
 
         // Restarting passes the gate and then reloads the scene, under the card.
@@ -46,6 +51,16 @@ public sealed class AdService : Component
         Clock.Hold(0);
         showing?.MarkClosed();
         showing = null;
+    }
+
+    /// <summary>Escape and a press beside the card close it, as its buttons do.</summary>
+    protected override void OnFrame()
+    {
+        bool escaped = false;
+        foreach (var stroke in Input.Strokes)
+            escaped |= stroke is { Text: null, Key: Key.Escape };
+        if (escaped || (Input.Pressed && Backdrop.Held))
+            Close();
     }
 
     /// <summary>Nothing may happen unseen behind the card, also not in a scene that was loaded under it.</summary>

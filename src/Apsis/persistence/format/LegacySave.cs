@@ -73,8 +73,12 @@ internal static class LegacySave
             _ => throw new InvalidDataException("A list holds items of an unknown kind."),
         };
 
+        int count = stored.GetInt32("_size");
+        if (count < 0 || count > items.Length)
+            throw new InvalidDataException($"A list of {items.Length} places claims to hold {count} items.");
+
         var list = (IList)Activator.CreateInstance(type)!;
-        for (int i = 0, count = stored.GetInt32("_size"); i < count; i++)
+        for (int i = 0; i < count; i++)
             list.Add(ToValue(items.GetValue(i), type.GenericTypeArguments[0]));
         return list;
     }

@@ -21,6 +21,7 @@ public static class AdsBuilder
         var canvas = Canvas.Create("Interstitial", CardOrder).Hidden();
         var ad = canvas.Object.Add(new AdService());
         Box screen = canvas.AddControl("Backdrop", new Panel { Modal = true, FadesIn = true }).Filled(Theme.Well with { A = 1 });
+        ad.Backdrop = screen;
         screen.AddLabel("ads.label").Muted().OneLine().At(Anchor.TopLeft, 44, 44);
         screen.AddButton("ads.close", ad.Close, "x").At(Anchor.TopRight, 32, 32);
         Box why = screen.AddRow("Why").At(Anchor.Bottom, 0, 32);
@@ -28,6 +29,7 @@ public static class AdsBuilder
         why.AddButton("ads.options", () => Scene.Find<gdpr>()?.ShowPrivacyOptions(), "shield-check").Quiet();
 
         Box card = screen.AddRow("Card").Spaced(90).At(Anchor.Center).InPortrait(tall => tall.Flowing(Flow.Column));
+        (card.CatchesPointer, ad.Card) = (true, card);
         ad.Picture = card.AddPicture(null, CardPicture, CardPicture, PictureFit.Globe);
         Box words = card.AddColumn("Words").Sized(720).Spaced(26).Aligned(Align.Start);
         ad.Title = words.AddLabel().Named("Title").Font(Theme.DisplayText, bold: true);

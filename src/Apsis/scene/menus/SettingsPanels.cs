@@ -32,10 +32,10 @@ public static class SettingsPanels
         panel.Body.AddSection("settings.scene");
         var scene = panel.Body.AddGrid(2, "Scene");
         scene.AddMenuEntry("settings.removemoons", "moon", gm.removemoons);
-        scene.AddMenuEntry("menu.empty", "sparkles", gm.startfromscratch);
-        scene.AddMenuEntry("settings.restart", "rotate-ccw", gm.herstartleeg);
-        scene.AddMenuEntry("settings.mainmenu", "door-open", gm.returntostart);
-        panel.Footer.Padded(0, 6, 0, 0).AddButton("menu.quit", gm.quit, "power").Grown();
+        scene.AddMenuEntry("menu.empty", "sparkles", () => gm.LeaveScene(gm.startfromscratch));
+        scene.AddMenuEntry("settings.restart", "rotate-ccw", () => gm.LeaveScene(gm.herstartleeg));
+        scene.AddMenuEntry("settings.mainmenu", "door-open", () => gm.LeaveScene(gm.returntostart));
+        panel.Footer.Padded(0, 6, 0, 0).AddButton("menu.quit", () => gm.LeaveScene(gm.quit), "power").Grown();
         panel.Footer.AddButton("settings.resume", gm.sluitaf, "play").Primary().Grown();
         return panel;
     }

@@ -34,7 +34,7 @@ public static class EventPanels
 
         panel.Body.AddLabel("date.hint").Muted();
         panel.Footer.AddButton("events.title", gm.openevents, "eclipse").Grown();
-        panel.Footer.AddButton("date.restart", gm.herstart, "rotate-ccw").Primary().Grown();
+        panel.Footer.AddButton("date.restart", () => gm.LeaveScene(gm.herstart), "rotate-ccw").Primary().Grown();
         return panel;
     }
 

@@ -21,9 +21,9 @@ public static class SavePanels
             .Quiet().Object.MoveToIndex(1);
         saves.slots.Changed += saves.LockEmptySlot;
         var actions = panel.Body.AddGrid(2).Padded(0, 12, 0, 0);
-        actions.AddButton("saves.save", saves.save, "save").Primary();
+        saves.saveknop = actions.AddButton("saves.save", saves.save, "save").Primary();
         saves.loadknop = actions.AddButton("saves.load", saves.load, "folder-open").Primary();
-        actions.AddButton("saves.upload", saves.cloudupload, "cloud-upload");
+        saves.uploadknop = actions.AddButton("saves.upload", saves.cloudupload, "cloud-upload");
         actions.AddButton("saves.download", saves.clouddownload, "cloud-download");
     }
 }

@@ -23,7 +23,7 @@ public static class StartMenu
         AddEntry(start, "saves.menu", "folder-open", () =>
         {
             gm.CloseMenu();
-            Scene.Require<savepanel>().open();
+            Scene.Require<savepanel>().OpenToLoad();
         });
         AddEntry(start, "cloud.browser", "globe", gm.opencloud);
         AddEntry(start, "tutorial.menu", "graduation-cap", () => gm.tut.ActivateTutorial());

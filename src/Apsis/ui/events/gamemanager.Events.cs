@@ -32,10 +32,19 @@ public sealed partial class gamemanager
             return;
 
         var entry = list.Entries[dropdown.Value - 1];
-        startjaar.datum = entry.Start;
-        startjaar.eventtarget = entry.Target ?? list.Target;
-        (startjaar.eventxdeg, startjaar.eventydeg) = (entry.Yaw, entry.Pitch);
-        (startjaar.eventdist, startjaar.eventts) = (entry.Distance ?? list.Distance, list.TimeScale);
-        herstart();
+        LeaveScene(
+            () =>
+            {
+                startjaar.datum = entry.Start;
+                startjaar.eventtarget = entry.Target ?? list.Target;
+                (startjaar.eventxdeg, startjaar.eventydeg) = (entry.Yaw, entry.Pitch);
+                (startjaar.eventdist, startjaar.eventts) = (entry.Distance ?? list.Distance, list.TimeScale);
+                herstart();
+            },
+            () =>
+            {
+                dropdown.SetSilently(0);
+                dropdown.Object.Require<ph>().Forget();
+            });
     }
 }

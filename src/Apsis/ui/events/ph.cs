@@ -13,5 +13,8 @@ public sealed class ph : Component
         previousValue = newValue;
     }
 
+    /// <summary>The choice was taken back, so the same one may be made again.</summary>
+    public void Forget() => previousValue = -1;
+
     protected override void OnStart() => Object.Require<Dropdown>().Changed += OnDropdownValueChanged;
 }

@@ -14,7 +14,9 @@ public sealed class scenariopanel : Component
     /// <summary>Goes back to the start menu.</summary>
     public void sluit() => (gm.o4.startmenupanel.On, Object.On) = (true, false);
 
-    public void load()
+    public void load() => gm.LeaveScene(LoadSelected);
+
+    private void LoadSelected()
     {
         gamemanager.startjaar.isScenario = true;
         gm.LoadFile(NameOf(slots.Selected));
