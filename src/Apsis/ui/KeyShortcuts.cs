@@ -2,7 +2,8 @@ namespace Apsis;
 
 /// <summary>
 /// Escape cancels what is under way: a new body's placement or aim, the open panel, the binoculars. Enter presses the open
-/// panel's main button. Either key acts only through a button that the pointer could press at that moment.
+/// panel's main button. Either key acts only through a button that the pointer could press at that moment. A question or a
+/// card in front of everything takes Escape itself, and leaves what lies behind it alone.
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
@@ -13,7 +14,7 @@ public sealed class KeyShortcuts : Component
 
     protected override void OnFrame()
     {
-        if (keysTaken || World.blockall)
+        if (keysTaken || World.blockall || World.question.Asking || World.ads?.service.Object.On == true)
             return;
 
         foreach (var stroke in Input.Strokes)
