@@ -42,8 +42,7 @@ internal static class Program
             events.Pump();
             Runtime.Frame(seconds);
             speaker.Feed(Camera.Main?.Object);
-            if (!display.Window.IsMinimised)
-                display.Draw();
+            display.Refresh();
         }
 
         Runtime.Stop();

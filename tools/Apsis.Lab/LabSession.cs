@@ -45,6 +45,9 @@ public sealed class LabSession : IDisposable
 
     public IEnumerable<string> LogLines => logLines;
 
+    /// <summary>Raised after every frame that the session lets pass, for a look at each of them.</summary>
+    public event Action? FramePassed;
+
     /// <summary>
     /// As if the program were closed and opened again, up to the point where the game starts: only files survive.
     /// </summary>
@@ -77,6 +80,7 @@ public sealed class LabSession : IDisposable
         {
             Runtime.Frame();
             ThrowOnFault();
+            FramePassed?.Invoke();
         }
     }
 
