@@ -42,7 +42,7 @@ public sealed class GlRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
 
-        ulong signature = Go(width, height);
+        ulong signature = Render(width, height);
         (Repeated, Drawn) = (signature == Drawn, signature);
         TexturesLoading = gpu.Textures.IsLoading;
     }
@@ -60,7 +60,7 @@ public sealed class GlRenderer : IDisposable
         gpu.Rehearsing = true;
         try
         {
-            return Go(width, height) != Drawn || gpu.Textures.IsLoading;
+            return Render(width, height) != Drawn || gpu.Textures.IsLoading;
         }
         finally
         {
@@ -100,7 +100,7 @@ public sealed class GlRenderer : IDisposable
     }
 
     /// <summary>Makes the picture, or only goes through the motions while rehearsing; returns its signature.</summary>
-    private ulong Go(int width, int height)
+    private ulong Render(int width, int height)
     {
         gpu.Signature.Reset();
         gpu.Frame++;
@@ -108,7 +108,7 @@ public sealed class GlRenderer : IDisposable
         gpu.Textures.Maintain();
         gpu.Meshes.FreeUnused();
 
-        // Nothing is stale when a rehearsal begins, and one must not take a thumbnail for painted.
+        // A rehearsal begins only when no thumbnail is waiting, and must not pass one off as painted.
         if (!gpu.Rehearsing)
             thumbnails.PaintStale();
 
@@ -126,9 +126,7 @@ public sealed class GlRenderer : IDisposable
         gpu.Scene.Target.Begin((int)(width * RenderSettings.Scale), (int)(height * RenderSettings.Scale));
         Camera? main = Camera.Main;
         if (main is not { Draws: true, Viewport: { Width: >= 1, Height: >= 1 } })
-        {
             gpu.Clear(Vector4.UnitW);
-        }
 
         int drawn = 0;
         DrawCamera(main, ref drawn);

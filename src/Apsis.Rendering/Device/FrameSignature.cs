@@ -9,7 +9,7 @@ namespace Apsis.Rendering;
 /// vertices and draws. The driver's objects change otherwise only by uploads, which are counted, so two frames with the same
 /// fingerprint make the same picture.
 /// </summary>
-public sealed class FrameSignature
+internal sealed class FrameSignature
 {
     private const ulong Start = 0x243F_6A88_85A3_08D3;
     private const ulong Spread = 0x9E37_79B9_7F4A_7C15;

@@ -55,7 +55,7 @@ public sealed class Gpu : IDisposable
     public long Frame { get; internal set; }
 
     /// <summary>What the frame in the making has asked of the driver so far.</summary>
-    public FrameSignature Signature { get; } = new();
+    internal FrameSignature Signature { get; } = new();
 
     /// <summary>
     /// Whether a frame is only gone through to learn its signature: everything is set and sent as usual, but nothing is

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Apsis.Desktop;
 
 namespace Apsis.Tests.Views;
@@ -61,12 +62,22 @@ public sealed class RedrawTests : IDisposable
     public void AWindowKeepsItsPictureWhileNothingChangesAndDrawsAgainWhenItIsDisturbed()
     {
         Display display = lab.Display;
+        var events = new EventPump(display.Window, lab.Host);
         lab.Frames(3);
+        events.Pump();
         Assert.True(display.Refresh());
         Assert.True(display.Refresh(), "the first repeat of a picture is drawn, to learn that it repeats");
         Assert.False(display.Refresh());
 
-        display.Window.IsDisturbed = true;
+        // Hidden and shown again, the window has lost its picture.
+        using (var tool = Process.Start("xdotool", $"search --pid {Environment.ProcessId} --name ^{Game.Name}$ "
+            + "windowunmap --sync windowmap --sync"))
+        {
+            tool.WaitForExit();
+            Assert.Equal(0, tool.ExitCode);
+        }
+
+        events.Pump();
         Assert.True(display.Refresh());
         Assert.False(display.Refresh());
 
