@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Apsis.Desktop;
 
 /// <summary>Turns the window's events into the engine's input.</summary>
-internal sealed unsafe class EventPump(GameWindow window, Host host)
+public sealed unsafe class EventPump(GameWindow window, Host host)
 {
     private static readonly Dictionary<SDL_Keycode, Key> EditingKeys = new()
     {
@@ -85,6 +85,10 @@ internal sealed unsafe class EventPump(GameWindow window, Host host)
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_INPUT when happening.text.GetText() is { } text:
                 Input.ReportStroke(new KeyStroke(text));
+                break;
+            case >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST
+                or >= SDL_EventType.SDL_EVENT_DISPLAY_FIRST and <= SDL_EventType.SDL_EVENT_DISPLAY_LAST:
+                window.IsDisturbed = true;
                 break;
         }
     }

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 namespace Apsis.Desktop;
 
 /// <summary>Holds the game to its frame rate on displays that refresh faster, or not at all.</summary>
-internal sealed class FramePacer
+public sealed class FramePacer
 {
     private const long Period = 1_000_000_000 / Runtime.FramesPerSecond;
 

@@ -47,6 +47,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>
+    /// Whether the window or its display has changed since the picture on show was presented: shown, exposed, resized, moved,
+    /// rescaled, restored, focused or left. The window system may then have lost or stretched the picture.
+    /// </summary>
+    public bool IsDisturbed { get; set; } = true;
+
     internal SDL_Window* Handle { get; }
 
     public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);

@@ -41,8 +41,7 @@ internal static class Program
             double seconds = pacer.Next();
             events.Pump();
             Runtime.Frame(seconds);
-            if (!display.Window.IsMinimised)
-                display.Draw();
+            display.Refresh();
         }
 
         Runtime.Stop();

@@ -29,6 +29,12 @@ public sealed class GlRenderer : IDisposable
     /// <summary>Whether the last picture lacked a texture that is on its way; drawing again carries the loading on.</summary>
     public bool TexturesLoading { get; private set; }
 
+    /// <summary>Whether the last picture drawn was the same as the one before it, so that the scene may have come to rest.</summary>
+    public bool Repeated { get; private set; }
+
+    /// <summary>The signature of the last picture drawn; none before the first.</summary>
+    private ulong? Drawn { get; set; }
+
     /// <summary>Draws one frame, ready to be presented.</summary>
     /// <exception cref="GraphicsException">The driver refuses a shader.</exception>
     public void Draw(int width, int height)
@@ -36,17 +42,30 @@ public sealed class GlRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
 
-        gpu.Frame++;
-        compute?.Deliver();
-        gpu.Textures.Maintain();
-        gpu.Meshes.FreeUnused();
-        thumbnails.PaintStale();
-
-        int drawn = DrawCameras(width, height);
-        finisher.Present(width, height);
-        foreach (Overlay overlay in overlays)
-            overlay.Draw(CollectionsMarshal.AsSpan(views)[..drawn], width, height);
+        ulong signature = Render(width, height);
+        (Repeated, Drawn) = (signature == Drawn, signature);
         TexturesLoading = gpu.Textures.IsLoading;
+    }
+
+    /// <summary>
+    /// Goes through a frame without drawing it, and tells whether drawing it would give another picture than the last one
+    /// drawn. Textures that are still on their way count as a change, since each picture shows more of them.
+    /// </summary>
+    /// <exception cref="GraphicsException">The driver refuses a shader.</exception>
+    public bool WouldChange(int width, int height)
+    {
+        if (Drawn is null || TexturesLoading || gpu.Textures.IsLoading || width <= 0 || height <= 0)
+            return true;
+
+        gpu.Rehearsing = true;
+        try
+        {
+            return Render(width, height) != Drawn || gpu.Textures.IsLoading;
+        }
+        finally
+        {
+            gpu.Rehearsing = false;
+        }
     }
 
     /// <summary>The window's picture as RGBA bytes, top row first.</summary>
@@ -80,16 +99,34 @@ public sealed class GlRenderer : IDisposable
         gpu.Dispose();
     }
 
+    /// <summary>Makes the picture, or only goes through the motions while rehearsing; returns its signature.</summary>
+    private ulong Render(int width, int height)
+    {
+        gpu.Signature.Reset();
+        gpu.Frame++;
+        compute?.Deliver();
+        gpu.Textures.Maintain();
+        gpu.Meshes.FreeUnused();
+
+        // A rehearsal begins only when no thumbnail is waiting, and must not pass one off as painted.
+        if (!gpu.Rehearsing)
+            thumbnails.PaintStale();
+
+        int drawn = DrawCameras(width, height);
+        finisher.Present(width, height);
+        foreach (Overlay overlay in overlays)
+            overlay.Draw(CollectionsMarshal.AsSpan(views)[..drawn], width, height);
+        gpu.Signature.Add(gpu.Writes);
+        return gpu.Signature.Value;
+    }
+
     /// <summary>Draws the main camera's view, then those of the others over it; returns how many there were.</summary>
     private int DrawCameras(int width, int height)
     {
         gpu.Scene.Target.Begin((int)(width * RenderSettings.Scale), (int)(height * RenderSettings.Scale));
         Camera? main = Camera.Main;
         if (main is not { Draws: true, Viewport: { Width: >= 1, Height: >= 1 } })
-        {
-            gpu.Gl.ClearColor(0, 0, 0, 1);
-            gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
-        }
+            gpu.Clear(Vector4.UnitW);
 
         int drawn = 0;
         DrawCamera(main, ref drawn);

@@ -50,6 +50,9 @@ public sealed class LabSession : IDisposable
     /// <summary>In real time, the most milliseconds that a frame has taken to run and draw; the caller may reset it.</summary>
     public double LongestFrame { get; set; }
 
+    /// <summary>Raised after every frame that the session lets pass, for a look at each of them.</summary>
+    public event Action? FramePassed;
+
     /// <summary>
     /// As if the program were closed and opened again, up to the point where the game starts: only files survive.
     /// </summary>
@@ -88,6 +91,7 @@ public sealed class LabSession : IDisposable
             ThrowOnFault();
             if (Options.RealTime)
                 KeepToRealTime(start);
+            FramePassed?.Invoke();
         }
     }
 

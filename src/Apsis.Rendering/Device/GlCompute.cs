@@ -25,6 +25,7 @@ internal sealed unsafe class GlCompute(Gpu gpu) : IComputeDevice
                 BufferTargetARB.ShaderStorageBuffer, block, value.Reference is ComputeBuffer buffer ? Handle(buffer) : 0);
         }
 
+        gpu.Wrote();
         gl.DispatchCompute((uint)groupsX, (uint)groupsY, 1);
         gl.MemoryBarrier(MemoryBarrierMask.AllBarrierBits);
     }
@@ -99,6 +100,7 @@ internal sealed unsafe class GlCompute(Gpu gpu) : IComputeDevice
 
     private void Zero(uint handle)
     {
+        gpu.Wrote();
         gl.BindBuffer(GLEnum.CopyWriteBuffer, handle);
         gl.ClearBufferData(GLEnum.CopyWriteBuffer, GLEnum.R32f, GLEnum.Red, GLEnum.Float, null);
     }

@@ -12,13 +12,15 @@ internal sealed unsafe class GlTexture : IDisposable
     /// <summary>Textures are worked on in a unit of their own, so that doing so never disturbs a shader's bindings.</summary>
     private const TextureUnit WorkUnit = TextureUnit.Texture31;
 
+    private readonly Gpu gpu;
     private readonly GL gl;
     private readonly GlFormat format;
 
     public GlTexture(Gpu gpu, int width, int height, GlFormat format, Wrap wrap = Wrap.Clamp, bool mipmaps = false)
     {
         Debug.Assert(width > 0 && height > 0);
-        (gl, this.format, Width, Height) = (gpu.Gl, format, width, height);
+        (this.gpu, gl, this.format, Width, Height) = (gpu, gpu.Gl, format, width, height);
+        gpu.Wrote();
         Handle = gl.GenTexture();
         Levels = mipmaps ? 1 + (int)Math.Log2(Math.Max(width, height)) : 1;
         Select();
@@ -49,6 +51,7 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public void Write(int level, Bitmap bitmap, int firstRow, int rows)
     {
+        gpu.Wrote();
         Select();
         fixed (byte* pixels = bitmap.Row(firstRow))
             gl.TexSubImage2D(Flat, level, 0, firstRow, (uint)bitmap.Width, (uint)rows, format.Channels, format.Type, pixels);
@@ -56,6 +59,7 @@ internal sealed unsafe class GlTexture : IDisposable
 
     public void BuildMipmaps()
     {
+        gpu.Wrote();
         Select();
         if (Levels > 1)
             gl.GenerateMipmap(Flat);

@@ -54,8 +54,25 @@ public sealed class Gpu : IDisposable
     /// <summary>Counts the pictures drawn.</summary>
     public long Frame { get; internal set; }
 
+    /// <summary>What the frame in the making has asked of the driver so far.</summary>
+    internal FrameSignature Signature { get; } = new();
+
+    /// <summary>
+    /// Whether a frame is only gone through to learn its signature: everything is set and sent as usual, but nothing is
+    /// drawn, cleared or copied, so the pictures on the card stay as they were.
+    /// </summary>
+    internal bool Rehearsing { get; set; }
+
+    /// <summary>
+    /// Counts the changes made to the driver's objects other than by drawing into them: textures made or written, meshes
+    /// sent, compute programs run.
+    /// </summary>
+    internal long Writes { get; private set; }
+
     public void SetState(Blend blend, Cull cull = Cull.None, bool depthTest = false, bool depthWrite = false)
     {
+        Signature.Add((ulong)Call.State);
+        Signature.Add((int)blend | (int)cull << 8 | (depthTest ? 1 << 16 : 0) | (depthWrite ? 1 << 17 : 0));
         Switch(EnableCap.Blend, blend != Blend.Opaque);
         (GLEnum source, GLEnum behind) = blend switch
         {
@@ -79,9 +96,60 @@ public sealed class Gpu : IDisposable
     public void DrawFullScreen()
     {
         Gl.BindVertexArray(emptyVertexArray);
+        if (!Draws(Call.FullScreen, 0, 0))
+            return;
+
         Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         Drew();
     }
+
+    /// <summary>Sets the part of the target that is drawn to, in its pixels.</summary>
+    public void Viewport(int x, int y, int width, int height)
+    {
+        Signature.Add((ulong)Call.Viewport);
+        Signature.Add((ulong)(uint)x << 32 | (uint)y);
+        Signature.Add((ulong)(uint)width << 32 | (uint)height);
+        Gl.Viewport(x, y, (uint)width, (uint)height);
+    }
+
+    /// <summary>Keeps drawing and clearing inside a rectangle, in pixels of the target; none lets them reach everywhere.</summary>
+    public void Scissor(Rect? area)
+    {
+        Signature.Add((ulong)Call.Scissor);
+        if (area is not { } inside)
+        {
+            Gl.Disable(EnableCap.ScissorTest);
+            return;
+        }
+
+        Signature.Add(new Vector4(inside.X, inside.Y, inside.Width, inside.Height));
+        Gl.Scissor((int)inside.X, (int)inside.Y, (uint)inside.Width, (uint)inside.Height);
+        Gl.Enable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Fills the viewport's part of the target, inside the scissor if there is one, and its depth if asked.</summary>
+    public void Clear(Vector4 color, bool depth = false)
+    {
+        if (depth)
+            Gl.DepthMask(true);
+        Gl.ClearColor(color.X, color.Y, color.Z, color.W);
+        if (Draws(Call.Clear, depth ? 1 : 0, 0))
+            Gl.Clear(ClearBufferMask.ColorBufferBit | (depth ? ClearBufferMask.DepthBufferBit : 0));
+        Signature.Add(color);
+    }
+
+    /// <summary>
+    /// Notes a call that changes pictures in the signature; false while rehearsing, when it is to be left out.
+    /// </summary>
+    internal bool Draws(Call call, long first, long count)
+    {
+        Signature.Add((ulong)call);
+        Signature.Add(first);
+        Signature.Add(count);
+        return !Rehearsing;
+    }
+
+    internal void Wrote() => Writes++;
 
     /// <summary>Follows every draw call.</summary>
     internal void Drew()
@@ -97,8 +165,9 @@ public sealed class Gpu : IDisposable
     /// <summary>Directs drawing to the whole window.</summary>
     public void DrawToWindow(int width, int height)
     {
+        Signature.Add((ulong)Call.Target);
         Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        Gl.Viewport(0, 0, (uint)width, (uint)height);
+        Viewport(0, 0, width, height);
     }
 
     /// <summary>The objects on the card go with the context, which belongs to the window.</summary>

@@ -32,6 +32,9 @@ public sealed unsafe class MeshCache(Gpu gpu)
             Upload(mesh, entry);
         if (mesh.Colors.Length == 0)
             gl.VertexAttrib4(ColorLocation, 1f, 1f, 1f, 1f);
+        if (!gpu.Draws(Call.Mesh, entry.VertexArray, mesh.Triangles.Length))
+            return;
+
         gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Triangles.Length, DrawElementsType.UnsignedInt, null);
         gpu.Drew();
     }
@@ -51,6 +54,7 @@ public sealed unsafe class MeshCache(Gpu gpu)
 
     private void Upload(Mesh mesh, Entry entry)
     {
+        gpu.Wrote();
         entry.Version = mesh.Version;
         UploadAttribute(entry, 0, mesh.Positions);
         UploadAttribute(entry, 1, mesh.Normals);

@@ -21,11 +21,16 @@ public sealed class RenderTarget(Gpu gpu, PixelFormat format, bool withDepth = f
     {
         Resize(Math.Max(width, 1), Math.Max(height, 1));
         Resume();
-        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        gpu.Viewport(0, 0, Width, Height);
     }
 
     /// <summary>Directs drawing to the target again, leaving the viewport as it is.</summary>
-    public void Resume() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    public void Resume()
+    {
+        gpu.Signature.Add((ulong)Call.Target);
+        gpu.Signature.Add(framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+    }
 
     /// <summary>Copies colour or depth from another target and goes on drawing to that one.</summary>
     internal void CopyFrom(RenderTarget source, ClearBufferMask what)
@@ -33,7 +38,8 @@ public sealed class RenderTarget(Gpu gpu, PixelFormat format, bool withDepth = f
         Resize(source.Width, source.Height);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, what, BlitFramebufferFilter.Nearest);
+        if (gpu.Draws(Call.Copy, (long)source.framebuffer << 32 | framebuffer, (long)what))
+            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, what, BlitFramebufferFilter.Nearest);
         source.Resume();
     }
 

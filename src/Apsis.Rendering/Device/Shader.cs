@@ -53,8 +53,12 @@ public sealed unsafe class Shader
 
     public void Set(string name, Matrix4x4 value)
     {
-        if (uniforms.TryGetValue(name, out Uniform? uniform))
-            gl.UniformMatrix4(uniform.Location, 1, false, &value.M11);
+        if (!uniforms.TryGetValue(name, out Uniform? uniform))
+            return;
+
+        Note(uniform);
+        gpu.Signature.Add(value);
+        gl.UniformMatrix4(uniform.Location, 1, false, &value.M11);
     }
 
     public void Set(string name, Texture? texture, bool previewWillDo = false)
@@ -93,6 +97,8 @@ public sealed unsafe class Shader
 
     private void Write(Uniform uniform, Vector4 value)
     {
+        Note(uniform);
+        gpu.Signature.Add(value);
         switch (uniform.Type)
         {
             case UniformType.Float:
@@ -118,8 +124,11 @@ public sealed unsafe class Shader
 
     private void Write(Uniform uniform, ReadOnlySpan<Vector4> values)
     {
+        values = values[..Math.Min(values.Length, uniform.Length)];
+        Note(uniform);
+        gpu.Signature.Add(values);
         fixed (Vector4* first = values)
-            gl.Uniform4(uniform.Location, (uint)Math.Min(values.Length, uniform.Length), (float*)first);
+            gl.Uniform4(uniform.Location, (uint)values.Length, (float*)first);
     }
 
     private void Write(Uniform uniform, Texture? texture, bool previewWillDo)
@@ -128,18 +137,29 @@ public sealed unsafe class Shader
         {
             uint image = texture is null ? 0 : gpu.Textures.Handle(texture);
             GLEnum layout = GlFormat.Of(texture?.Format ?? PixelFormat.Float).Internal;
+            Note(uniform);
+            gpu.Signature.Add((ulong)image << 32 | (uint)layout);
             gl.BindImageTexture((uint)uniform.Unit, image, 0, false, 0, GLEnum.ReadWrite, layout);
             return;
         }
 
         Bind(uniform, gpu.Textures.Handle(texture ?? Texture.White, previewWillDo));
+        gpu.Signature.Add(texture is null);
         gl.Uniform1(uniform.SetFlag, texture is null ? 0f : 1f);
     }
 
     private void Bind(Uniform uniform, uint handle)
     {
+        Note(uniform);
+        gpu.Signature.Add(handle);
         gl.ActiveTexture(TextureUnit.Texture0 + uniform.Unit);
         gl.BindTexture(TextureTarget.Texture2D, handle);
+    }
+
+    private void Note(Uniform uniform)
+    {
+        gpu.Signature.Add((ulong)Call.Uniform);
+        gpu.Signature.Add(uniform.Location);
     }
 
     private void ReadUniforms()

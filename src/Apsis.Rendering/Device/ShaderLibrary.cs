@@ -14,6 +14,8 @@ public sealed class ShaderLibrary(Gpu gpu)
     {
         if (!compiled.TryGetValue((name, keywords), out Shader? shader))
             compiled[(name, keywords)] = shader = BuildDrawing(name, keywords);
+        gpu.Signature.Add((ulong)Call.Program);
+        gpu.Signature.Add(shader.Handle);
         gl.UseProgram(shader.Handle);
         return shader;
     }

@@ -18,6 +18,7 @@ public sealed unsafe class VertexStream<T> : IDisposable
     private T[] vertices = new T[256];
     private int indexedQuads;
     private bool changed;
+    private ulong content;
 
     /// <param name="attributes">How many floats each attribute has, in the order of the fields and of the shader's
     /// locations.</param>
@@ -63,6 +64,9 @@ public sealed unsafe class VertexStream<T> : IDisposable
         int quads = vertexCount / 4;
         if (quads > indexedQuads)
             IndexQuads(2 * quads);
+        if (!Draws(firstVertex, quads * 4, Shape.Quads))
+            return;
+
         gl.DrawElementsBaseVertex(
             PrimitiveType.Triangles, (uint)(quads * quadCorners.Length), DrawElementsType.UnsignedInt, null, firstVertex);
         gpu.Drew();
@@ -73,6 +77,9 @@ public sealed unsafe class VertexStream<T> : IDisposable
     public void DrawTriangles(int firstVertex, int vertexCount)
     {
         Prepare();
+        if (!Draws(firstVertex, vertexCount, Shape.Triangles))
+            return;
+
         gl.DrawArrays(PrimitiveType.Triangles, firstVertex, (uint)vertexCount);
         gpu.Drew();
     }
@@ -81,6 +88,9 @@ public sealed unsafe class VertexStream<T> : IDisposable
     public void DrawPoints(int vertexCount, int firstVertex = 0)
     {
         Prepare();
+        if (!Draws(firstVertex, vertexCount, Shape.Points))
+            return;
+
         gl.DrawArrays(PrimitiveType.Points, firstVertex, (uint)vertexCount);
         gpu.Drew();
     }
@@ -98,8 +108,18 @@ public sealed unsafe class VertexStream<T> : IDisposable
             return;
 
         changed = false;
+        content = FrameSignature.Of<T>(vertices.AsSpan(0, Count));
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData<T>(BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, Count), BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Notes the vertices about to be drawn in the signature; false when they are to be left out.</summary>
+    private bool Draws(int firstVertex, int vertexCount, Shape shape)
+    {
+        gpu.Signature.Add((ulong)Call.Vertices);
+        gpu.Signature.Add((ulong)vertexArray << 32 | (uint)shape);
+        gpu.Signature.Add(content);
+        return gpu.Draws(Call.Vertices, firstVertex, vertexCount);
     }
 
     private void IndexQuads(int quads)
@@ -109,5 +129,12 @@ public sealed unsafe class VertexStream<T> : IDisposable
         for (int i = 0; i < indices.Length; i++)
             indices[i] = i / quadCorners.Length * 4 + quadCorners[i % quadCorners.Length];
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+
+    private enum Shape
+    {
+        Quads,
+        Triangles,
+        Points,
     }
 }

@@ -57,7 +57,7 @@ internal sealed class Bloom(Gpu gpu)
         return levels[0].ColorTexture;
     }
 
-    private void Part(Vector4 pixels) => gpu.Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Z, (uint)pixels.W);
+    private void Part(Vector4 pixels) => gpu.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Z, (int)pixels.W);
 
     private void Filter(string keywords, RenderTarget source, Vector2 reach)
     {

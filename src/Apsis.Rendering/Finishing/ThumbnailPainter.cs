@@ -34,7 +34,7 @@ internal sealed class ThumbnailPainter(Gpu gpu, Drawer[] drawers)
         GL gl = gpu.Gl;
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, gpu.Textures.Handle(texture), 0);
-        gl.Viewport(0, 0, (uint)texture.Width, (uint)texture.Height);
+        gpu.Viewport(0, 0, texture.Width, texture.Height);
         gpu.SetState(Blend.Opaque);
         gpu.Shaders.Use("thumbnail").SetTexture("u_Scene", gpu.Scene.Target.ColorTexture);
         gpu.DrawFullScreen();

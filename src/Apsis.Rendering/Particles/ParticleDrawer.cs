@@ -1,5 +1,3 @@
-using Silk.NET.OpenGL;
-
 namespace Apsis.Rendering;
 
 /// <summary>
@@ -104,8 +102,7 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
         Rect pixels = view.Pixels;
         RenderTarget small = reduced[halvings - 1];
         small.Begin((int)pixels.Width >> halvings, (int)pixels.Height >> halvings);
-        gpu.Gl.ClearColor(0, 0, 0, 0);
-        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit);
+        gpu.Clear(Vector4.Zero);
         shader.Set("u_ToScenePixel", new Vector4(pixels.Width / small.Width, pixels.Height / small.Height, pixels.X, pixels.Y));
         batcher.Quads.DrawQuads(batch.FirstCorner, batch.Corners);
         Enlarge(view, small, renderer, batch, detail);
@@ -117,7 +114,7 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
         Rect touched = Rect.Between(pixels.Center + batch.Extent.Min, pixels.Center + batch.Extent.Max)
             .Grown(pixels.Width / small.Width).Intersect(pixels);
         gpu.Scene.Target.Resume();
-        gpu.Gl.Viewport((int)pixels.X, (int)pixels.Y, (uint)pixels.Width, (uint)pixels.Height);
+        gpu.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
 
         Shader shader = view.Use("particle_enlarge", detail > 0 ? "BILLOWS" : "");
         shader.SetTexture("u_Particles", small.ColorTexture);
@@ -131,9 +128,8 @@ internal sealed class ParticleDrawer(Gpu gpu) : ComponentDrawer<ParticleRenderer
             shader.Set("u_Cloud", new Vector4(origin, batch.Width, detail));
         }
 
-        gpu.Gl.Scissor((int)touched.X, (int)touched.Y, (uint)touched.Width + 1, (uint)touched.Height + 1);
-        gpu.Gl.Enable(EnableCap.ScissorTest);
+        gpu.Scissor(touched with { Width = (int)touched.Width + 1, Height = (int)touched.Height + 1 });
         gpu.DrawFullScreen();
-        gpu.Gl.Disable(EnableCap.ScissorTest);
+        gpu.Scissor(null);
     }
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Silk.NET.OpenGL;
 
 namespace Apsis.Rendering;
 
@@ -72,14 +71,10 @@ public sealed partial class View : IPassCommands
 
     private void Clear(Vector4 color)
     {
-        GL gl = Gpu.Gl;
-        gl.Viewport((int)Pixels.X, (int)Pixels.Y, (uint)Pixels.Width, (uint)Pixels.Height);
-        gl.Scissor((int)Pixels.X, (int)Pixels.Y, (uint)Pixels.Width, (uint)Pixels.Height);
-        gl.Enable(EnableCap.ScissorTest);
-        gl.DepthMask(true);
-        gl.ClearColor(color.X, color.Y, color.Z, color.W);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        gl.Disable(EnableCap.ScissorTest);
+        Gpu.Viewport((int)Pixels.X, (int)Pixels.Y, (int)Pixels.Width, (int)Pixels.Height);
+        Gpu.Scissor(Pixels);
+        Gpu.Clear(color, depth: true);
+        Gpu.Scissor(null);
     }
 
     private void DrawAll(Drawer[] drawers)

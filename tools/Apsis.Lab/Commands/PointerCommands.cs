@@ -22,6 +22,10 @@ internal static class PointerCommands
     [Command("hover")]
     private static void Hover(LabSession lab, string control) => lab.MoveTo(lab.Reach<Control>(control).VisibleRect.Center);
 
+    /// <summary>Moves the pointer there without pressing.</summary>
+    [Command("point")]
+    private static void Point(LabSession lab, float x, float y) => lab.MoveTo(Place(x, y));
+
     [Command("click")]
     private static void Click(LabSession lab, float x, float y) => lab.ClickAt(Place(x, y));
 
