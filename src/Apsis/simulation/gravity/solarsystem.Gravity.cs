@@ -152,6 +152,10 @@ public sealed partial class solarsystem
 
     private void BreakInsideRocheLimits()
     {
+        // With break-up set to nothing a body inside the limit stays whole, and nothing is said of it.
+        if (!gm.BreaksUp)
+            return;
+
         for (int i = 0; i < bodies.Length; i++)
         {
             CelestialBody body = bodies[i];
