@@ -25,7 +25,7 @@ public sealed class panelaxis : FeatureEditor
     public void setrotperiod(CelestialBody body, double hours)
     {
         body.dag = Math.Abs(hours) < ShortestPeriod ? ShortestPeriod : (float)hours;
-        gm.rekenmode = Modes.Gravity;
+        gm.EnterGravity();
     }
 
     public void verandersheet() => sheet.On = eclipsesheet.Value;
