@@ -52,7 +52,7 @@ public sealed class spaceship : RidingView
     public void Board(CelestialBody ship, Vector3 seat)
     {
         (ship.SurfaceAnchor.LocalPosition, ship.SurfaceAnchor.LocalRotation) = (seat, Quaternion.Identity);
-        Take(ship, ship.SurfaceAnchor, gm.lsonsurface);
+        Take(ship, ship.SurfaceAnchor, gm.lsaboard);
         gamemanager.SetGameLayerRecursive(ship.Object, Layers.Ship);
         gm.selectcamera.NearClip = radius / 1e8f;
 
