@@ -60,14 +60,20 @@ public class MergeTests : RunningSystem
     }
 
     [Fact]
-    public void AMoonInsideTheRocheLimitIsTornApartOnlyWhenTheOptionIsOn()
+    public void AMoonInsideTheRocheLimitIsTornApartOnlyWhenTheOptionIsOnAndBreakUpIsChosen()
     {
         GravityAmong("Earth", "Moon");
         Body("Moon").MoveTo(Body("Earth").currentpos + new Double3(0.13, 0, 0));
         lab.Run("speed 0.0009765625\nsteps 2");
         Assert.DoesNotContain("Roche", Gm.collisiontext.Text);
 
-        Gm.roche = true;
+        // Break-up set to nothing: the moon stays whole, and no message claims otherwise.
+        (Gm.roche, Gm.crackableplanets) = (true, 1);
+        lab.Run("steps 2");
+        Assert.DoesNotContain("Roche", Gm.collisiontext.Text);
+        Assert.True(Body("Moon").IsIntact);
+
+        Gm.crackableplanets = gamemanager.CrackStyle;
         lab.Run("steps 1");
         Assert.Equal("Moon torn apart by Earth's Roche limit", Gm.collisiontext.Text);
     }

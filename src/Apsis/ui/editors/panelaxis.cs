@@ -60,7 +60,7 @@ public sealed class panelaxis : FeatureEditor
 
     protected override void OnAfterFrame()
     {
-        tilt.Show(cb, new Reading(cb.hoek, "n1", gm.graden, 1));
+        tilt.Show(cb, new Reading(cb.hoek, gm.graden));
         period.Show(cb, Reading.Period(cb.dag, gm));
     }
 

@@ -148,7 +148,7 @@ public sealed class spaceship : RidingView
         cb.Object.Rotation = Quaternion.Euler(yDegricht, xDegricht, 0);
 
         cb.spaceshipthrust = (Double3)cb.Object.Forward * drive.Value;
-        speedtekst.Text = speedText.Of(Reading.Speed(cb.currentvelocity.Length()) with { Format = "0.0" });
+        speedtekst.Text = speedText.Of(Reading.Speed(cb.currentvelocity.Length()));
         tijdtekst.Text = gm.tijd2.text.Text;
         gm.berekentraject();
     }
