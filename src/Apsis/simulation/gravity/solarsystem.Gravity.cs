@@ -152,19 +152,17 @@ public sealed partial class solarsystem
 
     private void BreakInsideRocheLimits()
     {
-        // With break-up set to nothing a body inside the limit stays whole, and nothing is said of it.
-        if (!gm.BreaksUp)
-            return;
-
         for (int i = 0; i < bodies.Length; i++)
         {
             CelestialBody body = bodies[i];
             if (inroche2[i] == Gravity.None || body.tbd || !body.IsIntact || body.IsBlackHole || !rochedone.Add(body))
                 continue;
 
+            // With break-up set to nothing the body stays whole, so nothing is said of it.
             CelestialBody cause = bodies[inroche2[i]];
             string message = $"{body.schrijfnaam} torn apart by {cause.schrijfnaam}'s Roche limit";
-            gm.ShowMessage(Markup.Escape(message), RocheMessageSeconds);
+            if (gm.BreaksUp)
+                gm.ShowMessage(Markup.Escape(message), RocheMessageSeconds);
             gm.rochebreak(body.Root, cause.Root);
         }
     }
