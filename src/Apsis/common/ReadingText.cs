@@ -8,12 +8,10 @@ public sealed class ReadingText(bool withUnit = true, string before = "", string
 
     public string Of(in Reading reading)
     {
-        Span<char> number = stackalloc char[96], line = stackalloc char[256];
-        if (!reading.Value.TryFormat(number, out int digits, reading.Format))
-            return reading.ToString();
-
-        line.TryWrite(
-            $"{before}{number[..digits]}{(withUnit ? " " : "")}{(withUnit ? reading.Unit : "")}{after}", out int length);
+        Span<char> number = stackalloc char[Figure.MostLength], line = stackalloc char[256];
+        int digits = Figure.Write(reading.Value, number);
+        bool unit = withUnit && reading.Unit.Length > 0;
+        line.TryWrite($"{before}{number[..digits]}{(unit ? " " : "")}{(unit ? reading.Unit : "")}{after}", out int length);
         return line[..length].SequenceEqual(text) ? text : text = new string(line[..length]);
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class DLCManager : Component
             if (download.Fraction > card.Bar.Value)
             {
                 card.Bar.Value = download.Fraction;
-                card.ProgressText.Text = text.Set("percent", $"{card.Bar.Value * 100:F2}").Text;
+                card.ProgressText.Text = text.Set("percent", Figure.Of(card.Bar.Value * 100)).Text;
             }
 
             yield return Wait.Frame;

@@ -63,7 +63,8 @@ internal sealed partial class SceneRestore(gamemanager gm, SaveStore store, save
 
     private void RestoreClock()
     {
-        (gm.simtijd, gm.rekenmode) = (scene.simtijd, Modes.Rails);
+        gm.simtijd = scene.simtijd;
+        gm.BackOnRails();
         if (scene.mode == Modes.Gravity)
             gm.EnterGravity();
         gm.SetTimeScale(MathF.Max(scene.tijdschaal, SlowestTimeScale));

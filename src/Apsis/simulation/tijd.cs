@@ -24,6 +24,11 @@ public sealed class tijd : Component
     /// <summary>The speed label.</summary>
     public Label text = null!;
 
+    /// <summary>The smaller line below it, which says how much simulated time a second of play is.</summary>
+    public Label pace = null!;
+
+    private readonly LocalText forward = new("clock.pace"), backward = new("clock.paceback");
+
     public solarsystem ss = null!;
     public gamemanager gm = null!;
 
@@ -51,6 +56,7 @@ public sealed class tijd : Component
         float step = speed / pts * gm.factor;
         ss.SetStepSize(UnderGravity ? Math.Min(step, MostGravityStep) : step, speed);
         text.Text = SpeedCaption();
+        pace.Text = PaceCaption();
     }
 
     /// <summary>The faster button; a backward run slows down to a pause first.</summary>
@@ -139,6 +145,24 @@ public sealed class tijd : Component
             return true;
 
         return false;
+    }
+
+    /// <summary>Simulated time in a second of play, in the largest unit of which there is at least one.</summary>
+    private string PaceCaption()
+    {
+        double seconds = ss.Speed / Units.SecondsPerDay * 86_400;
+        if (seconds == 0)
+            return Strings.Get("clock.still");
+
+        var (amount, unit) = seconds switch
+        {
+            < 60 => (seconds, gm.seconden),
+            < 3600 => (seconds / 60, Strings.Get("clock.minutes")),
+            < 2 * 86_400 => (seconds / 3600, gm.uren),
+            < 365.25 * 86_400 => (seconds / 86_400, gm.dagen),
+            _ => (seconds / (365.25 * 86_400), gm.jaren),
+        };
+        return (Backwards ? backward : forward).Set("amount", $"{Figure.Of(amount)} {unit}").Text;
     }
 
     private string SpeedCaption()

@@ -7,6 +7,9 @@ public sealed partial class gamemanager
 
     public readonly LocalText lsorbiting = new(nameof(lsorbiting)), lsonsurface = new(nameof(lsonsurface));
 
+    /// <summary>The view line of a seat in a ship.</summary>
+    public readonly LocalText lsaboard = new(nameof(lsaboard));
+
     // Units and captions of read-outs.
     public string infotekst => Strings.Get("localstring");
     public string aardes => Strings.Get("lsaardes");

@@ -112,6 +112,9 @@ public sealed partial class CelestialBody : Component
 
     public bool IsBlackHole => Object.Name == Kinds.BlackHole;
 
+    /// <summary>Whether the body is a galaxy, which has no one temperature.</summary>
+    public bool IsGalaxy => Root.Tag == Tags.Galaxy;
+
     /// <summary>The root's child that is scaled to the body's size: the record's own object, or a black hole's holder.</summary>
     public SceneObject Model => IsBlackHole ? Object.Parent! : Object;
 

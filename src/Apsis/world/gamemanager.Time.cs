@@ -26,6 +26,9 @@ public sealed partial class gamemanager
         heliosphere.On = false;
     }
 
+    /// <summary>Puts the bodies back on their rails, as a load does before it reads the save's mode.</summary>
+    public void BackOnRails() => rekenmode = Modes.Rails;
+
     /// <summary>Resumes two frames from now, so that the long frame of a closing panel is not simulated.</summary>
     public void hervatnahitch()
     {

@@ -3,8 +3,8 @@ namespace Apsis;
 /// <summary>The one world-state object of the main scene. This file holds its modes, flags and body lists.</summary>
 public sealed partial class gamemanager : Component
 {
-    /// <summary>How bodies move: "banen" on rails or "grav" by gravity.</summary>
-    public string rekenmode = Modes.Rails;
+    /// <summary>How bodies move: "banen" on rails or "grav" by gravity; <see cref="EnterGravity"/> is the way off the rails.</summary>
+    public string rekenmode { get; private set; } = Modes.Rails;
 
     /// <summary>The view that a panel has put aside: "va", "po", "ps" or none.</summary>
     public string mode = Modes.Follow;

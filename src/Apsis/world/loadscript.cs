@@ -15,7 +15,7 @@ public sealed class loadscript : Component
         var load = Scenes.LoadOverFrames(MainScene.Name);
         while (!load.Done)
         {
-            text.Text = line.Set("percent", (100 * Maths.Clamp01(load.Progress / SceneLoad.Prepared)).ToString("0")).Text;
+            text.Text = line.Set("percent", Figure.Of(Math.Floor(100 * Maths.Clamp01(load.Progress / SceneLoad.Prepared)))).Text;
             yield return Wait.Frame;
         }
     }

@@ -68,4 +68,54 @@ public class WorldLabelTests : ControlsFixture
         names.Paint(painter);
         Assert.Equal(shown, !painter.Quads.IsEmpty);
     }
+
+    /// <summary>A name that would be cut by the window's edge is not drawn at all; "Alpha Centaur" is no name.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.8, true)]
+    [InlineData(0.97, false)]
+    [InlineData(-1.02, false)]
+    public void ANameIsWholeInsideTheWindowOrNotDrawn(double shareOfHalfWidth, bool shown)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        Frames(1);
+        var star = new SceneObject("Star") { LocalScale = new Vector3(2e7f) };
+        star.ExactPosition = new Double3(shareOfHalfWidth * camera.Frustum.HalfWidth, 0, 1) * 1e9;
+        star.Add(new WorldLabel { Text = "Alpha Centauri" });
+
+        Assert.Equal(shown, TextOf(new WorldLabelPainter(), frames: 30) is { IsEmpty: false });
+    }
+
+    /// <summary>A name keeps its halo's width clear of a control beside it, so that it is never jammed against one.</summary>
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(60, true)]
+    public void ANameKeepsClearOfAControlBesideIt(float gap, bool shown)
+    {
+        new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        var star = new SceneObject("Star") { ExactPosition = new Double3(0, 0, 1e9), LocalScale = new Vector3(2e7f) };
+        star.Add(new WorldLabel { Text = "Betelgeuse" });
+        var names = new WorldLabelPainter();
+        Rect alone = TextOf(names, frames: 30);
+
+        Canvas.AddButton("Beside", () => { }).At(Anchor.TopLeft, alone.Max.X + gap, alone.Y).Sized(200, alone.Height);
+        Assert.Equal(shown, TextOf(names, frames: 1) is { IsEmpty: false });
+    }
+
+    /// <summary>The bounds of the letters painted, or an empty rectangle.</summary>
+    private static Rect TextOf(WorldLabelPainter names, int frames)
+    {
+        Frames(frames);
+        var painter = new Painter();
+        painter.Begin();
+        names.Paint(painter);
+        Rect bounds = default;
+        foreach (var quad in painter.Quads)
+        {
+            if (quad.Kind == QuadKind.Glyph)
+                bounds = bounds.IsEmpty ? quad.Rect : Rect.Between(Vector2.Min(bounds.Min, quad.Rect.Min), Vector2.Max(bounds.Max, quad.Rect.Max));
+        }
+
+        return bounds;
+    }
 }

@@ -181,8 +181,12 @@ public class EditorTests : RunningSystem
         float before = Body(name).dag;
         Select(name);
         Open("axisknop");
+        Assert.True(Gm.heliosphere.On);
         lab.Run($"press panelaxis/rotfigure\ntype {typed}\nkey Enter");
         Assert.Equal(hours ?? before, Body(name).dag);
+
+        // A new day length takes the bodies off their rails the one way, which also hides the heliosphere.
+        Assert.Equal(hours is null, Gm.heliosphere.On);
     }
 
     [Theory]

@@ -21,6 +21,23 @@ public class ClockTests : RunningSystem
     }
 
     [Theory]
+    [InlineData(4f, "3.64 days a second")]
+    [InlineData(-8f, "7.29 days back a second")]
+    [InlineData(1 / 64f, "20.5 minutes a second")]
+    [InlineData(2048f, "5.11 years a second")]
+    [InlineData(0f, "Time stands still")]
+    public void BesideTheSpeedALineSaysHowMuchTimeASecondOfPlayIs(float speed, string pace)
+    {
+        lab.Run($"speed {speed:R}");
+        DateTime before = Gm.simtijd;
+        lab.Frames(60);
+
+        Assert.Equal(pace, Gm.tijd2.pace.Text);
+        if (speed == 4)
+            Assert.Equal(3.64, (Gm.simtijd - before).TotalDays, 0.01);
+    }
+
+    [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(false, 2048, 1)]
     [InlineData(true, 1, 2)]

@@ -59,17 +59,29 @@ public class MergeTests : RunningSystem
         Assert.Equal(mass, Totals().Mass, 1e-6);
     }
 
-    [Fact]
-    public void AMoonInsideTheRocheLimitIsTornApartOnlyWhenTheOptionIsOn()
+    /// <summary>With break-up set to nothing the moon stays whole, and no message claims otherwise.</summary>
+    [Theory]
+    [InlineData(gamemanager.CrackStyle, "Moon torn apart by Earth's Roche limit")]
+    [InlineData(1, null)]
+    public void AMoonInsideTheRocheLimitIsTornApartOnlyWhenTheOptionIsOn(int style, string? message)
     {
         GravityAmong("Earth", "Moon");
         Body("Moon").MoveTo(Body("Earth").currentpos + new Double3(0.13, 0, 0));
+        Gm.crackableplanets = style;
         lab.Run("speed 0.0009765625\nsteps 2");
         Assert.DoesNotContain("Roche", Gm.collisiontext.Text);
 
         Gm.roche = true;
         lab.Run("steps 1");
-        Assert.Equal("Moon torn apart by Earth's Roche limit", Gm.collisiontext.Text);
+        if (message == null)
+        {
+            Assert.DoesNotContain("Roche", Gm.collisiontext.Text);
+            Assert.True(Body("Moon").IsIntact);
+        }
+        else
+        {
+            Assert.Equal(message, Gm.collisiontext.Text);
+        }
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class FlightTests : RunningSystem
     [Fact]
     public void TheLowOrbitKeepsItsLimitsAndGoesOnWhereTheCameraLooks()
     {
-        lab.Run("speed 512\nfollow Earth 1 0 0\nframes 2\npress Orbit\nexpect text \"alt: 1147 km\"\nexpect text \"7.2 km/s\"");
+        lab.Run("speed 512\nfollow Earth 1 0 0\nframes 2\npress Orbit\nexpect text \"alt: 1,147 km\"\nexpect text \"7.23 km/s\"");
         Assert.Equal(1f / 128, Gm.ss.Speed);
         foreach (var (notches, radii) in new[] { (30, 1.06), (-90, 6) })
         {

@@ -64,10 +64,14 @@ public sealed class StartUpTests : IDisposable
         lab.Run("frames 5\nexpect following Jupiter\nexpect body Moon\nexpect body Pluto\nexpect body Arcturus");
         Assert.All(["Io", "Eris", "Halley", "Bennu", "Voyager1"], name => Assert.Null(lab.FindBody(name)));
 
-        // The short table has no row for it; it must not gather its star's speed step after step.
-        var velocity = lab.Body("Proxima Centauri b").currentvelocity;
+        // A planet that stays keeps its own orbit: it goes on round its star, neither standing still nor gathering the
+        // star's speed step after step.
+        var (planet, star) = (lab.Body("Proxima Centauri b"), lab.Body("Proxima Centauri"));
+        var (offset, speed) = (planet.currentpos - star.currentpos, (planet.currentvelocity - star.currentvelocity).Length());
         lab.Run("steps 10");
-        Assert.Equal(velocity, lab.Body("Proxima Centauri b").currentvelocity);
+        Assert.NotEqual(offset, planet.currentpos - star.currentpos);
+        Assert.Equal(offset.Length(), (planet.currentpos - star.currentpos).Length(), offset.Length() * 0.1);
+        Assert.Equal(speed, (planet.currentvelocity - star.currentvelocity).Length(), speed * 0.1);
     }
 
     [Theory]

@@ -31,11 +31,12 @@ public sealed class ViewTests : RunningSystem
     }
 
     [Theory]
-    [InlineData(0.009, "1,346,382 km")]
-    [InlineData(0.01, "0.01 A.U.")]
-    [InlineData(1500, "1,500 A.U.")]
-    [InlineData(31_000, "0.5 ly")]
-    [InlineData(700_000, "11 ly")]
+    [InlineData(0.009, "1.35 × 10⁶ km")]
+    [InlineData(0.005, "748,000 km")]
+    [InlineData(0.01, "0.01 AU")]
+    [InlineData(1500, "1,500 AU")]
+    [InlineData(31_000, "0.49 ly")]
+    [InlineData(700_000, "11.1 ly")]
     public void DistancesChangeUnitWithTheirSize(double au, string text) =>
         Assert.Equal(text, new ReadingText().Of(Reading.Distance(au)));
 

@@ -13,6 +13,26 @@ internal static class WorldExpectations
     [Command("expect bodies")]
     private static void Count(LabSession lab, int least, int most) => Within(lab.World.bodies.Length, least, most);
 
+    /// <summary>
+    /// Every body has moved against the Sun within so many frames, but for the galaxies and the stars that have no orbit
+    /// of their own; a body left without one stands still.
+    /// </summary>
+    [Command("expect moving")]
+    private static void Moving(LabSession lab, int frames)
+    {
+        HashSet<string> orbiting = [.. RailTables.BuiltIn.Select(row => row.Body)];
+        CelestialBody[] bodies =
+            [.. lab.World.bodies.Where(body => !body.IsGalaxy && (body.Root.Tag != Tags.Star || orbiting.Contains(body.naam)))];
+        Double3[] before = [.. bodies.Select(body => body.Root.ExactPosition - lab.World.sun.ExactPosition)];
+        lab.Frames(frames);
+        string[] still =
+        [
+            .. bodies.Where((body, i) => body.Root.ExactPosition - lab.World.sun.ExactPosition == before[i])
+                .Select(body => body.naam),
+        ];
+        LabFailure.Unless(still.Length == 0, $"{string.Join(", ", still)} stand still");
+    }
+
     [Command("expect selected")]
     private static void Selected(LabSession lab, string body) =>
         LabFailure.Unless(lab.World.Selected == lab.Body(body), $"the selection is '{lab.World.objecttofollow}'");

@@ -1,8 +1,8 @@
 namespace Apsis.Engine.Controls;
 
 /// <summary>
-/// Paints the names in the scene. One behind a body, a ring or a craft is hidden; one that would lie on a greater one fades
-/// out.
+/// Paints the names in the scene. One behind a body, a ring or a craft is hidden, and so is one that would not lie whole
+/// inside its view or would touch a control; one that would lie on a greater one fades out.
 /// </summary>
 public sealed class WorldLabelPainter
 {
@@ -25,7 +25,11 @@ public sealed class WorldLabelPainter
     private static readonly TextStyle UnitText = new(1, Literal: true);
 
     private readonly List<Placed> placed = [];
+    /// <summary>The rectangles of the controls and other views, then of the names placed so far.</summary>
     private readonly List<Rect> taken = [];
+
+    /// <summary>How many of <see cref="taken"/> belong to controls and other views.</summary>
+    private int reserved;
     private readonly List<Ball> bodies = [];
 
     public void Paint(Painter painter)
@@ -54,7 +58,16 @@ public sealed class WorldLabelPainter
                 continue;
             }
 
-            bool free = IsFree(area);
+            // The halo reaches half a line beyond the words. A name that cannot be drawn whole, clear of the controls,
+            // goes at once rather than fading: fading, it would show cut or over a button for a moment.
+            var footprint = area.Grown(area.Height / 2);
+            if (!Contains(ViewOf(camera), footprint) || !IsFree(footprint, 0, reserved))
+            {
+                label.Presence = 0;
+                continue;
+            }
+
+            bool free = IsFree(area, reserved, taken.Count);
             if (free)
                 taken.Add(area);
             label.Presence = painter.Ease(label.Presence, free ? 1 : 0, FadeSeconds);
@@ -121,6 +134,7 @@ public sealed class WorldLabelPainter
 
         foreach (var canvas in Canvases.Showing)
             ReserveSheets(canvas, 1);
+        reserved = taken.Count;
     }
 
     /// <summary>
@@ -144,11 +158,15 @@ public sealed class WorldLabelPainter
             ReserveSheets(child, opacity);
     }
 
-    private bool IsFree(Rect area)
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+
+    /// <summary>Whether the area meets none of the taken rectangles from the first to before the last.</summary>
+    private bool IsFree(Rect area, int first, int last)
     {
-        foreach (var other in taken)
+        for (int i = first; i < last; i++)
         {
-            if (!other.Intersect(area).IsEmpty)
+            if (!taken[i].Intersect(area).IsEmpty)
                 return false;
         }
 

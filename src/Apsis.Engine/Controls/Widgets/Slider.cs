@@ -83,18 +83,8 @@ public sealed class Slider : Control
 
     private float Shift => min > 0 ? 0 : (max - min) / MathF.Pow(10, DecadesFromZero) - min;
 
-    /// <summary>A number in about three significant digits.</summary>
-    public static string Brief(float number) => number.ToString(
-        MathF.Abs(number) switch
-        {
-            0 => "0",
-            < 0.001f or >= 1e9f => "0.##e0",
-            < 0.1f => "0.####",
-            < 10 => "0.##",
-            < 100 => "0.#",
-            _ => "n0",
-        },
-        CultureInfo.CurrentCulture);
+    /// <summary>A number as every read-out writes it.</summary>
+    public static string Brief(float number) => Figure.Of(number);
 
     public void SetSilently(float number)
     {

@@ -48,7 +48,7 @@ public sealed class particlering : OrbitingParticles
         ps.StartSize = Amount.Between(0.004f * ps.Shape.Radius, 0.022f * ps.Shape.Radius);
         base.SeedOrbits();
         outofrange = false;
-        gm.rekenmode = Modes.Gravity;
+        gm.EnterGravity();
     }
 
     /// <summary>Stops the ring when the camera leaves and starts it afresh when the camera is back; true while it runs.</summary>

@@ -5,6 +5,9 @@ public sealed partial class gamemanager
     /// <summary>The values of <see cref="crackableplanets"/> that break a body up.</summary>
     public const int CrackStyle = 2, BallStyle = 3;
 
+    /// <summary>Whether the chosen style breaks a body up at all.</summary>
+    public bool BreaksUp => crackableplanets is CrackStyle or BallStyle;
+
     /// <summary>The scale of a fragment set under its body: its radius is 1 where the body's is 0.5.</summary>
     private const float FragmentSetScale = 0.51f;
 
@@ -69,7 +72,7 @@ public sealed partial class gamemanager
         }
 
         // The pieces have taken their colours from it by now.
-        body.customplanet &= crackableplanets is not (CrackStyle or BallStyle);
+        body.customplanet &= !BreaksUp;
     }
 
     /// <summary>Hides all that break-ups and supernovae have left behind.</summary>

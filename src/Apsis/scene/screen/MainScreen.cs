@@ -103,6 +103,7 @@ public sealed class MainScreen
         gm.tijdtext = middle.AddLabel().Named(nameof(gm.tijdtext)).Font(32, bold: true).Centered().OneLine();
         gm.tijdtext.MarkupBase = 36;
         gm.tijd2.text = middle.AddLabel().Named("speedtext").Colored(Theme.Accent).Centered().OneLine();
+        gm.tijd2.pace = middle.AddLabel().Named("pacetext").Font(Theme.TinyText).Colored(Theme.MutedText).Centered().OneLine();
         AddSpeedButton(bar, "hud.faster", "fast-forward", gm.tijd2.tijdup).Named(nameof(tijd.tijdup));
     }
 

@@ -29,7 +29,7 @@ public static class OrbitPanelBuilder
         oh.dd2 = page.AddDropdown("Second body", [], _ => oh.calculateorbit());
 
         page.AddSection("orbit.shape");
-        oh.eccentricity = page.AddSlider("orbit.eccentricity", 0, 0.99f, oh.calculateorbit).Showing(e => e.ToString("0.00"));
+        oh.eccentricity = page.AddSlider("orbit.eccentricity", 0, 0.99f, oh.calculateorbit).Showing(Slider.Brief);
         oh.inclination = page.AddSlider("orbit.inclination", -180, 180, oh.calculateorbit).Whole().Unit("°");
         Box directions = page.AddGrid(2, "Direction");
         oh.prograde = directions.AddButton("orbit.prograde", oh.selectpro, "rotate-ccw");

@@ -158,9 +158,11 @@ public sealed partial class solarsystem
             if (inroche2[i] == Gravity.None || body.tbd || !body.IsIntact || body.IsBlackHole || !rochedone.Add(body))
                 continue;
 
+            // With break-up set to nothing the body stays whole, so nothing is said of it.
             CelestialBody cause = bodies[inroche2[i]];
             string message = $"{body.schrijfnaam} torn apart by {cause.schrijfnaam}'s Roche limit";
-            gm.ShowMessage(Markup.Escape(message), RocheMessageSeconds);
+            if (gm.BreaksUp)
+                gm.ShowMessage(Markup.Escape(message), RocheMessageSeconds);
             gm.rochebreak(body.Root, cause.Root);
         }
     }

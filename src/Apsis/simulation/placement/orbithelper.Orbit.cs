@@ -115,13 +115,7 @@ public sealed partial class orbithelper
         return distance > 0 ? velvector * Math.Sqrt(gm.gravconst * centralBodyMass * (2 / distance - 1 / a)) : default;
     }
 
-    private void ShowPeriod(double hours) => periodtext.Text = hours switch
-    {
-        < 1 => $"{hours * 3600:n1} sec",
-        < 72 => $"{hours:n1} hrs",
-        < 8760 => $"{hours / 24:0.0} days",
-        _ => $"{hours / 8760:0.00} years",
-    };
+    private void ShowPeriod(double hours) => periodtext.Text = Reading.Period(hours, gm).ToString();
 
     /// <summary>Hands a velocity on the way a drag would: as the root's heading and the speed slider's value.</summary>
     private void Launch(CelestialBody body, Double3 velocity)

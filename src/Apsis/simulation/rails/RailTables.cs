@@ -12,8 +12,11 @@ public static class RailTables
     /// <summary>Observed mean motions of inner moons, which their planets' bulges speed up beyond Kepler's third law.</summary>
     private static RailRow[] CatalogueMotions { get; } = DataFiles.Read<RailRow[]>("rails/catalogue-motions.json");
 
-    /// <summary>The binary stars, the planets, Pluto, Eris and the Moon.</summary>
-    public static RailRow[] Simple() => [.. BuiltIn.Where(row => row.Simple)];
+    /// <summary>
+    /// The binary stars, the planets, Pluto, Eris and the Moon, and every other built-in body that stays in the scene:
+    /// a body that was kept must not stand still for want of a row.
+    /// </summary>
+    public static RailRow[] Simple(Func<RailRow, bool> stays) => [.. BuiltIn.Where(row => row.Simple || stays(row))];
 
     /// <summary>The built-in rows, followed by one for each catalogue record.</summary>
     public static RailRow[] Extended(IEnumerable<gamemanager.neo> catalogue) => [.. BuiltIn, .. catalogue.Select(RowOf)];

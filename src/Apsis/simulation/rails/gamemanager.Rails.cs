@@ -61,7 +61,7 @@ public sealed partial class gamemanager
 
     private void BuildRailTable()
     {
-        railRows = berekenmode == SimpleRails ? RailTables.Simple() : RailTables.Extended(neolijst);
+        railRows = berekenmode == SimpleRails ? RailTables.Simple(row => RootOf(row).On) : RailTables.Extended(neolijst);
         railBodies = [.. railRows.Select(row => RootOf(row).FindBelow<CelestialBody>(includeOff: true)!)];
         (positions, velocities) = (new Double3[tot], new Double3[tot]);
         berekenmode += "2";

@@ -16,9 +16,9 @@ public abstract partial class FeatureEditor
 
     protected static string InKm(float sceneUnits) => Reading.Distance(sceneUnits / Units.Au).ToString();
 
-    protected static string AsPercent(float share) => $"{share * 100:0} %";
+    protected static string AsPercent(float share) => $"{Figure.Of(share * 100)} %";
 
-    protected static string InDegrees(float angle) => $"{angle:0}°";
+    protected static string InDegrees(float angle) => $"{Figure.Of(angle)}°";
 
     /// <summary>
     /// Adds a slider that is loaded from <paramref name="read"/> at each opening. Its caption is the string "editor." + caption.

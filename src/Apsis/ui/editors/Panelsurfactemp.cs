@@ -79,7 +79,7 @@ public sealed class Panelsurfactemp : MaterialEditor
     private static string OnHeatScale(float share) => InCelsius(float.Lerp(
         PlanetTemperatureMapGenerator.minDisplayTemperature, PlanetTemperatureMapGenerator.maxDisplayTemperature, share));
 
-    private static string InCelsius(float degrees) => $"{degrees:0} °C";
+    private static string InCelsius(float degrees) => Reading.Temperature(degrees, metric: true).ToString();
 
     private void BuildTextures(Box page)
     {

@@ -37,7 +37,7 @@ public sealed class cutsomplanet : ProceduralEditor
     }
 
     private Slider AddShape(Box page, string name, string layer, (float Min, float Max) range, Field field) =>
-        AddField(page, name + layer, $"planet.{name}", range, field, updatesettings).Showing(value => $"{value:0.##}");
+        AddField(page, name + layer, $"planet.{name}", range, field, updatesettings).Showing(Slider.Brief);
 
     private void AddShifts(Box page, string layer, params Field[] axes)
     {

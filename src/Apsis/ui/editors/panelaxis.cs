@@ -25,7 +25,7 @@ public sealed class panelaxis : FeatureEditor
     public void setrotperiod(CelestialBody body, double hours)
     {
         body.dag = Math.Abs(hours) < ShortestPeriod ? ShortestPeriod : (float)hours;
-        gm.rekenmode = Modes.Gravity;
+        gm.EnterGravity();
     }
 
     public void verandersheet() => sheet.On = eclipsesheet.Value;
@@ -60,7 +60,7 @@ public sealed class panelaxis : FeatureEditor
 
     protected override void OnAfterFrame()
     {
-        tilt.Show(cb, new Reading(cb.hoek, "n1", gm.graden, 1));
+        tilt.Show(cb, new Reading(cb.hoek, gm.graden));
         period.Show(cb, Reading.Period(cb.dag, gm));
     }
 

@@ -34,7 +34,7 @@ public sealed class panelcrater : FeatureEditor
         latitude = AddSlider(body, nameof(latitude), "latitude", (0, 1), () => cc.crateruv.Y, alterlat)
             .Showing(v => InDegrees(90 - 180 * v));
         width = AddSlider(body, nameof(width), "width", (0.01f, 1), () => cc.craterwidth, alterwidth).LogScale()
-            .Showing(radians => $"{2 * radians * cb?.radius:n0} km");
+            .Showing(radians => $"{Figure.Of(2 * radians * cb?.radius ?? 0)} km");
         height = AddSlider(body, nameof(height), "crater.height", (-0.4f, 0.2f), () => cc.craterheight, alterheight);
         lavatexture = AddToggle(body, nameof(lavatexture), "crater.lava", () => tpm2.Enabled, alterlava);
         randomcraters = AddSlider(body, nameof(randomcraters), "crater.count", (1, 100), () => cc.cratercoord.Count,

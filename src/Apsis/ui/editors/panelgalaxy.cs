@@ -18,7 +18,7 @@ public sealed class panelgalaxy : MaterialEditor
     protected override void Build(Box body)
     {
         size = AddSlider(body, nameof(size), "diameter", Fitted, () => galaxyobject.LocalScale.X, altersize).LogScale()
-            .Showing(scale => $"{scale / GalaxyLook.ScalePerLightYear:0.0} ly");
+            .Showing(scale => $"{Figure.Of(scale / GalaxyLook.ScalePerLightYear)} ly");
         AddNumber(body, "brightness", "brightness", (0.1f, 8), LookValues.Intensity).LogScale();
     }
 

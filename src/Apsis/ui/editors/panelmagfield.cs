@@ -19,7 +19,7 @@ public sealed class panelmagfield : MaterialEditor
     {
         AddColor(body, "fcp", Material.ColorName);
         AddSlider(body, "magfieldstrength", "field.strength", (1, 2000), () => cb.magFieldStrength, strengthchanged)
-            .LogScale().Showing(field => $"{field:F0} μT");
+            .LogScale().Showing(field => $"{Figure.Of(field)} μT");
         AddNumber(body, "colorIntensity", "brightness", (0.1f, 10), LookValues.FieldBrightness).LogScale();
         AddNumber(body, "cuspSize", "field.cusp", (0, 1), LookValues.FieldCusps).Showing(AsPercent);
         stellarwind = AddSlider(body, nameof(stellarwind), "wind", Winds, () => 0, stellarwindchanged)

@@ -15,7 +15,7 @@ public sealed class panelterrain : FeatureEditor
     protected override void Build(Box body) =>
         terrainscale = AddSlider(body, nameof(terrainscale), "terrain.height", (0.001f, 0.15f), () => (float)thm.Displacement,
             alterscale)
-            .LogScale().Showing(height => $"{2 * height * cb?.radius:n0} km");
+            .LogScale().Showing(height => $"{Figure.Of(2 * height * cb?.radius ?? 0)} km");
 
     protected override bool Find() => (thm = cb.bs?.Relief!) is not null;
 

@@ -68,7 +68,7 @@ public sealed class starcolorpanel : FeatureEditor
         FrameNear();
         colorchanged = false;
         temperature.SetRange(Coolest, cb.Object.Name == Kinds.NeutronStar ? HottestNeutronStar : Hottest);
-        temperature.Showing(kelvin => $"{gm.InChosenDegrees(kelvin):n0} °{(gm.IsMetric ? 'C' : 'F')}");
+        temperature.Showing(kelvin => Reading.Temperature(gm.InChosenDegrees(kelvin), gm.IsMetric).ToString());
         Keep((cb.luminosity, star.Color, Light: star.Light.Color), kept =>
         {
             cb.luminosity = kept.luminosity;

@@ -14,20 +14,15 @@ public sealed class paneltext : Component
         double earths = gm.slmassa.Value, km = gm.slradius.Value * (double)Units.Km, speed = gm.slsnelh.Value;
         massatext.Text = gm.mass + earths switch
         {
-            // Four decimals of an Earth would show every asteroid as nothing.
+            // A small fraction of an Earth would show every asteroid as nothing.
             < 0.0001 => Reading.Mass(earths, gm).ToString(),
-            <= 100_000 => $"{Number(earths)} {gm.aardes}",
-            _ => $"{Number(earths / Units.SunMass)} {gm.zonnen}",
+            <= 100_000 => $"{Figure.Of(earths)} {gm.aardes}",
+            _ => $"{Figure.Of(earths / Units.SunMass)} {gm.zonnen}",
         };
-        radiustext.Text = gm.radius + (km > 10_000_000 ? $"{Number(km / Units.KmPerAu)} A.U." : $"{Number(km)} km");
-        snelhtext.Text = $"{gm.velocity}{speed.ToString(speed < 10 ? "n3" : speed < 100 ? "n1" : "n0")} km/s";
-
-        double density = sliderdynamicrange.DensityOf(earths, km);
-        denstext.Text =
-            $"density: {density.ToString(density < 1 ? "n8" : density < 100 ? "n2" : density < 1e6 ? "n0" : "G2")} kg/m3";
+        radiustext.Text = gm.radius + (km > 10_000_000 ? new Reading(km / Units.KmPerAu, Reading.Au) : new Reading(km, "km"));
+        snelhtext.Text = gm.velocity + new Reading(speed, "km/s");
+        denstext.Text = $"density: {Reading.Density(sliderdynamicrange.DensityOf(earths, km))}";
     }
 
     public void ShowNote(string note) => (notetext.Text, notetext.On) = (note, note.Length > 0);
-
-    private static string Number(double value) => value.ToString(value < 1 ? "n4" : value < 1000 ? "n2" : "n0");
 }

@@ -41,7 +41,8 @@ public sealed class SelectionWatch : Component
 
         gm.text.Text = body.schrijfnaam;
         gm.text.FontSize = body.schrijfnaam.Length > LongName ? Theme.BodyText : Theme.HeadingText;
-        gm.temptekst.Text = temperature.Of(new Reading(body.temp, "n1", gm.IsMetric ? "C" : "F", 1));
+        gm.temptekst.On = !body.IsGalaxy;
+        gm.temptekst.Text = temperature.Of(Reading.Temperature(body.temp, gm.IsMetric));
         gm.infoknop.Tint = gm.panelbeneden.On ? Theme.Green : Color.White;
     }
 

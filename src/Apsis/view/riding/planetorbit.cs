@@ -107,6 +107,6 @@ public sealed class planetorbit : RidingView
         if (Math.Abs(now.Altitude - shown.Altitude) < 0.5 && Math.Abs(now.Speed - shown.Speed) < 0.01)
             return;
         shown = now;
-        afstandtekst.Text = $"alt: {now.Altitude:0} km\n<size=16>orbit vel: {now.Speed:0.0} km/s</size>";
+        afstandtekst.Text = $"alt: {Figure.Of(now.Altitude)} km\n<size=16>orbit vel: {Figure.Of(now.Speed)} km/s</size>";
     }
 }

@@ -52,7 +52,7 @@ public sealed class spaceship : RidingView
     public void Board(CelestialBody ship, Vector3 seat)
     {
         (ship.SurfaceAnchor.LocalPosition, ship.SurfaceAnchor.LocalRotation) = (seat, Quaternion.Identity);
-        Take(ship, ship.SurfaceAnchor, gm.lsonsurface);
+        Take(ship, ship.SurfaceAnchor, gm.lsaboard);
         gamemanager.SetGameLayerRecursive(ship.Object, Layers.Ship);
         gm.selectcamera.NearClip = radius / 1e8f;
 
@@ -148,7 +148,7 @@ public sealed class spaceship : RidingView
         cb.Object.Rotation = Quaternion.Euler(yDegricht, xDegricht, 0);
 
         cb.spaceshipthrust = (Double3)cb.Object.Forward * drive.Value;
-        speedtekst.Text = speedText.Of(Reading.Speed(cb.currentvelocity.Length()) with { Format = "0.0" });
+        speedtekst.Text = speedText.Of(Reading.Speed(cb.currentvelocity.Length()));
         tijdtekst.Text = gm.tijd2.text.Text;
         gm.berekentraject();
     }

@@ -103,7 +103,7 @@ public sealed partial class planetsurface : RidingView
         TintSky();
     }
 
-    public void ShowFieldOfView() => fovtekst.Text = fovText.Of(new Reading(gm.selectcamera.FieldOfView, "0.0", "", 1));
+    public void ShowFieldOfView() => fovtekst.Text = fovText.Of(new Reading(gm.selectcamera.FieldOfView, ""));
 
     public override void Release()
     {
