@@ -40,7 +40,7 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 WhereLess(Lanes4 a, Lanes4 b, Lanes4 value) =>
-        new(Vector256.ConditionalSelect(Vector256.LessThan(a.lanes, b.lanes), value.lanes, Vector256<double>.Zero));
+        new(Vector256.LessThan(a.lanes, b.lanes) & value.lanes);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint BitsWhereLess(Lanes4 a, Lanes4 b) =>

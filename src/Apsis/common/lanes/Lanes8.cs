@@ -38,7 +38,7 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 WhereLess(Lanes8 a, Lanes8 b, Lanes8 value) =>
-        new(Vector512.ConditionalSelect(Vector512.LessThan(a.lanes, b.lanes), value.lanes, Vector512<double>.Zero));
+        new(Vector512.LessThan(a.lanes, b.lanes) & value.lanes);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint BitsWhereLess(Lanes8 a, Lanes8 b) =>
