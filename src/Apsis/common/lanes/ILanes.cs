@@ -17,6 +17,9 @@ public interface ILanes<T> where T : struct, ILanes<T>
 
     double Sum();
 
+    /// <summary>The sums of the lanes of three registers.</summary>
+    static abstract Double3 Sums(T x, T y, T z);
+
     static abstract T Sqrt(T value);
 
     /// <summary>1 / √value, good to at least 11 bits.</summary>

@@ -23,7 +23,14 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
     public unsafe void Store(double* destination) => lanes.Store(destination);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public double Sum() => new Lanes4(lanes.GetLower() + lanes.GetUpper()).Sum();
+    public double Sum() => Halved().Sum();
+
+    /// <summary>The two halves added.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Lanes4 Halved() => new(lanes.GetLower() + lanes.GetUpper());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Double3 Sums(Lanes8 x, Lanes8 y, Lanes8 z) => Lanes4.Sums(x.Halved(), y.Halved(), z.Halved());
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 Sqrt(Lanes8 value) => new(Vector512.Sqrt(value.lanes));

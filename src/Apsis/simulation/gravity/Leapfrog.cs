@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Apsis;
 
@@ -8,24 +9,49 @@ namespace Apsis;
 /// </summary>
 public sealed unsafe class Leapfrog
 {
+    /// <summary>From this many bodies on, the pairs of a substep are shared among threads; below it, waking them costs more.</summary>
+    public const int SharedFrom = 400;
+
+    /// <summary>
+    /// Shared, the rows of pairs go round in turn into this many blocks, however many threads there are, so that every sum is
+    /// added up in the same order on any machine. Sixty share out evenly among 2, 3, 4, 5, 6, 10, 12 or 15 threads.
+    /// </summary>
+    public const int Blocks = 60;
+
     private const int Position = 0, Velocity = 3, Acceleration = 6, Thrust = 9, FromLater = 12;
     private const int Pull = 15, Radius = 16, Reach = 17;
 
     /// <summary>Padding rows have no mass and lie beyond every galaxy, so they neither pull nor touch.</summary>
     private const double FarAway = 1e40;
 
+    /// <summary>Doubles of the blocks' sums that one thread adds up at a time.</summary>
+    private const int TotalsBatch = 1024;
+
     private readonly Columns columns = new(Reach + 1);
+
+    /// <summary>Shared, each block's sums of the pulls on the later body of its pairs: three columns a block.</summary>
+    private readonly Columns sides = new(3 * Blocks);
+
+    /// <summary>For each register of later bodies, which of them came within reach; one set a block.</summary>
     private uint[] nearBits = [];
     private int count;
     private double dt;
+
+    /// <summary>Keeps all work on the calling thread, for measuring it; the results are the same to the bit.</summary>
+    public bool OneThread { get; init; }
+
+    private bool Shared => count >= SharedFrom;
 
     public void Load(in solarsystem.SubstepLoop job)
     {
         count = job.nbodies;
         dt = job.dt;
         columns.Reset(count);
-        if (nearBits.Length < columns.Padded)
-            nearBits = new uint[columns.Padded];
+        if (Shared && sides.Padded != columns.Padded)
+            sides.Reset(count);
+        int bits = (Shared ? Blocks : 1) * columns.Padded;
+        if (nearBits.Length < bits)
+            nearBits = GC.AllocateArray<uint>(bits, pinned: true);
 
         for (int body = 0; body < count; body++)
         {
@@ -79,78 +105,184 @@ public sealed unsafe class Leapfrog
     }
 
     /// <summary>New accelerations from every pair, visited once, and the first contact of each pair's lower body.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Attract<T>(int[] hitwith) where T : struct, ILanes<T>
     {
         columns.CopyVectors(Thrust, Acceleration);
-        for (int body = 0; body < count - 1; body++)
+        fixed (uint* near = nearBits)
         {
-            if (AttractLaterBodies<T>(body) && hitwith[body] == Gravity.None)
-                hitwith[body] = FirstContact(body, T.Count);
+            if (!Shared)
+            {
+                Pairs<T>(hitwith, near, columns[Acceleration], blocks: 1).Run(0, 1);
+            }
+            else
+            {
+                Jobs.For(Pairs<T>(hitwith, near, sides[0], Blocks), Blocks, OneThread ? Blocks : 1);
+                var totals = new SideTotals<T>(columns[Acceleration], sides[0], 3 * columns.Padded);
+                int batches = (totals.Length + TotalsBatch - 1) / TotalsBatch;
+                Jobs.For(totals, batches, OneThread ? batches : 1);
+            }
         }
 
         columns.AddScaledVectors<T>(Acceleration, FromLater, 1);
     }
 
-    /// <summary>Returns whether any later body is within reach; <see cref="nearBits"/> then tells which.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool AttractLaterBodies<T>(int body) where T : struct, ILanes<T>
+    private PairRows<T> Pairs<T>(int[] hitwith, uint* near, double* sides, int blocks) where T : struct, ILanes<T> => new()
     {
-        nint stride = columns.Padded;
-        double* x = columns[Position], ax = columns[Acceleration], pull = columns[Pull], reach = columns[Reach];
-        double* y = x + stride, z = y + stride, ay = ax + stride, az = ay + stride;
-        T ownX = T.All(x[body]), ownY = T.All(y[body]), ownZ = T.All(z[body]);
-        T ownPull = T.All(-pull[body]), ownReach = T.All(reach[body]), own = T.All(body);
-        T sumX = default, sumY = default, sumZ = default;
-        uint anyNear = 0;
+        Position = columns[Position],
+        Velocity = columns[Velocity],
+        Pull = columns[Pull],
+        Radius = columns[Radius],
+        Reach = columns[Reach],
+        FromLater = columns[FromLater],
+        Sides = sides,
+        Near = near,
+        Stride = columns.Padded,
+        Count = count,
+        Blocks = blocks,
+        Dt = dt,
+        Hitwith = hitwith,
+    };
 
-        // Starting on a whole register keeps loads aligned with the previous row's stores; earlier lanes are masked off.
-        nint start = (body + 1) & -T.Count, end = count;
-        T index = T.Indices + T.All(start);
-        fixed (uint* near = nearBits)
+    /// <summary>
+    /// The pairs of one substep, a row for each body with all later ones. An item is a block of rows: every so many-th row,
+    /// from the block's number on, so that each block has as many long rows as short ones. A block adds the pulls on the
+    /// later bodies into sums of its own, unless it is the only one; the pulls on a row's own body, and its contact, belong
+    /// to that row alone.
+    /// </summary>
+    private readonly struct PairRows<T> : IJob where T : struct, ILanes<T>
+    {
+        public required double* Position { get; init; }
+        public required double* Velocity { get; init; }
+        public required double* Pull { get; init; }
+        public required double* Radius { get; init; }
+        public required double* Reach { get; init; }
+        public required double* FromLater { get; init; }
+
+        /// <summary>The first block's three columns of sums, followed by the others'.</summary>
+        public required double* Sides { get; init; }
+
+        /// <summary>The first block's bits, followed by the others'.</summary>
+        public required uint* Near { get; init; }
+        public required nint Stride { get; init; }
+        public required int Count { get; init; }
+        public required int Blocks { get; init; }
+        public required double Dt { get; init; }
+        public required int[] Hitwith { get; init; }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Run(int start, int end)
         {
-            for (nint k = start; k < end; k += T.Count, index += T.All(T.Count))
+            // In locals, the fields stay in registers: the compiler cannot tell that the stores below leave them alone.
+            double* x = Position, y = x + Stride, z = y + Stride, pull = Pull, reach = Reach, fromLater = FromLater;
+            (nint stride, int count, int blocks, int[] hitwith) = (Stride, Count, Blocks, Hitwith);
+            for (int block = start; block < end; block++)
             {
-                T dx = T.Load(x + k) - ownX, dy = T.Load(y + k) - ownY, dz = T.Load(z + k) - ownZ;
-                T squared = T.MultiplyAdd(dx, dx, T.MultiplyAdd(dy, dy, T.MultiplyAdd(dz, dz, T.All(Gravity.Softening))));
+                double* side = Sides + block * 3 * stride;
+                uint* near = Near + block * stride;
+                if (blocks > 1)
+                    new Span<double>(side, 3 * (int)stride).Clear();
 
-                // In this form the division need not wait for the root.
-                T inverseCube = T.WhereLess(own, index, T.All(1) / (squared * squared) * T.Sqrt(squared));
-
-                T towards = inverseCube * T.Load(pull + k), back = inverseCube * ownPull;
-                sumX = T.MultiplyAdd(dx, towards, sumX);
-                sumY = T.MultiplyAdd(dy, towards, sumY);
-                sumZ = T.MultiplyAdd(dz, towards, sumZ);
-                T.MultiplyAdd(dx, back, T.Load(ax + k)).Store(ax + k);
-                T.MultiplyAdd(dy, back, T.Load(ay + k)).Store(ay + k);
-                T.MultiplyAdd(dz, back, T.Load(az + k)).Store(az + k);
-
-                T bothReaches = T.WhereLess(own, index, T.Load(reach + k) + ownReach);
-                anyNear |= near[k] = T.BitsWhereLess(squared, bothReaches * bothReaches);
+                for (int body = block; body < count - 1; body += blocks)
+                {
+                    bool anyNear = AttractLaterBodies(body, count, stride, x, y, z, pull, reach, side, near, fromLater);
+                    if (anyNear && hitwith[body] == Gravity.None)
+                        hitwith[body] = FirstContact(body, near);
+                }
             }
         }
 
-        // Kept apart until all rows are done: the next row's loads would otherwise wait for these sums.
-        columns.SetVector(FromLater, body, new Double3(sumX.Sum(), sumY.Sum(), sumZ.Sum()));
-        return anyNear != 0;
+        /// <summary>Returns whether any later body is within reach; the near bits then tell which.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
+        private static bool AttractLaterBodies(int body, int count, nint stride, double* x, double* y, double* z,
+            double* pull, double* reach, double* side, uint* near, double* fromLater)
+        {
+            T ownX = T.All(x[body]), ownY = T.All(y[body]), ownZ = T.All(z[body]);
+            T ownPull = T.All(-pull[body]), ownReach = T.All(reach[body]);
+            T sumX = default, sumY = default, sumZ = default;
+            double* sx = side, sy = sx + stride, sz = sy + stride;
+
+            // Starting on a whole register keeps loads aligned with the previous row's stores. Only in that first register
+            // are there earlier lanes to mask off.
+            nint k = (body + 1) & -T.Count;
+            uint anyNear = near[k] = Visit(k, true, T.All(body), T.Indices + T.All(k), x, y, z, pull, reach, sx, sy, sz,
+                ownX, ownY, ownZ, ownPull, ownReach, ref sumX, ref sumY, ref sumZ);
+            for (k += T.Count; k < count; k += T.Count)
+            {
+                anyNear |= near[k] = Visit(k, false, default, default, x, y, z, pull, reach, sx, sy, sz,
+                    ownX, ownY, ownZ, ownPull, ownReach, ref sumX, ref sumY, ref sumZ);
+            }
+
+            // Kept apart until all rows are done: the next row's loads would otherwise wait for these sums.
+            Double3 sums = T.Sums(sumX, sumY, sumZ);
+            fromLater[body] = sums.X;
+            fromLater[body + stride] = sums.Y;
+            fromLater[body + 2 * stride] = sums.Z;
+            return anyNear != 0;
+        }
+
+        /// <summary>One register of later bodies: their pulls both ways, and which of them are within reach.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static uint Visit(nint k, bool first, T own, T index, double* x, double* y, double* z, double* pull,
+            double* reach, double* sx, double* sy, double* sz, T ownX, T ownY, T ownZ, T ownPull, T ownReach,
+            ref T sumX, ref T sumY, ref T sumZ)
+        {
+            T dx = T.Load(x + k) - ownX, dy = T.Load(y + k) - ownY, dz = T.Load(z + k) - ownZ;
+            T squared = T.MultiplyAdd(dx, dx, T.MultiplyAdd(dy, dy, T.MultiplyAdd(dz, dz, T.All(Gravity.Softening))));
+
+            // In this form the division need not wait for the root.
+            T inverseCube = T.All(1) / (squared * squared) * T.Sqrt(squared);
+            if (first)
+                inverseCube = T.WhereLess(own, index, inverseCube);
+
+            T towards = inverseCube * T.Load(pull + k), back = inverseCube * ownPull;
+            sumX = T.MultiplyAdd(dx, towards, sumX);
+            sumY = T.MultiplyAdd(dy, towards, sumY);
+            sumZ = T.MultiplyAdd(dz, towards, sumZ);
+            T.MultiplyAdd(dx, back, T.Load(sx + k)).Store(sx + k);
+            T.MultiplyAdd(dy, back, T.Load(sy + k)).Store(sy + k);
+            T.MultiplyAdd(dz, back, T.Load(sz + k)).Store(sz + k);
+
+            T bothReaches = T.Load(reach + k) + ownReach;
+            if (first)
+                bothReaches = T.WhereLess(own, index, bothReaches);
+            return T.BitsWhereLess(squared, bothReaches * bothReaches);
+        }
+
+        private int FirstContact(int body, uint* near)
+        {
+            double* x = Position, y = x + Stride, z = y + Stride;
+            double* vx = Velocity, vy = vx + Stride, vz = vy + Stride;
+            for (nint k = (body + 1) & -T.Count; k < Count; k += T.Count)
+            {
+                for (uint bits = near[k]; bits != 0; bits &= bits - 1)
+                {
+                    nint other = k + BitOperations.TrailingZeroCount(bits);
+                    var separation = new Double3(x[other] - x[body], y[other] - y[body], z[other] - z[body]);
+                    Double3 travel = new Double3(vx[body] - vx[other], vy[body] - vy[other], vz[body] - vz[other]) * Dt;
+                    if (Gravity.Touches(separation, travel, Radius[body] + Radius[other]))
+                        return (int)other;
+                }
+            }
+
+            return Gravity.None;
+        }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int FirstContact(int body, int laneCount)
+    /// <summary>Adds every block's sums into the accelerations, block by block in their order; an item is a run of doubles.</summary>
+    private readonly struct SideTotals<T>(double* accelerations, double* sides, int length) : IJob where T : struct, ILanes<T>
     {
-        Double3 position = columns.GetVector(Position, body), velocity = columns.GetVector(Velocity, body);
-        double* radius = columns[Radius];
-        for (int k = (body + 1) & -laneCount; k < count; k += laneCount)
+        public int Length => length;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Run(int start, int end)
         {
-            for (uint bits = nearBits[k]; bits != 0; bits &= bits - 1)
+            for (int k = start * TotalsBatch, last = Math.Min(end * TotalsBatch, length); k < last; k += T.Count)
             {
-                int other = k + BitOperations.TrailingZeroCount(bits);
-                Double3 travel = (velocity - columns.GetVector(Velocity, other)) * dt;
-                if (Gravity.Touches(columns.GetVector(Position, other) - position, travel, radius[body] + radius[other]))
-                    return other;
+                T total = T.Load(accelerations + k);
+                for (double* side = sides + k, beyond = side + Blocks * length; side < beyond; side += length)
+                    total += T.Load(side);
+                total.Store(accelerations + k);
             }
         }
-
-        return Gravity.None;
     }
 }
