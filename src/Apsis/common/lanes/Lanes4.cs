@@ -52,6 +52,9 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
         new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Lanes4 Min(Lanes4 a, Lanes4 b) => new(Vector256.MinNative(a.lanes, b.lanes));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 WhereLess(Lanes4 a, Lanes4 b, Lanes4 value) =>
         new(Vector256.LessThan(a.lanes, b.lanes) & value.lanes);
 

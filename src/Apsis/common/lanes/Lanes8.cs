@@ -44,6 +44,9 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
         new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Lanes8 Min(Lanes8 a, Lanes8 b) => new(Vector512.MinNative(a.lanes, b.lanes));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 WhereLess(Lanes8 a, Lanes8 b, Lanes8 value) =>
         new(Vector512.LessThan(a.lanes, b.lanes) & value.lanes);
 

@@ -32,8 +32,6 @@ public sealed unsafe class Leapfrog
     /// <summary>Shared, each block's sums of the pulls on the later body of its pairs: three columns a block.</summary>
     private readonly Columns sides = new(3 * Blocks);
 
-    /// <summary>For each register of later bodies, which of them came within reach; one set a block.</summary>
-    private uint[] nearBits = [];
     private int count;
     private double dt;
 
@@ -49,9 +47,6 @@ public sealed unsafe class Leapfrog
         columns.Reset(count);
         if (Shared && sides.Padded != columns.Padded)
             sides.Reset(count);
-        int bits = (Shared ? Blocks : 1) * columns.Padded;
-        if (nearBits.Length < bits)
-            nearBits = GC.AllocateArray<uint>(bits, pinned: true);
 
         for (int body = 0; body < count; body++)
         {
@@ -108,25 +103,22 @@ public sealed unsafe class Leapfrog
     public void Attract<T>(int[] hitwith) where T : struct, ILanes<T>
     {
         columns.CopyVectors(Thrust, Acceleration);
-        fixed (uint* near = nearBits)
+        if (!Shared)
         {
-            if (!Shared)
-            {
-                Pairs<T>(hitwith, near, columns[Acceleration], blocks: 1).Run(0, 1);
-            }
-            else
-            {
-                Jobs.For(Pairs<T>(hitwith, near, sides[0], Blocks), Blocks, OneThread ? Blocks : 1);
-                var totals = new SideTotals<T>(columns[Acceleration], sides[0], 3 * columns.Padded);
-                int batches = (totals.Length + TotalsBatch - 1) / TotalsBatch;
-                Jobs.For(totals, batches, OneThread ? batches : 1);
-            }
+            Pairs<T>(hitwith, columns[Acceleration], blocks: 1).Run(0, 1);
+        }
+        else
+        {
+            Jobs.For(Pairs<T>(hitwith, sides[0], Blocks), Blocks, OneThread ? Blocks : 1);
+            var totals = new SideTotals<T>(columns[Acceleration], sides[0], 3 * columns.Padded);
+            int batches = (totals.Length + TotalsBatch - 1) / TotalsBatch;
+            Jobs.For(totals, batches, OneThread ? batches : 1);
         }
 
         columns.AddScaledVectors<T>(Acceleration, FromLater, 1);
     }
 
-    private PairRows<T> Pairs<T>(int[] hitwith, uint* near, double* sides, int blocks) where T : struct, ILanes<T> => new()
+    private PairRows<T> Pairs<T>(int[] hitwith, double* sides, int blocks) where T : struct, ILanes<T> => new()
     {
         Position = columns[Position],
         Velocity = columns[Velocity],
@@ -135,7 +127,6 @@ public sealed unsafe class Leapfrog
         Reach = columns[Reach],
         FromLater = columns[FromLater],
         Sides = sides,
-        Near = near,
         Stride = columns.Padded,
         Count = count,
         Blocks = blocks,
@@ -161,8 +152,6 @@ public sealed unsafe class Leapfrog
         /// <summary>The first block's three columns of sums, followed by the others'.</summary>
         public required double* Sides { get; init; }
 
-        /// <summary>The first block's bits, followed by the others'.</summary>
-        public required uint* Near { get; init; }
         public required nint Stride { get; init; }
         public required int Count { get; init; }
         public required int Blocks { get; init; }
@@ -172,44 +161,53 @@ public sealed unsafe class Leapfrog
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run(int start, int end)
         {
-            // In locals, the fields stay in registers: the compiler cannot tell that the stores below leave them alone.
-            double* x = Position, y = x + Stride, z = y + Stride, pull = Pull, reach = Reach, fromLater = FromLater;
-            (nint stride, int count, int blocks, int[] hitwith) = (Stride, Count, Blocks, Hitwith);
             for (int block = start; block < end; block++)
             {
-                double* side = Sides + block * 3 * stride;
-                uint* near = Near + block * stride;
-                if (blocks > 1)
-                    new Span<double>(side, 3 * (int)stride).Clear();
+                if (Blocks > 1)
+                    new Span<double>(Sides + block * 3 * Stride, 3 * (int)Stride).Clear();
 
-                for (int body = block; body < count - 1; body += blocks)
+                // Read afresh for each row, what the rows need stays out of the registers that the pairs need.
+                for (int body = block; body < Count - 1; body += Blocks)
                 {
-                    bool anyNear = AttractLaterBodies(body, count, stride, x, y, z, pull, reach, side, near, fromLater);
-                    if (anyNear && hitwith[body] == Gravity.None)
-                        hitwith[body] = FirstContact(body, near);
+                    bool anyNear = AttractLaterBodies(body, Count, Stride, Position, Position + Stride, Position + 2 * Stride,
+                        Pull, Reach, Sides + block * 3 * Stride, FromLater);
+                    if (anyNear && Hitwith[body] == Gravity.None)
+                        Hitwith[body] = FirstContact(body);
                 }
             }
         }
 
-        /// <summary>Returns whether any later body is within reach; the near bits then tell which.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.NoInlining)]
-        private static bool AttractLaterBodies(int body, int count, nint stride, double* x, double* y, double* z,
-            double* pull, double* reach, double* side, uint* near, double* fromLater)
+        /// <summary>
+        /// Returns whether any later body is within reach: nearer than the sum of both bodies' reaches. Which of them are,
+        /// <see cref="Near"/> tells again; to the bit, since it works the distances out in the same way.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static bool AttractLaterBodies(int body, nint count, nint stride, double* x, double* y, double* z,
+            double* pull, double* reach, double* side, double* fromLater)
         {
-            T ownX = T.All(x[body]), ownY = T.All(y[body]), ownZ = T.All(z[body]);
-            T ownPull = T.All(-pull[body]), ownReach = T.All(reach[body]);
-            T sumX = default, sumY = default, sumZ = default;
+            T ownX = T.All(x[body]), ownY = T.All(y[body]), ownZ = T.All(z[body]), ownPull = T.All(-pull[body]);
+            T sumX = default, sumY = default, sumZ = default, closest = T.All(double.MaxValue);
             double* sx = side, sy = sx + stride, sz = sy + stride;
 
             // Starting on a whole register keeps loads aligned with the previous row's stores. Only in that first register
             // are there earlier lanes to mask off.
             nint k = (body + 1) & -T.Count;
-            uint anyNear = near[k] = Visit(k, true, T.All(body), T.Indices + T.All(k), x, y, z, pull, reach, sx, sy, sz,
-                ownX, ownY, ownZ, ownPull, ownReach, ref sumX, ref sumY, ref sumZ);
+            T firstLanes = T.All(body - k);
+            T squared = Squared(k, x, y, z, ownX, ownY, ownZ, out T dx, out T dy, out T dz);
+            T distance = T.Sqrt(squared);
+            T inverseCube = T.WhereLess(firstLanes, T.Indices, T.All(1) / (squared * squared) * distance);
+            AddPulls(k, pull, sx, sy, sz, ownPull, dx, dy, dz, inverseCube, ref sumX, ref sumY, ref sumZ);
+            uint near = T.BitsWhereLess(distance - T.Load(reach + k), T.All(reach[body])) & FirstLaneBits(firstLanes);
+
             for (k += T.Count; k < count; k += T.Count)
             {
-                anyNear |= near[k] = Visit(k, false, default, default, x, y, z, pull, reach, sx, sy, sz,
-                    ownX, ownY, ownZ, ownPull, ownReach, ref sumX, ref sumY, ref sumZ);
+                squared = Squared(k, x, y, z, ownX, ownY, ownZ, out dx, out dy, out dz);
+
+                // In this form the division need not wait for the root.
+                distance = T.Sqrt(squared);
+                inverseCube = T.All(1) / (squared * squared) * distance;
+                AddPulls(k, pull, sx, sy, sz, ownPull, dx, dy, dz, inverseCube, ref sumX, ref sumY, ref sumZ);
+                closest = T.Min(closest, distance - T.Load(reach + k));
             }
 
             // Kept apart until all rows are done: the next row's loads would otherwise wait for these sums.
@@ -217,23 +215,22 @@ public sealed unsafe class Leapfrog
             fromLater[body] = sums.X;
             fromLater[body + stride] = sums.Y;
             fromLater[body + 2 * stride] = sums.Z;
-            return anyNear != 0;
+            return (near | T.BitsWhereLess(closest, T.All(reach[body]))) != 0;
         }
 
-        /// <summary>One register of later bodies: their pulls both ways, and which of them are within reach.</summary>
+        /// <summary>The separations from the row's body to a register of later bodies, and their squared lengths.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static uint Visit(nint k, bool first, T own, T index, double* x, double* y, double* z, double* pull,
-            double* reach, double* sx, double* sy, double* sz, T ownX, T ownY, T ownZ, T ownPull, T ownReach,
-            ref T sumX, ref T sumY, ref T sumZ)
+        private static T Squared(nint k, double* x, double* y, double* z, T ownX, T ownY, T ownZ, out T dx, out T dy, out T dz)
         {
-            T dx = T.Load(x + k) - ownX, dy = T.Load(y + k) - ownY, dz = T.Load(z + k) - ownZ;
-            T squared = T.MultiplyAdd(dx, dx, T.MultiplyAdd(dy, dy, T.MultiplyAdd(dz, dz, T.All(Gravity.Softening))));
+            (dx, dy, dz) = (T.Load(x + k) - ownX, T.Load(y + k) - ownY, T.Load(z + k) - ownZ);
+            return T.MultiplyAdd(dx, dx, T.MultiplyAdd(dy, dy, T.MultiplyAdd(dz, dz, T.All(Gravity.Softening))));
+        }
 
-            // In this form the division need not wait for the root.
-            T inverseCube = T.All(1) / (squared * squared) * T.Sqrt(squared);
-            if (first)
-                inverseCube = T.WhereLess(own, index, inverseCube);
-
+        /// <summary>Adds the pulls both ways: into the row's sums, and into the block's sums for the later bodies.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static void AddPulls(nint k, double* pull, double* sx, double* sy, double* sz, T ownPull, T dx, T dy, T dz,
+            T inverseCube, ref T sumX, ref T sumY, ref T sumZ)
+        {
             T towards = inverseCube * T.Load(pull + k), back = inverseCube * ownPull;
             sumX = T.MultiplyAdd(dx, towards, sumX);
             sumY = T.MultiplyAdd(dy, towards, sumY);
@@ -241,20 +238,28 @@ public sealed unsafe class Leapfrog
             T.MultiplyAdd(dx, back, T.Load(sx + k)).Store(sx + k);
             T.MultiplyAdd(dy, back, T.Load(sy + k)).Store(sy + k);
             T.MultiplyAdd(dz, back, T.Load(sz + k)).Store(sz + k);
-
-            T bothReaches = T.Load(reach + k) + ownReach;
-            if (first)
-                bothReaches = T.WhereLess(own, index, bothReaches);
-            return T.BitsWhereLess(squared, bothReaches * bothReaches);
         }
 
-        private int FirstContact(int body, uint* near)
+        /// <summary>The lanes of the first register that hold later bodies: those past the row's own, at firstLanes.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static uint FirstLaneBits(T firstLanes) => T.BitsWhereLess(firstLanes, T.Indices);
+
+        /// <summary>One bit for each later body in the register that is within reach of the row's body.</summary>
+        private uint Near(int body, nint k)
+        {
+            double* x = Position, y = x + Stride, z = y + Stride;
+            T squared = Squared(k, x, y, z, T.All(x[body]), T.All(y[body]), T.All(z[body]), out _, out _, out _);
+            uint near = T.BitsWhereLess(T.Sqrt(squared) - T.Load(Reach + k), T.All(Reach[body]));
+            return k > body ? near : near & FirstLaneBits(T.All(body - k));
+        }
+
+        private int FirstContact(int body)
         {
             double* x = Position, y = x + Stride, z = y + Stride;
             double* vx = Velocity, vy = vx + Stride, vz = vy + Stride;
             for (nint k = (body + 1) & -T.Count; k < Count; k += T.Count)
             {
-                for (uint bits = near[k]; bits != 0; bits &= bits - 1)
+                for (uint bits = Near(body, k); bits != 0; bits &= bits - 1)
                 {
                     nint other = k + BitOperations.TrailingZeroCount(bits);
                     var separation = new Double3(x[other] - x[body], y[other] - y[body], z[other] - z[body]);
@@ -273,10 +278,30 @@ public sealed unsafe class Leapfrog
     {
         public int Length => length;
 
+        /// <summary>Four registers at a time, so that their additions overlap instead of each waiting for the last.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run(int start, int end)
         {
-            for (int k = start * TotalsBatch, last = Math.Min(end * TotalsBatch, length); k < last; k += T.Count)
+            int k = start * TotalsBatch, last = Math.Min(end * TotalsBatch, length);
+            for (; k + 4 * T.Count <= last; k += 4 * T.Count)
+            {
+                double* to = accelerations + k;
+                T a = T.Load(to), b = T.Load(to + T.Count), c = T.Load(to + 2 * T.Count), d = T.Load(to + 3 * T.Count);
+                for (double* side = sides + k, beyond = side + Blocks * length; side < beyond; side += length)
+                {
+                    a += T.Load(side);
+                    b += T.Load(side + T.Count);
+                    c += T.Load(side + 2 * T.Count);
+                    d += T.Load(side + 3 * T.Count);
+                }
+
+                a.Store(to);
+                b.Store(to + T.Count);
+                c.Store(to + 2 * T.Count);
+                d.Store(to + 3 * T.Count);
+            }
+
+            for (; k < last; k += T.Count)
             {
                 T total = T.Load(accelerations + k);
                 for (double* side = sides + k, beyond = side + Blocks * length; side < beyond; side += length)
