@@ -46,6 +46,18 @@ public class GravityKernelTests
         static long[] Bits(Double3[] vectors) => [.. MemoryMarshal.Cast<Double3, long>(vectors)];
     }
 
+    [Fact]
+    public void ASharedStepAllocatesNothingOnceItsColumnsAreMade()
+    {
+        solarsystem.SubstepLoop job = Swarm(Leapfrog.SharedFrom, substeps: 2);
+        var leapfrog = new Leapfrog();
+        job.Execute(leapfrog);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        job.Execute(leapfrog);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     [Theory]
     [InlineData(0, 0, 0, true)] // coincident
     [InlineData(1.5, 0.09, 100, true)] // passes through between two substeps
