@@ -42,8 +42,6 @@ public class GravityKernelTests
         Assert.Equal(Bits(alone.substeppos), Bits(shared.substeppos));
         Assert.Equal(alone.hitwith, shared.hitwith);
         Assert.Contains(alone.hitwith, hit => hit != Gravity.None);
-
-        static long[] Bits(Double3[] vectors) => [.. MemoryMarshal.Cast<Double3, long>(vectors)];
     }
 
     [Fact]
@@ -140,6 +138,8 @@ public class GravityKernelTests
         Assert.Equal(1, -job.vel[1].X / expected, 1e-9);
         Assert.Equal(1, job.vel[0].X / expected, 1e-9);
     }
+
+    private static long[] Bits(Double3[] vectors) => [.. MemoryMarshal.Cast<Double3, long>(vectors)];
 
     /// <summary>Bodies in a box, larger for more than 61 of them so that they are no more crowded.</summary>
     private static solarsystem.SubstepLoop Swarm(int count, int substeps = 12)

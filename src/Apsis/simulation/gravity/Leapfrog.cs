@@ -162,18 +162,43 @@ public sealed unsafe class Leapfrog
         {
             for (int block = start; block < end; block++)
             {
+                int body = block;
                 if (Blocks > 1)
-                    new Span<double>(Sides + block * 3 * Stride, 3 * (int)Stride).Clear();
-
-                // Read afresh for each row, what the rows need stays out of the registers that the pairs need.
-                for (int body = block; body < Count - 1; body += Blocks)
                 {
-                    bool anyNear = AttractLaterBodies(body, Count, Stride, Position, Position + Stride, Position + 2 * Stride,
-                        Pull, Reach, Sides + block * 3 * Stride, FromLater);
-                    if (anyNear && Hitwith[body] == Gravity.None)
-                        Hitwith[body] = FirstContact(body);
+                    ClearUnwritten(block);
+                    if (body < Count - 1)
+                        Row<Starting>(body, block);
+                    body += Blocks;
                 }
+
+                for (; body < Count - 1; body += Blocks)
+                    Row<Adding>(body, block);
             }
+        }
+
+        /// <summary>
+        /// Clears the block's sums that none of its rows write, before its first row and in the padding, so that a pass
+        /// depends on nothing left from the last one: not even on one with another body count or register width.
+        /// </summary>
+        private void ClearUnwritten(int block)
+        {
+            nint first = block < Count - 1 ? (block + 1) & -T.Count : Stride, end = (Count + T.Count - 1) & -T.Count;
+            for (double* side = Sides + block * 3 * Stride, beyond = side + 3 * Stride; side < beyond; side += Stride)
+            {
+                new Span<double>(side, (int)first).Clear();
+                new Span<double>(side + end, (int)(Stride - end)).Clear();
+            }
+        }
+
+        /// <summary>One row's pulls, and its first contact unless it has one.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Row<TStart>(int body, int block) where TStart : struct, IStart
+        {
+            // Read afresh for each row, what the rows need stays out of the registers that the pairs need.
+            bool anyNear = AttractLaterBodies<TStart>(body, Count, Stride, Position, Position + Stride, Position + 2 * Stride,
+                Pull, Reach, Sides + block * 3 * Stride, FromLater);
+            if (anyNear && Hitwith[body] == Gravity.None)
+                Hitwith[body] = FirstContact(body);
         }
 
         /// <summary>
@@ -181,8 +206,8 @@ public sealed unsafe class Leapfrog
         /// <see cref="Near"/> tells again; to the bit, since it works the distances out in the same way.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static bool AttractLaterBodies(int body, nint count, nint stride, double* x, double* y, double* z,
-            double* pull, double* reach, double* side, double* fromLater)
+        private static bool AttractLaterBodies<TStart>(int body, nint count, nint stride, double* x, double* y, double* z,
+            double* pull, double* reach, double* side, double* fromLater) where TStart : struct, IStart
         {
             T ownX = T.All(x[body]), ownY = T.All(y[body]), ownZ = T.All(z[body]), ownPull = T.All(-pull[body]);
             T sumX = default, sumY = default, sumZ = default, closest = T.All(double.MaxValue);
@@ -195,7 +220,7 @@ public sealed unsafe class Leapfrog
             T squared = Squared(k, x, y, z, ownX, ownY, ownZ, out T dx, out T dy, out T dz);
             T distance = T.Sqrt(squared);
             T inverseCube = T.WhereLess(firstLanes, T.Indices, T.All(1) / (squared * squared) * distance);
-            AddPulls(k, pull, sx, sy, sz, ownPull, dx, dy, dz, inverseCube, ref sumX, ref sumY, ref sumZ);
+            AddPulls<TStart>(k, pull, sx, sy, sz, ownPull, dx, dy, dz, inverseCube, ref sumX, ref sumY, ref sumZ);
             uint near = T.BitsWhereLess(distance - T.Load(reach + k), T.All(reach[body])) & FirstLaneBits(firstLanes);
 
             for (k += T.Count; k < count; k += T.Count)
@@ -205,7 +230,7 @@ public sealed unsafe class Leapfrog
                 // In this form the division need not wait for the root.
                 distance = T.Sqrt(squared);
                 inverseCube = T.All(1) / (squared * squared) * distance;
-                AddPulls(k, pull, sx, sy, sz, ownPull, dx, dy, dz, inverseCube, ref sumX, ref sumY, ref sumZ);
+                AddPulls<TStart>(k, pull, sx, sy, sz, ownPull, dx, dy, dz, inverseCube, ref sumX, ref sumY, ref sumZ);
                 closest = T.Min(closest, distance - T.Load(reach + k));
             }
 
@@ -227,16 +252,16 @@ public sealed unsafe class Leapfrog
 
         /// <summary>Adds the pulls both ways: into the row's sums, and into the block's sums for the later bodies.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static void AddPulls(nint k, double* pull, double* sx, double* sy, double* sz, T ownPull, T dx, T dy, T dz,
-            T inverseCube, ref T sumX, ref T sumY, ref T sumZ)
+        private static void AddPulls<TStart>(nint k, double* pull, double* sx, double* sy, double* sz, T ownPull, T dx, T dy, T dz,
+            T inverseCube, ref T sumX, ref T sumY, ref T sumZ) where TStart : struct, IStart
         {
             T towards = inverseCube * T.Load(pull + k), back = inverseCube * ownPull;
             sumX = T.MultiplyAdd(dx, towards, sumX);
             sumY = T.MultiplyAdd(dy, towards, sumY);
             sumZ = T.MultiplyAdd(dz, towards, sumZ);
-            T.MultiplyAdd(dx, back, T.Load(sx + k)).Store(sx + k);
-            T.MultiplyAdd(dy, back, T.Load(sy + k)).Store(sy + k);
-            T.MultiplyAdd(dz, back, T.Load(sz + k)).Store(sz + k);
+            T.MultiplyAdd(dx, back, TStart.Starts ? T.All(0) : T.Load(sx + k)).Store(sx + k);
+            T.MultiplyAdd(dy, back, TStart.Starts ? T.All(0) : T.Load(sy + k)).Store(sy + k);
+            T.MultiplyAdd(dz, back, TStart.Starts ? T.All(0) : T.Load(sz + k)).Store(sz + k);
         }
 
         /// <summary>The lanes of the first register that hold later bodies: those past the row's own, at firstLanes.</summary>
@@ -270,6 +295,22 @@ public sealed unsafe class Leapfrog
 
             return Gravity.None;
         }
+    }
+
+    /// <summary>Whether a row starts its block's sums for the later bodies, or adds to them.</summary>
+    private interface IStart
+    {
+        static abstract bool Starts { get; }
+    }
+
+    private struct Starting : IStart
+    {
+        public static bool Starts => true;
+    }
+
+    private struct Adding : IStart
+    {
+        public static bool Starts => false;
     }
 
     /// <summary>Adds every block's sums into the accelerations, block by block in their order; an item is a run of doubles.</summary>
