@@ -9,7 +9,7 @@ namespace Apsis;
 public sealed unsafe class Leapfrog
 {
     /// <summary>From this many bodies on, the pairs of a substep are shared among threads; below it, waking them costs more.</summary>
-    public const int SharedFrom = 400;
+    public const int SharedFrom = 500;
 
     /// <summary>
     /// Shared, the rows of pairs go round in turn into this many blocks, however many threads there are, so that every sum is
