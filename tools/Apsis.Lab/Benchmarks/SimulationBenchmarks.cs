@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Apsis.Lab;
@@ -98,12 +99,15 @@ internal static class SimulationBenchmarks
 
         public void Run() => Total += Vector512.IsHardwareAccelerated ? Run<Lanes8>() : Run<Lanes4>();
 
+        /// <summary>Compiled as the kernel is: fully optimised from the start.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private double Run<T>() where T : struct, ILanes<T>
         {
             T total = default, one = T.All(1);
+            long pairs = Pairs;
             fixed (double* values = squares)
             {
-                for (long done = 0; done < Pairs; done += squares.Length)
+                for (long done = 0; done < pairs; done += squares.Length)
                 {
                     for (int k = 0; k < squares.Length; k += T.Count)
                     {
