@@ -89,10 +89,12 @@ internal static class SimulationBenchmarks
     /// </summary>
     private sealed unsafe class DividerLimit(long atLeast)
     {
-        private readonly double[] squares = [.. Enumerable.Range(0, 1024).Select(i => 0.5 + i % 97 * 0.03125)];
+        private const int Values = 1024;
+
+        private readonly double[] squares = [.. Enumerable.Range(0, Values).Select(i => 0.5 + i % 97 * 0.03125)];
 
         /// <summary>The pairs of one run: whole passes over the values.</summary>
-        public long Pairs => (atLeast + squares.Length - 1) / squares.Length * squares.Length;
+        public long Pairs { get; } = (atLeast + Values - 1) / Values * Values;
 
         /// <summary>Kept, so that the compiler cannot drop the work.</summary>
         public double Total { get; private set; }
@@ -103,8 +105,8 @@ internal static class SimulationBenchmarks
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private double Run<T>() where T : struct, ILanes<T>
         {
-            T total = default, one = T.All(1);
             long pairs = Pairs;
+            T total = default, one = T.All(1);
             fixed (double* values = squares)
             {
                 for (long done = 0; done < pairs; done += squares.Length)
