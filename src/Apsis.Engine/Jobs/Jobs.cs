@@ -3,8 +3,11 @@ namespace Apsis.Engine;
 /// <summary>Runs jobs on a persistent pool. A call returns when all items are done, and allocates nothing.</summary>
 public static class Jobs
 {
-    private static readonly Lazy<WorkerPool> Pool = new(() => new WorkerPool(Math.Min(Environment.ProcessorCount, 16) - 1));
+    private static readonly Lazy<WorkerPool> Pool = new(() => new WorkerPool(Threads - 1));
     private static int inUse;
+
+    /// <summary>The threads that share a job: the pool's and the caller's.</summary>
+    public static int Threads => Math.Min(Environment.ProcessorCount, 16);
 
     /// <summary>
     /// Shares out <paramref name="count"/> items in batches. A single batch runs inline, as does a job asked for while the pool

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Apsis.Tests.Simulation;
 
 public class GravityKernelTests
@@ -7,6 +9,7 @@ public class GravityKernelTests
     [InlineData(2)]
     [InlineData(8)]
     [InlineData(61)]
+    [InlineData(Leapfrog.SharedFrom + 61)] // rows shared among threads
     public void BothVectorWidthsAgreeWithThePlainLoop(int count)
     {
         solarsystem.SubstepLoop plain = Swarm(count), wide = Swarm(count), narrow = Swarm(count);
@@ -25,6 +28,32 @@ public class GravityKernelTests
             Assert.All(plain.bodycurrentvel.Zip(job.bodycurrentvel),
                 pair => Assert.True(Double3.Distance(pair.First, pair.Second) < 1e-8));
         }
+    }
+
+    [Fact]
+    public void SharedRowsGiveTheSameResultsToTheBitOnOneThreadAsOnAll()
+    {
+        solarsystem.SubstepLoop alone = Swarm(2000, substeps: 100), shared = Swarm(2000, substeps: 100);
+        alone.Execute(new Leapfrog { OneThread = true });
+        shared.Execute(new Leapfrog());
+
+        Assert.Equal(Bits(alone.bodycurrentpos), Bits(shared.bodycurrentpos));
+        Assert.Equal(Bits(alone.bodycurrentvel), Bits(shared.bodycurrentvel));
+        Assert.Equal(Bits(alone.substeppos), Bits(shared.substeppos));
+        Assert.Equal(alone.hitwith, shared.hitwith);
+        Assert.Contains(alone.hitwith, hit => hit != Gravity.None);
+    }
+
+    [Fact]
+    public void ASharedStepAllocatesNothingOnceItsColumnsAreMade()
+    {
+        solarsystem.SubstepLoop job = Swarm(Leapfrog.SharedFrom, substeps: 2);
+        var leapfrog = new Leapfrog();
+        job.Execute(leapfrog);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        job.Execute(leapfrog);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Theory]
@@ -110,15 +139,19 @@ public class GravityKernelTests
         Assert.Equal(1, job.vel[0].X / expected, 1e-9);
     }
 
-    private static solarsystem.SubstepLoop Swarm(int count)
+    private static long[] Bits(Double3[] vectors) => [.. MemoryMarshal.Cast<Double3, long>(vectors)];
+
+    /// <summary>Bodies in a box, larger for more than 61 of them so that they are no more crowded.</summary>
+    private static solarsystem.SubstepLoop Swarm(int count, int substeps = 12)
     {
         var random = new Random(count);
         Double3 Spread(double size) => new Double3(random.NextDouble(), random.NextDouble(), random.NextDouble()) * size;
+        double box = 8 * Math.Max(1, Math.Cbrt(count / 61.0));
 
-        var job = solarsystem.SubstepLoop.For(count, 12);
+        var job = solarsystem.SubstepLoop.For(count, substeps);
         for (int i = 0; i < count; i++)
         {
-            (job.bodycurrentpos[i], job.bodycurrentvel[i], job.ssthrust[i]) = (Spread(8), Spread(60), Spread(1));
+            (job.bodycurrentpos[i], job.bodycurrentvel[i], job.ssthrust[i]) = (Spread(box), Spread(60), Spread(1));
             (job.bodymass[i], job.bodyradius[i]) = (random.NextSingle(), 60_000 * random.NextSingle());
         }
 

@@ -17,6 +17,9 @@ public interface ILanes<T> where T : struct, ILanes<T>
 
     double Sum();
 
+    /// <summary>The sums of the lanes of three registers.</summary>
+    static abstract Double3 Sums(T x, T y, T z);
+
     static abstract T Sqrt(T value);
 
     /// <summary>1 / √value, good to at least 11 bits.</summary>
@@ -24,6 +27,9 @@ public interface ILanes<T> where T : struct, ILanes<T>
 
     /// <summary>a × b + c, fused where the processor can.</summary>
     static abstract T MultiplyAdd(T a, T b, T c);
+
+    /// <summary>The lesser of a and b in each lane; which, where either is not a number, is the processor's choice.</summary>
+    static abstract T Min(T a, T b);
 
     /// <summary>The value in the lanes where a &lt; b, zero in the others.</summary>
     static abstract T WhereLess(T a, T b, T value);

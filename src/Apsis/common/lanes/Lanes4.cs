@@ -26,6 +26,19 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
     public double Sum() => Vector128.Sum(lanes.GetLower() + lanes.GetUpper());
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Double3 Sums(Lanes4 x, Lanes4 y, Lanes4 z)
+    {
+        if (!Avx.IsSupported)
+            return new(x.Sum(), y.Sum(), z.Sum());
+
+        // Neighbouring lanes first, with x and y side by side in one register; then its halves.
+        Vector256<double> xy = Avx.UnpackLow(x.lanes, y.lanes) + Avx.UnpackHigh(x.lanes, y.lanes);
+        Vector256<double> zz = z.lanes + Avx.Permute(z.lanes, 0b0101);
+        Vector128<double> halves = xy.GetLower() + xy.GetUpper();
+        return new(halves.ToScalar(), halves.GetElement(1), (zz.GetLower() + zz.GetUpper()).ToScalar());
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 Sqrt(Lanes4 value) => new(Vector256.Sqrt(value.lanes));
 
     // At this width the quick estimate exists in single precision only.
@@ -39,8 +52,11 @@ public readonly struct Lanes4(Vector256<double> lanes) : ILanes<Lanes4>
         new(Vector256.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Lanes4 Min(Lanes4 a, Lanes4 b) => new(Vector256.MinNative(a.lanes, b.lanes));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes4 WhereLess(Lanes4 a, Lanes4 b, Lanes4 value) =>
-        new(Vector256.ConditionalSelect(Vector256.LessThan(a.lanes, b.lanes), value.lanes, Vector256<double>.Zero));
+        new(Vector256.LessThan(a.lanes, b.lanes) & value.lanes);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint BitsWhereLess(Lanes4 a, Lanes4 b) =>

@@ -23,7 +23,14 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
     public unsafe void Store(double* destination) => lanes.Store(destination);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public double Sum() => new Lanes4(lanes.GetLower() + lanes.GetUpper()).Sum();
+    public double Sum() => Halved().Sum();
+
+    /// <summary>The two halves added.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Lanes4 Halved() => new(lanes.GetLower() + lanes.GetUpper());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Double3 Sums(Lanes8 x, Lanes8 y, Lanes8 z) => Lanes4.Sums(x.Halved(), y.Halved(), z.Halved());
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 Sqrt(Lanes8 value) => new(Vector512.Sqrt(value.lanes));
@@ -37,8 +44,11 @@ public readonly struct Lanes8(Vector512<double> lanes) : ILanes<Lanes8>
         new(Vector512.MultiplyAddEstimate(a.lanes, b.lanes, c.lanes));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Lanes8 Min(Lanes8 a, Lanes8 b) => new(Vector512.MinNative(a.lanes, b.lanes));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Lanes8 WhereLess(Lanes8 a, Lanes8 b, Lanes8 value) =>
-        new(Vector512.ConditionalSelect(Vector512.LessThan(a.lanes, b.lanes), value.lanes, Vector512<double>.Zero));
+        new(Vector512.LessThan(a.lanes, b.lanes) & value.lanes);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint BitsWhereLess(Lanes8 a, Lanes8 b) =>
