@@ -45,7 +45,7 @@ public sealed class PatchTree
     public void Choose(TerrainShape shape, PatchGrid grid, in TerrainView view, double detail, double finestSquare)
     {
         // A long lens needs finer ground only on distant worlds; underfoot it would ask for thousands of patches.
-        stretch = detail * Math.Clamp(view.Zoom, 1, Math.Max(1.5, view.Eye.Length())) * OrbitStretch(view.Eye.Length());
+        stretch = detail * Math.Clamp(view.Zoom, 1, Math.Max(1.5, view.Eye.Length()));
         chosen.Clear();
         level.Clear();
         level.AddRange(faces);
@@ -60,16 +60,6 @@ public sealed class PatchTree
         }
 
         chosen.Sort(NearestFirst);
-    }
-
-    /// <summary>
-    /// From a low orbit the horizon is near and seen edge-on, so its relief stands against the sky as the globe's outline: the
-    /// middle levels, whose relief is otherwise all in the shading, reach twice as far there. Underfoot and from afar, once.
-    /// </summary>
-    private static double OrbitStretch(double eye)
-    {
-        float altitude = (float)(eye / TerrainShape.BaseRadius - 1);
-        return 1 + Maths.SmoothStep((altitude - 0.01f) / 0.03f) * (1 - Maths.SmoothStep((altitude - 0.6f) / 1.4f));
     }
 
     private static double Side(int level) => TerrainShape.BaseRadius * Math.PI / 2 / (1 << level);
