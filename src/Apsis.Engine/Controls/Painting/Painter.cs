@@ -101,35 +101,38 @@ public sealed class Painter
     /// </summary>
     private void RingedPlanet(Vector2 centre, float size, Color color)
     {
-        foreach (var dot in RingedPlanetDots)
+        foreach (var dot in RingedPlanetShape.Dots)
             Disc(centre + dot * size, size / 24, color);
     }
 
-    /// <summary>The dots of <see cref="RingedPlanet"/>, for an icon of size 1.</summary>
-    private static readonly Vector2[] RingedPlanetDots = LayRingedPlanet();
-
-    private static Vector2[] LayRingedPlanet()
+    /// <summary>The dots of <see cref="RingedPlanet"/>, for an icon of size 1, laid out when first painted.</summary>
+    private static class RingedPlanetShape
     {
-        const int Dots = 90;
-        const float Stroke = 1 / 12f, Planet = 0.24f, Across = 0.48f, Along = 0.14f, Tilt = -0.38f;
-        var (sinTilt, cosTilt) = MathF.SinCos(Tilt);
-        List<Vector2> dots = [];
-        for (int i = 0; i < Dots / 2; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / (Dots / 2));
-            dots.Add(new Vector2(cos, sin) * Planet);
-        }
+        public static readonly Vector2[] Dots = Lay();
 
-        for (int i = 0; i < Dots; i++)
+        private static Vector2[] Lay()
         {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / Dots);
-            var flat = new Vector2(cos * Across, sin * Along);
-            var point = new Vector2(flat.X * cosTilt - flat.Y * sinTilt, flat.X * sinTilt + flat.Y * cosTilt);
-            if (sin > 0 || point.Length() > Planet + 1.5f * Stroke)
-                dots.Add(point);
-        }
+            const int Count = 90;
+            const float Stroke = 1 / 12f, Planet = 0.24f, Across = 0.48f, Along = 0.14f, Tilt = -0.38f;
+            var (sinTilt, cosTilt) = MathF.SinCos(Tilt);
+            List<Vector2> dots = [];
+            for (int i = 0; i < Count / 2; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / (Count / 2));
+                dots.Add(new Vector2(cos, sin) * Planet);
+            }
 
-        return [.. dots];
+            for (int i = 0; i < Count; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / Count);
+                var flat = new Vector2(cos * Across, sin * Along);
+                var point = new Vector2(flat.X * cosTilt - flat.Y * sinTilt, flat.X * sinTilt + flat.Y * cosTilt);
+                if (sin > 0 || point.Length() > Planet + 1.5f * Stroke)
+                    dots.Add(point);
+            }
+
+            return [.. dots];
+        }
     }
 
     /// <summary>Paints a laid-out text from the top of an area; a line that is too long for it ends in an ellipsis.</summary>
