@@ -85,7 +85,7 @@ void addCraters(inout Ground ground, Place place) {
 // some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
 void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
-    float pixel = 0.5 * footprint, size = 0.01, bright = 0.0;
+    float pixel = 0.5 * footprint, size = 0.0055, bright = 0.0;
     vec2 slope = vec2(0.0);
     for (int i = 0; i < 3; i++) {
         float shown = smoothstep(4.0, 12.0, size / pixel);
