@@ -9,8 +9,6 @@ namespace Apsis.Cloud.Server;
 /// <summary>Turns each route into one call of the service, which makes every decision.</summary>
 internal sealed class Routes(SharingService service)
 {
-    private const int SpoolBufferBytes = 64 * 1024;
-
     private readonly UploadTurns turns = new(service.Options.UploadsInFlight, service.Options.UploadWait);
 
     public void MapOn(IEndpointRouteBuilder app)
@@ -74,24 +72,10 @@ internal sealed class Routes(SharingService service)
         }
         using var turn = await turns.Take(user, context.RequestAborted);
         // The body goes to a private file first, so that a slow sender keeps no transaction open.
-        await using var spool = Spool();
-        await request.Body.CopyToAsync(spool, SpoolBufferBytes, context.RequestAborted);
+        await using var spool = UploadSpool.Open();
+        await request.Body.CopyToAsync(spool, UploadSpool.BufferBytes, context.RequestAborted);
         spool.Position = 0;
         await cloud.Put(ObjectPath(request), spool);
-    }
-
-    private static FileStream Spool()
-    {
-        var options = new FileStreamOptions
-        {
-            Mode = FileMode.CreateNew,
-            Access = FileAccess.ReadWrite,
-            BufferSize = SpoolBufferBytes,
-            Options = FileOptions.DeleteOnClose | FileOptions.Asynchronous,
-        };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}"), options);
     }
 
     private RequestDelegate Act(Func<ICloud, HttpRequest, Task> act) =>

@@ -112,6 +112,23 @@ public class HostingTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task UploadFilesLeftByAKilledServerAreClearedAtTheStart()
+    {
+        static string Leftover(TimeSpan age)
+        {
+            string file = Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}");
+            File.WriteAllText(file, "half an upload");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow - age);
+            return file;
+        }
+        string forsaken = Leftover(TimeSpan.FromDays(2)), recent = Leftover(TimeSpan.FromHours(2));
+
+        await using (await Rig.Start("sqlite http"))
+            Assert.Equal((false, true), (File.Exists(forsaken), File.Exists(recent)));
+        File.Delete(recent);
+    }
+
     [Theory]
     [InlineData("Unknown option --storeCap", "--storeCap", "0")]
     [InlineData("--uploadsInFlight must be at least 1", "--uploadsInFlight", "0")]
