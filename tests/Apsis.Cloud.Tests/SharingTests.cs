@@ -134,6 +134,30 @@ public class SharingTests
     }
 
     [Theory, EveryRig]
+    public async Task TheStoreCapHoldsForUploadsThatArriveTogether(string kind)
+    {
+        const int Size = 1 << 20;
+        await using var rig = await Rig.Start(kind, new ServiceOptions { StoreBytes = 5 * Size / 2 });
+        var users = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => rig.NewUser()));
+
+        var stored = await Task.WhenAll(users.Select(async user =>
+        {
+            try
+            {
+                await user.Cloud.Put(new SaveKey(user.Id, "Big").FilePath, new byte[Size]);
+                return true;
+            }
+            catch (CloudException refused) when (refused.Reason == Refusal.Full)
+            {
+                return false;
+            }
+        }));
+
+        Assert.Equal(2, stored.Count(kept => kept));
+        Assert.Equal(2 * Size, await rig.Database.Read(sql => sql.First(row => row.GetInt64(0), "SELECT sum(size) FROM objects")));
+    }
+
+    [Theory, EveryRig]
     public async Task UploadingAgainStartsAfreshButOnlyOnceComplete(string kind)
     {
         await using var rig = await Rig.Start(kind);
