@@ -13,7 +13,10 @@ public class UploadTurnTests
     [Fact]
     public async Task NoUserHoldsMoreThanTheirShareAndNobodyWaitsForever()
     {
-        var options = new ServiceOptions { UploadsInFlight = 3, UploadWait = TimeSpan.FromSeconds(1), UploadMinBytesPerSecond = 0 };
+        var options = new ServiceOptions
+        {
+            UploadsInFlight = 3, UploadWait = TimeSpan.FromSeconds(1), UploadMinBytesPerSecond = 0,
+        };
         await using var rig = await Rig.Start("sqlite http", options);
         var release = new TaskCompletionSource();
         Sender ada = await Sender.SignIn(rig), bob = await Sender.SignIn(rig), cy = await Sender.SignIn(rig);
@@ -49,7 +52,8 @@ public class UploadTurnTests
         Assert.Equal(HttpStatusCode.RequestTimeout, slow);
         Assert.InRange(clock.Elapsed, options.UploadGrace, Bound - TimeSpan.FromSeconds(5));
         Assert.Equal(HttpStatusCode.OK, await ada.Put("quick.jpg", Task.CompletedTask).WaitAsync(Bound));
-        Assert.Equal((0, 1), (await rig.Count("objects WHERE name = 'slow.jpg'"), await rig.Count("objects WHERE name = 'quick.jpg'")));
+        Assert.Equal(0, await rig.Count("objects WHERE name = 'slow.jpg'"));
+        Assert.Equal(1, await rig.Count("objects WHERE name = 'quick.jpg'"));
     }
 
     /// <summary>A user with a pending upload, whose images are sent by hand, a kilobyte at a time.</summary>
