@@ -67,8 +67,12 @@ public static class Names
         return text.Length > 0 && string.IsNullOrWhiteSpace(text) ? Rune.GetRuneAt(text, 0) : null;
     }
 
-    /// <summary>True for a character that cannot be seen on its own, such as a filler letter or a zero-width space.</summary>
-    public static bool IsInvisible(Rune rune) => IsBroken(rune) || IsHidden(rune, null);
+    /// <summary>
+    /// True for a character that cannot be seen on its own: a blank, a control, a joiner, a filler letter, a zero-width space
+    /// and the like.
+    /// </summary>
+    public static bool IsInvisible(Rune rune) => Rune.IsWhiteSpace(rune) || IsBroken(rune) || IsHidden(rune, null)
+        || Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format;
 
     private static bool IsTitleCharacter(Rune rune) =>
         (Rune.IsLetterOrDigit(rune) && !IsHidden(rune, null)) || rune.Value is ' ' or '-' or '_';

@@ -77,7 +77,7 @@ public sealed class clouduploadpanel : CloudPanel
     private static string Shown(string character)
     {
         var rune = Rune.GetRuneAt(character, 0);
-        return Rune.IsWhiteSpace(rune) || Names.IsInvisible(rune) ? Code(rune) : character;
+        return Names.IsInvisible(rune) ? Code(rune) : character;
     }
 
     private static string Code(Rune rune) => $"U+{rune.Value:X4}";
