@@ -21,6 +21,7 @@ public sealed class CloudServer : IAsyncDisposable
 
     public static async Task<CloudServer> Start(SharingService service, string urls = AnyLocalPort)
     {
+        UploadSpool.ClearLeftovers();
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
         {

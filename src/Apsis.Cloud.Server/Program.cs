@@ -4,14 +4,29 @@ namespace Apsis.Cloud.Server;
 
 internal static class Program
 {
-    private static async Task Main(string[] args)
+    private static async Task<int> Main(string[] args)
     {
-        var configuration = new ConfigurationBuilder().AddEnvironmentVariables("APSIS_").AddCommandLine(args).Build();
-        var settings = configuration.Get<ServerSettings>() ?? new ServerSettings();
+        if (args.Any(arg => arg is "--help" or "-h" or "-?"))
+        {
+            Console.WriteLine(ServerSettings.Help);
+            return 0;
+        }
+        ServerSettings settings;
+        try
+        {
+            var environment = Environment.GetEnvironmentVariables().Cast<System.Collections.DictionaryEntry>()
+                .ToDictionary(variable => (string)variable.Key, variable => (string?)variable.Value);
+            settings = ServerSettings.Read(args, environment);
+        }
+        catch (FormatException error)
+        {
+            await Console.Error.WriteLineAsync(error.Message);
+            return 2;
+        }
         using var database = string.IsNullOrEmpty(settings.Postgres)
             ? await SqliteDatabase.Open(settings.Sqlite)
             : await PostgresDatabase.Open(settings.Postgres);
-        var service = new SharingService(database, settings.Options());
+        var service = new SharingService(database, settings.ServiceOptions());
         await using var server = await CloudServer.Start(service, settings.Urls);
         Console.WriteLine($"Sharing on {server.Address}");
         using var stopping = new CancellationTokenSource();
@@ -19,6 +34,7 @@ internal static class Program
         await server.UntilStopped();
         await stopping.CancelAsync();
         await sweeping;
+        return 0;
     }
 
     /// <summary>Sweeps away forsaken uploads at the start and then a few times within each expiry, at least hourly.</summary>

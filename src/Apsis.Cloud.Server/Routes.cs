@@ -1,15 +1,15 @@
 using System.Net.Http.Headers;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
 
 namespace Apsis.Cloud.Server;
 
 /// <summary>Turns each route into one call of the service, which makes every decision.</summary>
 internal sealed class Routes(SharingService service)
 {
-    private const int SpoolBufferBytes = 64 * 1024;
-
-    private readonly SemaphoreSlim uploads = new(service.Options.UploadsInFlight);
+    private readonly UploadTurns turns = new(service.Options.UploadsInFlight, service.Options.UploadWait);
 
     public void MapOn(IEndpointRouteBuilder app)
     {
@@ -60,32 +60,22 @@ internal sealed class Routes(SharingService service)
     private async Task PutObject(ICloud cloud, HttpRequest request)
     {
         // A stranger is turned away before megabytes are taken in on their behalf.
-        await service.Identify(Token(request), Address(request));
+        string user = await service.Identify(Token(request), Address(request));
         var context = request.HttpContext;
         context.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = Limits.ObjectBytes;
-        await uploads.WaitAsync(context.RequestAborted);
-        try
+        if (context.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
         {
-            // The body goes to a private file first, so that a slow sender keeps no transaction open.
-            var options = new FileStreamOptions
-            {
-                Mode = FileMode.CreateNew,
-                Access = FileAccess.ReadWrite,
-                BufferSize = SpoolBufferBytes,
-                Options = FileOptions.DeleteOnClose | FileOptions.Asynchronous,
-            };
-            if (!OperatingSystem.IsWindows())
-                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            string file = Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}");
-            await using var spool = new FileStream(file, options);
-            await request.Body.CopyToAsync(spool, SpoolBufferBytes, context.RequestAborted);
-            spool.Position = 0;
-            await cloud.Put(ObjectPath(request), spool);
+            var options = service.Options;
+            rate.MinDataRate = options.UploadMinBytesPerSecond > 0
+                ? new MinDataRate(options.UploadMinBytesPerSecond, options.UploadGrace)
+                : null;
         }
-        finally
-        {
-            uploads.Release();
-        }
+        using var turn = await turns.Take(user, context.RequestAborted);
+        // The body goes to a private file first, so that a slow sender keeps no transaction open.
+        await using var spool = UploadSpool.Open();
+        await request.Body.CopyToAsync(spool, UploadSpool.BufferBytes, context.RequestAborted);
+        spool.Position = 0;
+        await cloud.Put(ObjectPath(request), spool);
     }
 
     private RequestDelegate Act(Func<ICloud, HttpRequest, Task> act) =>

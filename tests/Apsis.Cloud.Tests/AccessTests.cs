@@ -55,12 +55,14 @@ public class AccessTests
         string[] paths = ["", "x", save.ImagePath(".."), save.ImagePath("../b"), save.ImagePath("..\\b"), save.ImagePath("a\0"),
             $"saved_games/{eve.Id}/.dat", $"saved_games/{eve.Id}/a.b.dat", $"saved_games/{eve.Id}/Not begun/a.jpg",
             save.ImagePath("CON"), save.ImagePath("nul.jpg"), save.ImagePath("Com1.png"), save.ImagePath("LPT9"),
-            save.ImagePath("a."), save.ImagePath("a "), save.ImagePath("a?.jpg"), save.ImagePath("a\u200B.jpg")];
+            save.ImagePath("a."), save.ImagePath("a "), save.ImagePath("a?.jpg"), save.ImagePath("a\u200B.jpg"),
+            save.ImagePath("CONOUT$.jpg"), $"saved_games/{eve.Id}/\u3164.dat"];
         foreach (string path in paths)
             await Rig.Refused(Refusal.Invalid, eve.Cloud.Put(path, [1]));
         SaveDraft[] drafts = [draft with { UserName = new string('x', 41) }, draft with { Description = new string('x', 501) },
             draft with { UserName = "a\0" }, draft with { Replaces = "../x" }, draft with { UserName = "Eve\u202Egpj.exe" },
             draft with { UserName = "E\u200Bve" }, draft with { Description = "\u202E" }, draft with { Description = "a\u200Bb" },
+            draft with { UserName = "\u3164" }, draft with { Description = "\u3000" },
             draft with { FileStoragePath = save.ImagePath("a") }];
         foreach (var bad in drafts)
             await Rig.Refused(Refusal.Invalid, eve.Cloud.WriteSave(save, bad));
@@ -74,7 +76,7 @@ public class AccessTests
         // Near misses are fine: joiners that some scripts need, and names that only begin like a device.
         foreach (string image in new[] { "CONSOLE.jpg", "com10.png", "nul-1.jpg" })
             await eve.Cloud.Put(save.ImagePath(image), [1]);
-        await eve.Cloud.WriteSave(save, draft with { UserName = "ن\u200Cو", Description = "👩\u200D🚀" });
+        await eve.Cloud.WriteSave(save, draft with { UserName = "ن\u200Cو", Description = "👩\u200D🚀 ❤\uFE0F" });
     }
 
     [Theory, EveryRig(OverHttp = true)]

@@ -112,6 +112,46 @@ public class HostingTests
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task UploadFilesLeftByAKilledServerAreClearedAtTheStart()
+    {
+        static string Leftover(TimeSpan age)
+        {
+            string file = Path.Combine(Path.GetTempPath(), $"apsis-upload-{Guid.NewGuid():N}");
+            File.WriteAllText(file, "half an upload");
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow - age);
+            return file;
+        }
+        string forsaken = Leftover(TimeSpan.FromDays(2)), recent = Leftover(TimeSpan.FromHours(2));
+
+        await using (await Rig.Start("sqlite http"))
+            Assert.Equal((false, true), (File.Exists(forsaken), File.Exists(recent)));
+        File.Delete(recent);
+    }
+
+    [Theory]
+    [InlineData("Unknown option --storeCap", "--storeCap", "0")]
+    [InlineData("--uploadsInFlight must be at least 1", "--uploadsInFlight", "0")]
+    [InlineData("--uploadsInFlight must be at least 1", "--uploadsInFlight=-1")]
+    [InlineData("--pendingHours takes a number", "--pendingHours", "soon")]
+    [InlineData("--storeCapMb needs a value", "--storeCapMb")]
+    public async Task AServerWithAnUnfitOptionDoesNotStart(string message, params string[] options)
+    {
+        var (exit, output, errors) = await ServerProcess.Run(options);
+        Assert.NotEqual(0, exit);
+        Assert.Equal("", output);
+        Assert.Contains(message, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public async Task HelpListsTheOptionsAndStartsNothing()
+    {
+        var (exit, output, _) = await ServerProcess.Run(["--help", "--urls", CloudServer.AnyLocalPort]);
+        Assert.Equal(0, exit);
+        Assert.Contains("--uploadMinKibPerSecond", output);
+        Assert.DoesNotContain("Sharing on", output);
+    }
+
     private sealed class ServerProcess(Process process, Uri address, StringBuilder output) : IDisposable
     {
         /// <summary>All that the server wrote, once it has exited.</summary>
@@ -147,6 +187,30 @@ public class HostingTests
             process.BeginOutputReadLine();
             process.BeginErrorReadLine();
             return new ServerProcess(process, new Uri((await greeting.Task).Split(' ')[^1]), output);
+        }
+
+        /// <summary>Runs the server to its end, which it must reach by itself within half a minute.</summary>
+        public static async Task<(int Exit, string Output, string Errors)> Run(string[] options)
+        {
+            var start = new ProcessStartInfo("dotnet", [typeof(CloudServer).Assembly.Location, .. options])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            using var bound = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            try
+            {
+                await process.WaitForExitAsync(bound.Token);
+            }
+            finally
+            {
+                if (!process.HasExited)
+                    process.Kill();
+            }
+            return (process.ExitCode, await output, await errors);
         }
 
         public ICloud Connect(string token) => new HttpCloud(address, token);

@@ -107,6 +107,32 @@ public class SharingTests
     }
 
     [Theory, EveryRig]
+    public async Task CountsStopAtTheEndsOfSixtyFourBits(string kind)
+    {
+        await using var rig = await Rig.Start(kind);
+        User ada = await rig.NewUser(), bob = await rig.NewUser();
+        await rig.Database.Write(async sql =>
+        {
+            await sql.Execute("INSERT INTO user_saves VALUES (@p0, 'Top', '', '', @p1, @p1, @p1, 0, 0)", ada.Id, long.MaxValue);
+            await sql.Execute("INSERT INTO user_saves VALUES (@p0, 'Bottom', '', '', @p1, 0, 0, 0, 0)", ada.Id, long.MinValue);
+            await sql.Execute("INSERT INTO stats VALUES ('legacy_binary_loads', @p0, 0)", long.MaxValue);
+            await sql.Execute("INSERT INTO votes VALUES (@p0, 'Bottom', @p1, 1, 0)", ada.Id, bob.Id);
+        });
+        SaveKey top = new(ada.Id, "Top"), bottom = new(ada.Id, "Bottom");
+
+        await bob.Cloud.CountDownload(top);
+        await bob.Cloud.Toggle(top, Mark.Vote);
+        await bob.Cloud.Toggle(top, Mark.Flag);
+        await bob.Cloud.CountLegacyLoad();
+        await bob.Cloud.Toggle(bottom, Mark.Vote);
+
+        var saved = (await bob.Cloud.ReadSave(top))!;
+        Assert.Equal((long.MaxValue, long.MaxValue, long.MaxValue), (saved.Votes, saved.Flags, saved.Downloads));
+        Assert.Equal(long.MinValue, (await bob.Cloud.ReadSave(bottom))!.Votes);
+        Assert.Equal(long.MaxValue, await rig.Database.Read(sql => sql.First(row => row.GetInt64(0), "SELECT count FROM stats")));
+    }
+
+    [Theory, EveryRig]
     public async Task UnpublishedPiecesExpireAndEveryByteCountsAgainstALimit(string kind)
     {
         var time = new SteppedTime();
@@ -131,6 +157,31 @@ public class SharingTests
         await Rig.Refused(Refusal.Invalid, ada.Publish(left));
         Assert.Equal(new string('k', 300), await bob.Fetch(published.FilePath));
         await bob.Stage("Again", new string('b', 900));
+    }
+
+    [Theory, EveryRig]
+    public async Task TheStoreCapHoldsForUploadsThatArriveTogether(string kind)
+    {
+        const int Size = 1 << 20;
+        await using var rig = await Rig.Start(kind, new ServiceOptions { StoreBytes = 5 * Size / 2 });
+        var users = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => rig.NewUser()));
+
+        var stored = await Task.WhenAll(users.Select(async user =>
+        {
+            try
+            {
+                await user.Cloud.Put(new SaveKey(user.Id, "Big").FilePath, new byte[Size]);
+                return true;
+            }
+            catch (CloudException refused) when (refused.Reason == Refusal.Full)
+            {
+                return false;
+            }
+        }));
+
+        Assert.Equal(2, stored.Count(kept => kept));
+        Assert.Equal(2 * Size,
+            await rig.Database.Read(sql => sql.First(row => row.GetInt64(0), "SELECT sum(size) FROM objects")));
     }
 
     [Theory, EveryRig]

@@ -16,6 +16,7 @@ public sealed class HttpCloud : ICloud
     })
     { MaxResponseContentBufferSize = Wire.DocumentBytes };
 
+    private readonly SemaphoreSlim uploads = new(Limits.UploadsAtOnce);
     private readonly Uri root;
     private readonly AuthenticationHeaderValue identity;
 
@@ -60,7 +61,16 @@ public sealed class HttpCloud : ICloud
     {
         // The server hangs up on an oversized body, which would look like a lost connection.
         Rules.Require(content.Length <= Limits.ObjectBytes, Refusal.TooLarge, "The file is too large.");
-        await Send(HttpMethod.Put, ObjectRoute(path), new StreamContent(content), Ignore);
+        // The server refuses a user's uploads beyond this many at once.
+        await uploads.WaitAsync();
+        try
+        {
+            await Send(HttpMethod.Put, ObjectRoute(path), new StreamContent(content), Ignore);
+        }
+        finally
+        {
+            uploads.Release();
+        }
     }
 
     public Task Fetch(string path, Stream target, IProgress<Transfer>? progress, CancellationToken cancel) =>

@@ -4,6 +4,10 @@ namespace Apsis.Cloud;
 public static class Limits
 {
     public const int UploadsPerUser = 3;
+
+    /// <summary>The objects of one user that a server takes in at the same time; a client sends no more at once.</summary>
+    public const int UploadsAtOnce = 2;
+
     public const int BrowseRows = 100;
     public const int TitleLength = 60;
     public const int AuthorLength = 40;

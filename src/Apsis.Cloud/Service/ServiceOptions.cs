@@ -30,8 +30,23 @@ public sealed record ServiceOptions
     /// <summary>The most that all objects together may take, in bytes.</summary>
     public long StoreBytes { get; init; } = 10L << 30;
 
-    /// <summary>How many uploads a server takes in at once; the others wait for their turn.</summary>
+    /// <summary>
+    /// How many uploads a server takes in at once, of which one user holds at most <see cref="Limits.UploadsAtOnce"/>; the
+    /// others wait for their turn.
+    /// </summary>
     public int UploadsInFlight { get; init; } = 8;
+
+    /// <summary>How long an upload waits for its turn before it is refused as busy.</summary>
+    public TimeSpan UploadWait { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>
+    /// The slowest an upload may be sent, in bytes a second, once <see cref="UploadGrace"/> has passed; a slower sender is
+    /// dropped, so that it cannot keep a turn from others. Zero for no minimum. A slow mobile line still sends 4 KiB a second.
+    /// </summary>
+    public int UploadMinBytesPerSecond { get; init; } = 4096;
+
+    /// <summary>How long an upload may send more slowly at its start.</summary>
+    public TimeSpan UploadGrace { get; init; } = TimeSpan.FromSeconds(10);
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 }

@@ -52,7 +52,8 @@ internal static class SaveQueries
             INSERT INTO votes (user_id, title, voter, {own}) VALUES (@p0, @p1, @p2, 1)
             ON CONFLICT (user_id, title, voter) DO UPDATE SET {own} = 1 - votes.{own} RETURNING {own}
             """, save.Owner, save.Title, voter);
-        await sql.Execute($"UPDATE user_saves SET {total} = {total} + @p2 WHERE {OfSave}", save.Owner, save.Title, change);
+        await sql.Execute($"UPDATE user_saves SET {total} = {Stepped(total, "@p2")} WHERE {OfSave}",
+            save.Owner, save.Title, change);
     }
 
     /// <summary>Counts a user's first download of a save; later ones, until it is uploaded again, change nothing.</summary>
@@ -63,7 +64,8 @@ internal static class SaveQueries
             save.Owner, save.Title, downloader);
         if (first > 0)
         {
-            await sql.Execute($"UPDATE user_saves SET downloads = downloads + 1, last_activity = @p2 WHERE {OfSave}",
+            await sql.Execute(
+                $"UPDATE user_saves SET downloads = {Stepped("downloads", "1")}, last_activity = @p2 WHERE {OfSave}",
                 save.Owner, save.Title, now);
         }
     }
@@ -84,6 +86,11 @@ internal static class SaveQueries
     /// <summary>Locks the save's row first, so that a deletion cannot slip in between and leave a mark behind.</summary>
     private static async Task HoldSave(this Sql sql, SaveKey save) =>
         RequireFound(await sql.Execute($"UPDATE user_saves SET flags = flags WHERE {OfSave}", save.Owner, save.Title) > 0);
+
+    /// <summary>A count moved by one either way, which stops at the ends of 64 bits rather than failing the request.</summary>
+    public static string Stepped(string count, string change) =>
+        $"CASE WHEN ({change} > 0 AND {count} = {long.MaxValue}) OR ({change} < 0 AND {count} = {long.MinValue}) "
+        + $"THEN {count} ELSE {count} + {change} END";
 
     public static void RequireFound(bool found) => Rules.Require(found, Refusal.NotFound, "Document does not exist.");
 

@@ -6,6 +6,8 @@ namespace Apsis.Cloud;
 /// <summary>Runs statements on one connection. Values travel only as the parameters @p0, @p1 and so on.</summary>
 public sealed class Sql(DbConnection connection, DbTransaction? transaction)
 {
+    private const long StoreLock = 0x4170736974;
+
     /// <summary>Returns the number of rows changed.</summary>
     public async Task<int> Execute(string statement, params object[] values)
     {
@@ -31,6 +33,13 @@ public sealed class Sql(DbConnection connection, DbTransaction? transaction)
         await using var target = new SqliteBlob(sqlite, table, column, row);
         await bytes.CopyToAsync(target);
     }
+
+    /// <summary>
+    /// Makes every other transaction that holds the store wait until this one ends, on whichever instance it runs, so that a
+    /// check of the whole store and the write that follows are one step. SQLite has but one writer at a time anyway.
+    /// </summary>
+    public Task HoldStore() =>
+        connection is SqliteConnection ? Task.CompletedTask : Execute("SELECT pg_advisory_xact_lock(@p0)", StoreLock);
 
     public async Task<IReadOnlyList<T>> Rows<T>(Func<DbDataReader, T> read, string statement, params object[] values)
     {

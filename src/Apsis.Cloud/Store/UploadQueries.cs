@@ -72,10 +72,14 @@ internal static class UploadQueries
         DELETE FROM texture_metadata WHERE user_id = @p0 AND pending = 1
         """, user);
 
-    /// <summary>Refuses an object that would take the user past their quota, or the store past its cap.</summary>
+    /// <summary>
+    /// Refuses an object that would take the user past their quota, or the store past its cap. Uploads of other users wait
+    /// from here until the object is written, which must follow in the same transaction.
+    /// </summary>
     private static async Task RequireStorage(this Sql sql, StoragePath path, long bytes, ServiceOptions limits)
     {
         var (owner, title) = path.Save;
+        await sql.HoldStore();
         long replaced = await sql.First(row => row.GetInt64(0),
             $"SELECT size FROM objects WHERE {OfSave} AND pending = 1 AND name = @p2", owner, title, path.Image);
         long own = await sql.First(row => row.GetInt64(0),

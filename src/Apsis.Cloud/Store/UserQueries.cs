@@ -20,7 +20,8 @@ internal static class UserQueries
     public static Task LockUser(this Sql sql, string user) =>
         sql.Execute("UPDATE users SET created = created WHERE id = @p0", user);
 
-    public static Task Count(this Sql sql, string counter, long now) => sql.Execute(
-        "INSERT INTO stats VALUES (@p0, 1, @p1) ON CONFLICT (name) DO UPDATE SET count = stats.count + 1, last_seen = @p1",
-        counter, now);
+    public static Task Count(this Sql sql, string counter, long now) => sql.Execute($"""
+        INSERT INTO stats VALUES (@p0, 1, @p1)
+        ON CONFLICT (name) DO UPDATE SET count = {SaveQueries.Stepped("stats.count", "1")}, last_seen = @p1
+        """, counter, now);
 }

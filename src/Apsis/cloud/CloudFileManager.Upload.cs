@@ -4,7 +4,7 @@ namespace Apsis;
 
 public sealed partial class CloudFileManager
 {
-    /// <summary>Uploads a save file, then its images all at once, then their list.</summary>
+    /// <summary>Uploads a save file, then its images, as many at once as the service takes, then their list.</summary>
     public async Task UploadFile(string localPath, string storagePath)
     {
         // All is read at once: the files are this save's only until the next one is written or downloaded.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Apsis.Cloud;
 
@@ -37,10 +36,10 @@ public sealed class clouduploadpanel : CloudPanel
         string title = Names.SafeTitle(ibname.Text.Trim());
         if (title.Length == 0)
             ShowErrorToUser(Strings.Get("cloud.titleNeeded"));
-        else if (Names.TextProblem(ibuser.Text, Limits.AuthorLength) != null)
-            ShowErrorToUser(Strings.Get("cloud.badAuthor"));
-        else if (Names.TextProblem(ibdescription.Text, Limits.DescriptionLength) != null)
-            ShowErrorToUser(Strings.Get("cloud.badDescription"));
+        else if (Unfit(ibuser.Text, Limits.AuthorLength, "cloud.badAuthor") is { } author)
+            ShowErrorToUser(author);
+        else if (Unfit(ibdescription.Text, Limits.DescriptionLength, "cloud.badDescription") is { } description)
+            ShowErrorToUser(description);
         else if (!savebutton.Locked)
             MainThread.Start(() => Share(title));
     }
@@ -68,14 +67,20 @@ public sealed class clouduploadpanel : CloudPanel
         TitleTyped(ibname.Text);
     }
 
+    /// <summary>What the form says of a text that the service would refuse, naming the character; null when it is fit.</summary>
+    private static string? Unfit(string text, int maxLength, string message) =>
+        Names.TextProblem(text, maxLength) == null
+            ? null
+            : new LocalText(message).Set("character", Names.UnfitCharacter(text) is { } rune ? Code(rune) : "").Text;
+
     /// <summary>A character as the note shows it: blanks, controls and invisible ones by their number.</summary>
     private static string Shown(string character)
     {
         var rune = Rune.GetRuneAt(character, 0);
-        bool visible = Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format
-            or UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
-        return visible ? character : $"U+{rune.Value:X4}";
+        return Names.IsInvisible(rune) ? Code(rune) : character;
     }
+
+    private static string Code(Rune rune) => $"U+{rune.Value:X4}";
 
     private static string MessageFor(Exception error) => error is UnfitPicture ? error.Message : Strings.Get(
         (error as CloudException)?.Reason switch

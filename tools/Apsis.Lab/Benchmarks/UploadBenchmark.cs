@@ -20,7 +20,9 @@ internal static class UploadBenchmark
         var folder = Directory.CreateTempSubdirectory("apsis-bench-");
         using var server = Process.Start(new ProcessStartInfo("dotnet",
             [typeof(CloudServer).Assembly.Location, "--urls", CloudServer.AnyLocalPort,
-                "--sqlite", Path.Combine(folder.FullName, "sharing.db"), "--newUsersPerDay", $"{Uploads}"])
+                "--sqlite", Path.Combine(folder.FullName, "sharing.db"), "--newUsersPerDay", $"{Uploads}",
+                // Every upload waits for its turn, however long the queue: what is measured is the memory it takes.
+                "--uploadWaitSeconds", $"{Deadline.TotalSeconds}"])
         { RedirectStandardOutput = true })!;
         try
         {

@@ -30,6 +30,11 @@ internal static class CloudCommands
     private static void Neighbour(LabSession lab, string title, string author, string description, int votes, int downloads) =>
         Server(lab).Share(SceneAsSave(lab), title, author, description, votes, downloads);
 
+    /// <summary>Gives a shared save the counts that years of fame would, without as many users to make them.</summary>
+    [Command("famous")]
+    private static void Famous(LabSession lab, string title, long votes, long downloads) =>
+        Server(lab).SetCounts(title, votes, downloads);
+
     /// <summary>Checks what the service holds of a save.</summary>
     [Command("expect shared")]
     private static void ExpectShared(LabSession lab, string title, int votes = 0, int flags = 0, int downloads = 0)

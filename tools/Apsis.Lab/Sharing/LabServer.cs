@@ -42,6 +42,9 @@ public sealed class LabServer : IDisposable
             return save;
         });
 
+    public void SetCounts(string title, long votes, long downloads) => Await(() => database.Write(sql =>
+        sql.Execute("UPDATE user_saves SET votes = @p1, downloads = @p2 WHERE title = @p0", title, votes, downloads)));
+
     /// <summary>Every save, newest first.</summary>
     public IReadOnlyList<SharedSave> Saves() =>
         Await(async () => await (await NewUser()).Cloud.Browse(SortFields.Timestamp, false));

@@ -7,7 +7,7 @@ internal static class SaveListBuilder
 {
     private const float Width = 1560, Height = 920;
     private const float RowHeight = 92, RowGap = 8, RowPadding = 22;
-    private const float AuthorWidth = 200, CountWidth = 160, DateWidth = 220;
+    private const float AuthorWidth = 200, CountWidth = 190, DateWidth = 220;
 
     /// <summary>Returns the row for the panel's action buttons.</summary>
     public static Box Build(Canvas canvas, SaveListPanel list, string title, string emptyText, string dateField)
