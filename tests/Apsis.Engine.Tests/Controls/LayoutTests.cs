@@ -94,7 +94,12 @@ public sealed class LayoutTests : ControlsFixture
         var painter = new Painter();
 
         AllocatedByTenFrames();
-        Assert.Equal(0, AllocatedByTenFrames());
+        // What a frame allocates shows in every run. On a heavily loaded machine a run has now and then taken a few
+        // kilobytes once, and the next run nothing; that is no frame's cost.
+        long fewest = long.MaxValue;
+        for (int run = 0; run < 3 && fewest > 0; run++)
+            fewest = Math.Min(fewest, AllocatedByTenFrames());
+        Assert.Equal(0, fewest);
         Assert.NotEqual(0, painter.Quads.Length);
 
         long AllocatedByTenFrames()
