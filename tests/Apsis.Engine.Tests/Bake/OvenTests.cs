@@ -27,7 +27,7 @@ public sealed class OvenTests : IDisposable
     {
         var failing = Map("whole") with
         {
-            Make = folder =>
+            Make = (folder, _) =>
             {
                 File.WriteAllText(Path.Combine(folder, FileName), "half");
                 throw new IOException();
