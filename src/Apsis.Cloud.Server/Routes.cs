@@ -92,7 +92,7 @@ internal sealed class Routes(SharingService service)
     {
         public void Report(Transfer transfer)
         {
-            if (transfer.Transferred > 0)
+            if (transfer.Transferred > 0 || transfer.IsPreparing)
                 return;
             response.ContentType = "application/octet-stream";
             response.ContentLength = transfer.Total;

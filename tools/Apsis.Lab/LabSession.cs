@@ -45,6 +45,9 @@ public sealed class LabSession : IDisposable
     /// <summary>The hosted sharing service of a script that asked for one; it ends with the session.</summary>
     public LabServer? Server { get; set; }
 
+    /// <summary>Where the program's own packs are baked, when a script asked for them afresh; it ends with the session.</summary>
+    public FreshShelf? Shelf { get; set; }
+
     public IEnumerable<string> LogLines => logLines;
 
     /// <summary>In real time, the most milliseconds that a frame has taken to run and draw; the caller may reset it.</summary>
@@ -139,6 +142,7 @@ public sealed class LabSession : IDisposable
         Log.Faulted -= faults.Enqueue;
         Log.Written -= logLines.Enqueue;
         Server?.Dispose();
+        Shelf?.Dispose();
         display?.Dispose();
         if (Options.DataFolder == null)
             DeleteDataFolder();

@@ -53,11 +53,17 @@ internal sealed class Caller(SharingService service, string token, string addres
     {
         await service.Identify(token, address);
         await using var source = StoragePath.IsPack(path)
-            ? await service.OpenPack(path)
+            ? await service.OpenPack(path, progress == null ? null : new Preparation(progress))
             : new MemoryStream(await service.Database.Read(sql => sql.ReadObject(StoragePath.Parse(path))));
         progress?.Report(new Transfer(0, source.Length));
         await Transfer.Copy(source, target, source.Length, progress, cancel);
     }, cancel);
+
+    /// <summary>Passes on how far a pack is made, as a transfer that has not begun.</summary>
+    private sealed class Preparation(IProgress<Transfer> transfer) : IProgress<float>
+    {
+        public void Report(float prepared) => transfer.Report(Transfer.Preparing(prepared));
+    }
 
     private static SaveKey Checked(SaveKey save)
     {

@@ -37,12 +37,13 @@ public sealed class SharingService(Database database, ServiceOptions options)
     public Task SweepPendingUploads() =>
         database.Write(sql => sql.DropUploadsBegunBefore(Now - (long)options.PendingExpiry.TotalMilliseconds));
 
-    internal async Task<Stream> OpenPack(string path)
+    /// <summary>A content pack's file; one of the program's own is made first if need be, and says how far it is.</summary>
+    internal async Task<Stream> OpenPack(string path, IProgress<float>? preparation = null)
     {
         string name = path[(StoragePath.PacksFolder.Length + 1)..];
         Rules.Require(Names.IsPlainFileName(name), Refusal.Invalid, "Not the name of a content pack.");
         if (options.PackFolder == null)
-            await PackShelf.Stock(name);
+            await PackShelf.Stock(name, preparation);
         string file = Path.Combine(options.PackFolder ?? PackShelf.Folder, name);
         return File.Exists(file) ? File.OpenRead(file) : throw new CloudException(Refusal.NotFound, "No such content pack.");
     }

@@ -70,7 +70,9 @@ public sealed partial class DLCManager : Component
         if (IsDestroyed)
             return;
 
+        // The last report may have come after the last frame's look at it.
         progress.Stop();
+        card.Bar.Value = Math.Max(card.Bar.Value, download.Fraction);
         PackDownload.Forget(pack);
         card.Button.Locked = false;
         card.Bar.Opacity = 0;
@@ -90,12 +92,16 @@ public sealed partial class DLCManager : Component
         (card.Button.Locked, card.Bar.Opacity, card.Bar.Value) = (true, 1, 0);
         (card.ProgressText.Text, card.ProgressText.Color) = (Strings.Get("store.preparing"), Theme.Text);
         var text = new LocalText("store.progress");
+        float shown = -1;
         while (true)
         {
+            // The bar follows all the work; the words, only the bytes.
             if (download.Fraction > card.Bar.Value)
-            {
                 card.Bar.Value = download.Fraction;
-                card.ProgressText.Text = text.Set("percent", Figure.Of(card.Bar.Value * 100)).Text;
+            if (download.Arrived > shown)
+            {
+                shown = download.Arrived;
+                card.ProgressText.Text = text.Set("percent", Figure.Of(shown * 100)).Text;
             }
 
             yield return Wait.Frame;

@@ -8,10 +8,17 @@ public sealed class PackDownload : IProgress<Transfer>
     /// <summary>A download that brings nothing for this long has lost its connection.</summary>
     private static readonly TimeSpan longestSilence = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// The share of the bar for making a pack ready, when the service inside the program does that first; its bytes then
+    /// come from the disk, in a moment.
+    /// </summary>
+    private const float PreparedShare = 0.9f;
+
     private static readonly Dictionary<ContentPack, PackDownload> running = [];
 
     private readonly CancellationTokenSource cancel = new();
-    private volatile float fraction = -1;
+    private volatile float fraction = -1, arrived = -1;
+    private volatile bool prepared;
 
     static PackDownload() => Runtime.Stopped += CancelAll;
 
@@ -20,8 +27,11 @@ public sealed class PackDownload : IProgress<Transfer>
     /// <summary>Completes when the pack is checked and in place.</summary>
     public Task Finished { get; }
 
-    /// <summary>How much has arrived, 0 to 1; negative before the first byte.</summary>
+    /// <summary>How much of the work is done, 0 to 1: the making ready, if any, then the bytes; negative before either.</summary>
     public float Fraction => fraction;
+
+    /// <summary>How much of the file has arrived, 0 to 1; negative before the first byte.</summary>
+    public float Arrived => arrived;
 
     /// <summary>The download of a pack whose outcome no scene has dealt with yet.</summary>
     public static PackDownload? Of(ContentPack pack) => running.GetValueOrDefault(pack);
@@ -31,9 +41,19 @@ public sealed class PackDownload : IProgress<Transfer>
 
     public static void Forget(ContentPack pack) => running.Remove(pack);
 
+    /// <summary>Reports come in order, from one thread at a time.</summary>
     void IProgress<Transfer>.Report(Transfer transfer)
     {
-        fraction = transfer.Transferred / Math.Max(1f, transfer.Total);
+        if (transfer.IsPreparing)
+        {
+            prepared = true;
+            fraction = PreparedShare * transfer.Prepared;
+            return;
+        }
+
+        // Only the bytes come over a connection that can be lost.
+        arrived = transfer.Transferred / Math.Max(1f, transfer.Total);
+        fraction = prepared ? PreparedShare + (1 - PreparedShare) * arrived : arrived;
         cancel.CancelAfter(longestSilence);
     }
 

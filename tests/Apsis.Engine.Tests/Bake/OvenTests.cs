@@ -27,7 +27,7 @@ public sealed class OvenTests : IDisposable
     {
         var failing = Map("whole") with
         {
-            Make = folder =>
+            Make = (folder, _) =>
             {
                 File.WriteAllText(Path.Combine(folder, FileName), "half");
                 throw new IOException();
@@ -35,6 +35,28 @@ public sealed class OvenTests : IDisposable
         };
         Assert.Throws<AggregateException>(() => Bake("assets", failing));
         Assert.Equal("whole", Bake("assets", Map("whole")));
+    }
+
+    /// <summary>A product in place counts at once; one that counts too few steps, or too many, is set right.</summary>
+    [Fact]
+    public void TheTallyCountsEveryStepOnceAndEndsAtTheWhole()
+    {
+        Bake("assets", Map("there"));
+        var shares = new List<float>();
+        var tally = new Tally(shares.Add);
+        var products = new[]
+        {
+            Map("there") with { Steps = 2 },
+            Map("short") with { Name = "short", Steps = 4, Make = (_, meter) => meter.Advance(1) },
+            Map("long") with { Name = "long", Steps = 2, Make = (_, meter) => meter.Advance(5) },
+        };
+        tally.Expect(8);
+
+        new Oven(new Cache(Path.Combine(root, "cache")), Path.Combine(root, "assets"), tally).BakeChanged(products);
+
+        Assert.Equal(0.25f, shares[0]);
+        Assert.Equal(shares.Order(), shares);
+        Assert.Equal(1, shares[^1]);
     }
 
     private Product Map(string text) => new("map", text, folder =>

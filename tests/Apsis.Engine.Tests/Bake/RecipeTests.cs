@@ -60,6 +60,22 @@ public class RecipeTests
         Assert.Contains(word, Assert.Throws<BakeException>(() => Raised(pattern)).Message);
 
     [Fact]
+    public void PaintingCountsEveryLayerAndTheCratersAsTheyAreDug()
+    {
+        var shares = new List<float>();
+        var (book, tally) = (Book(Part, World), new Tally(shares.Add));
+        var steps = book["world"].Steps(book);
+        tally.Expect(steps);
+        book.Paint("world", Width, new Meter(tally, steps));
+
+        // Five layers, that of the part included; the craters report between them.
+        Assert.Equal(5, steps);
+        Assert.True(shares.Count > steps, $"{shares.Count} reports");
+        Assert.Equal(shares.Order(), shares);
+        Assert.Equal((1f, true), (shares[^1], shares[^2] < 1));
+    }
+
+    [Fact]
     public void ChangingAPartChangesTheKeyOfWhatUsesIt() => Assert.NotEqual(
         MapFiles.Product(Book(Part, World), "world").Key,
         MapFiles.Product(Book(Part.Replace("3", "4"), World), "world").Key);

@@ -3,7 +3,10 @@ namespace Apsis.Bake;
 /// <summary>One impact: a bowl when small, a flat floor with a central peak when large. The radius is in degrees.</summary>
 public sealed class Crater(Vector3 centre, float radius, Random random)
 {
-    private const float BlanketReach = 2, RimShare = 0.28f;
+    /// <summary>How far the blanket of ejecta reaches, in radii.</summary>
+    public const float BlanketReach = 2;
+
+    private const float RimShare = 0.28f;
 
     private readonly int seed = random.Next();
 

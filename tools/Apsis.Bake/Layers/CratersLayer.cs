@@ -21,13 +21,26 @@ public sealed class CratersLayer : MaskedLayer
     {
         canvas.Height = canvas.Height.Map(height => height);
         var ejecta = new Field(canvas.Width);
+        var strikes = Strikes(canvas, mask);
+
+        // Craters are placed one by one, for their random numbers come in the recipe's order, and dug on all cores.
+        foreach (var wave in Waves.Of(strikes, canvas.Width))
+        {
+            Parallel.ForEach(wave, strike => strike.Hit(canvas, ejecta));
+            canvas.Meter.Advance((double)wave.Count / strikes.Count);
+        }
+        canvas.Recolour((texel, colour) =>
+            Vector3.Lerp(colour, Vector3.One, Bright * (1 - MathF.Exp(-1.3f * ejecta.Values[texel]))));
+    }
+
+    private List<Strike> Strikes(Canvas canvas, Field mask)
+    {
+        var strikes = new List<Strike>();
         var random = new Random(canvas.NextSeed());
         foreach (var known in Known)
         {
             var crater = new Crater(Sphere.Place(known[0], known[1]), known[2], random);
-            crater.Dig(canvas, Depth);
-            if (known.Length > 3)
-                crater.Splash(canvas.Grid, ejecta, known[3], 1);
+            strikes.Add(known.Length > 3 ? new(crater, Depth, known[3], 1) : new(crater, Depth));
         }
         for (var rank = 1 + (int)(Craters / (Largest * Largest)); RadiusOf(rank) > 1.3f * canvas.Grid.Texel; rank++)
         {
@@ -35,12 +48,12 @@ public sealed class CratersLayer : MaskedLayer
             var (chance, youth) = (random.NextSingle(), random.NextSingle());
             if (chance >= mask.Sample(crater.Centre))
                 continue;
-            crater.Dig(canvas, Depth * (0.25f + 0.75f * youth * youth));
-            if (youth > 0.93f && crater.Radius < 2.5f)
-                crater.Splash(canvas.Grid, ejecta, crater.Radius * (youth > 0.995f ? 12 : 3.5f), chance * 0.5f + 0.3f);
+            var depth = Depth * (0.25f + 0.75f * youth * youth);
+            strikes.Add(youth > 0.93f && crater.Radius < 2.5f
+                ? new(crater, depth, crater.Radius * (youth > 0.995f ? 12 : 3.5f), chance * 0.5f + 0.3f)
+                : new(crater, depth));
         }
-        canvas.Recolour((texel, colour) =>
-            Vector3.Lerp(colour, Vector3.One, Bright * (1 - MathF.Exp(-1.3f * ejecta.Values[texel]))));
+        return strikes;
     }
 
     private float RadiusOf(int rank) => MathF.Sqrt(Craters / rank);

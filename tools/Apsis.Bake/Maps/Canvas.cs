@@ -16,6 +16,9 @@ public sealed class Canvas
 
     public Grid Grid { get; }
     public Cookbook Cookbook { get; }
+
+    /// <summary>Counts the layers as they are done; a long layer counts the share of its work that is done.</summary>
+    public Meter Meter { get; init; } = Meter.None;
     public int Width => Grid.Width;
 
     /// <summary>Red, green and blue as a display shows them, from 0 to 1.</summary>

@@ -9,8 +9,11 @@ public sealed record Bundle(string Name, Bundle.Asset[] Assets)
 {
     private static JsonSerializerOptions Json => JsonSerializerOptions.Web;
 
-    /// <summary>Bakes the imagery of the wanted packs (all when none is named) and zips each into assets/DLC.</summary>
-    public static void BakeAll(string root, Oven oven, List<Product> products, string[] wanted)
+    /// <summary>
+    /// Bakes the imagery of the wanted packs (all when none is named) and zips each into assets/DLC. The tally, which the
+    /// oven counts on, learns each pack's steps before any of them is done.
+    /// </summary>
+    public static void BakeAll(string root, Oven oven, Tally? tally, List<Product> products, string[] wanted)
     {
         foreach (var recipe in Directory.GetFiles(Path.Combine(root, "data", "packs"), "*.json"))
         {
@@ -18,7 +21,11 @@ public sealed record Bundle(string Name, Bundle.Asset[] Assets)
             if (wanted.Length > 0 && !wanted.Contains(fileName))
                 continue;
             var bundle = JsonSerializer.Deserialize<Bundle>(File.ReadAllText(recipe), Json)!;
-            oven.BakeChanged(products.Where(product => product.IsForPack && product.Name.StartsWith(bundle.Name + '.')));
+            var maps = products.Where(product => product.IsForPack && product.Name.StartsWith(bundle.Name + '.')).ToList();
+
+            // The zip is made in one step, once the maps are there to read.
+            tally?.Expect(maps.Sum(map => map.Steps) + 1);
+            oven.BakeChanged(maps);
             oven.BakeChanged([bundle.Zipped(root, fileName)]);
         }
     }

@@ -3,21 +3,32 @@ using System.Diagnostics;
 
 namespace Apsis.Bake;
 
-/// <summary>Brings the assets folder up to date with a list of products.</summary>
-public sealed class Oven(Cache cache, string assets)
+/// <summary>Brings the assets folder up to date with a list of products, and counts their steps on a tally if given.</summary>
+public sealed class Oven(Cache cache, string assets, Tally? tally = null)
 {
     // A large map holds several hundred megabytes while it is made.
     private const int MostAtOnce = 4;
 
-    public void BakeChanged(IEnumerable<Product> products) =>
-        ForEach(products.Where(product => !IsInstalled(product)).ToList(), product =>
+    /// <summary>A product that is in place counts as done at once.</summary>
+    public void BakeChanged(IEnumerable<Product> products)
+    {
+        var changed = new List<Product>();
+        foreach (var product in products)
         {
-            var files = CopyToAssets(cache.Get(Path.Combine("baked", product.Key), product.Make));
+            if (IsInstalled(product))
+                tally?.Advance(product.Steps);
+            else
+                changed.Add(product);
+        }
+        ForEach(changed, (product, meter) =>
+        {
+            var files = CopyToAssets(cache.Get(Path.Combine("baked", product.Key), folder => product.Make(folder, meter)));
             Directory.CreateDirectory(Path.GetDirectoryName(Receipt(product))!);
             Install(Receipt(product), path => File.WriteAllLines(path, [product.Key, .. files]));
         });
+    }
 
-    public void BakeAfresh(IReadOnlyList<Product> products) => ForEach(products, product => product.Make(assets));
+    public void BakeAfresh(IReadOnlyList<Product> products) => ForEach(products, (product, meter) => product.Make(assets, meter));
 
     /// <summary>The file that lists the key a product was installed under, then its files.</summary>
     private string Receipt(Product product) => Path.Combine(assets, ".baked", product.Name + ".txt");
@@ -45,14 +56,16 @@ public sealed class Oven(Cache cache, string assets)
         File.Move(unfinished, path, overwrite: true);
     }
 
-    private static void ForEach(IReadOnlyList<Product> products, Action<Product> bake)
+    private void ForEach(IReadOnlyList<Product> products, Action<Product, Meter> bake)
     {
         var done = 0;
         var clock = Stopwatch.StartNew();
         var inOrder = Partitioner.Create(products, EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = MostAtOnce }, product =>
         {
-            bake(product);
+            var meter = new Meter(tally, product.Steps);
+            bake(product, meter);
+            meter.Finish();
             Console.WriteLine(
                 $"Baking {Interlocked.Increment(ref done)}/{products.Count}: {product.Name} ({clock.Elapsed.TotalSeconds:0} s)");
         });

@@ -52,9 +52,10 @@ public sealed class Cookbook
         entries[name].Text,
         this[name].Layers.Any(layer => layer.Photos is not null) && Sources.HasPhotos ? ArtPackage.Photos.Sha256 : "");
 
-    public Canvas Paint(string name, int width)
+    /// <param name="meter">Counts a step for each layer, as <see cref="Recipe.Steps"/> does.</param>
+    public Canvas Paint(string name, int width, Meter? meter = null)
     {
-        var canvas = new Canvas(width, this[name].Seed ?? name, this);
+        var canvas = new Canvas(width, this[name].Seed ?? name, this) { Meter = meter ?? Meter.None };
         this[name].ApplyTo(canvas);
         return canvas;
     }

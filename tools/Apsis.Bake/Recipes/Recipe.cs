@@ -29,9 +29,21 @@ public sealed class Recipe
 
     public required Layer[] Layers { get; init; }
 
+    /// <summary>A step for each layer that it carries out, those of the recipes it uses included.</summary>
+    public int Steps(Cookbook cookbook) =>
+        LayersFor(cookbook).Sum(layer => layer is UseLayer use ? cookbook[use.Use].Steps(cookbook) : 1);
+
     public void ApplyTo(Canvas canvas)
     {
-        foreach (var layer in Layers.Where(layer => layer.Photos is null || layer.Photos == canvas.Cookbook.Sources.HasPhotos))
+        foreach (var layer in LayersFor(canvas.Cookbook))
+        {
+            var begun = canvas.Meter.Done;
             layer.Apply(canvas);
+            if (layer is not UseLayer)
+                canvas.Meter.EndStep(begun);
+        }
     }
+
+    private IEnumerable<Layer> LayersFor(Cookbook cookbook) =>
+        Layers.Where(layer => layer.Photos is null || layer.Photos == cookbook.Sources.HasPhotos);
 }

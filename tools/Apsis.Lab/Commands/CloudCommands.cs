@@ -6,6 +6,18 @@ internal static class CloudCommands
     [Command("serve")]
     private static void Serve(LabSession lab) => (lab.Server ??= new LabServer()).Use();
 
+    /// <summary>Has the program's own packs baked anew on their first request, as on a new checkout.</summary>
+    [Command("unbaked packs")]
+    private static void Unbaked(LabSession lab) => lab.Shelf ??= new FreshShelf();
+
+    /// <summary>Goes back to the packs as this tree has them baked.</summary>
+    [Command("baked packs")]
+    private static void Baked(LabSession lab)
+    {
+        lab.Shelf?.Dispose();
+        lab.Shelf = null;
+    }
+
     [Command("network up")]
     private static void Up(LabSession lab) => Server(lab).Network.Up();
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Apsis.Lab;
 
 /// <summary>What a script can expect of the controls on screen.</summary>
@@ -45,6 +47,26 @@ internal static class ControlCommands
         var slider = One<Slider>(control);
         bool inRange = value >= slider.Min && value <= slider.Max;
         LabFailure.Unless(inRange && MathF.Abs(slider.FractionOf(value) - slider.Fraction) <= 0.01f, $"it is at {slider.Value}");
+    }
+
+    /// <summary>
+    /// A progress bar stands above a share of its track, or gets there within so many frames, each a sixtieth of a second
+    /// of real time as in the game: what it follows runs in real time.
+    /// </summary>
+    [Command("expect bar")]
+    private static void ExpectBar(LabSession lab, string control, float above, int frames = 0)
+    {
+        var bar = One<ProgressBar>(control);
+        float Share() => (bar.Value - bar.Min) / (bar.Max - bar.Min);
+        long period = Stopwatch.Frequency / Runtime.FramesPerSecond;
+        for (int frame = 0; Share() <= above; frame++)
+        {
+            LabFailure.Unless(frame < frames, $"it is at {Share():0.###} after {frames} frames");
+            long due = Stopwatch.GetTimestamp() + period;
+            lab.Frames();
+            while (Stopwatch.GetTimestamp() < due)
+                Thread.Sleep(1);
+        }
     }
 
     [Command("expect layout")]

@@ -41,7 +41,7 @@ public static class StoreBuilder
         card.AddLabel($"store.{pack.Name}Text").Muted().Centered();
         card.AddSpacer();
         Label progress = card.AddLabel().Named("Progress text").Font(Theme.SmallText).OneLine().Centered().AtLeast(0, 32);
-        ProgressBar bar = card.AddProgressBar();
+        ProgressBar bar = card.AddProgressBar().Named("Progress");
         bar.Opacity = 0;
         Action fetch = pack == ContentPack.Free ? store.buyfreepack1 : () => store.downloadhdtex(pack.Name);
         return new PackCard(card.AddButton("store.download", fetch, "download").Named("Get"), progress, bar);
