@@ -125,9 +125,20 @@ public sealed class TerrainPlanet : Component
         var grid = PatchGrid.Of(Math.Clamp(Resolution / 16 * 2, 6, 32));
 
         // A crater's rim is a cliff, which coarse triangles would saw into teeth.
-        double detail = (0.8 + 0.1 * Math.Max(Detail, 1)) * (ShapeAtHand.HasCraters ? 2 : 1);
+        double detail = (0.8 + 0.1 * Math.Max(Detail, 1)) * (ShapeAtHand.HasCraters ? 2 : 1) * OrbitStretch(view.Eye.Length());
         patches.Choose(ShapeAtHand, grid, view, detail, Math.Min(SmallestTriangle, CoarsestUnderfoot));
         return patches;
+    }
+
+    /// <summary>
+    /// From a low orbit the horizon is near and seen edge-on, so its relief stands against the sky as the globe's outline. With
+    /// no air to soften it, finer levels reach twice as far there; underfoot and from higher up, they do not.
+    /// </summary>
+    private double OrbitStretch(double eye)
+    {
+        float altitude = (float)(eye / TerrainShape.BaseRadius - 1);
+        float low = Maths.SmoothStep((altitude - 0.01f) / 0.03f) * (1 - Maths.SmoothStep((altitude - 0.25f) / 0.25f));
+        return Air is { Object.On: true } ? 1 : 1 + low;
     }
 
     /// <summary>The loose stones that a camera is near enough to see.</summary>

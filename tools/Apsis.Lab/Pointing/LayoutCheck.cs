@@ -26,7 +26,7 @@ public static partial class LayoutCheck
     {
         Label { IsCutOff: true } label => $"cuts off \"{label.Caption}\"",
         Label { Literal: false } label when UnknownKey().IsMatch(label.Text) => $"shows the unknown key {label.Text}",
-        Icon icon when IconNames.CharacterOf(icon.Symbol) == 0 => $"has the unknown icon {icon.Symbol}",
+        Icon icon when !IconNames.Has(icon.Symbol) => $"has the unknown icon {icon.Symbol}",
         _ when InkOf(control).IsEmpty => null,
         _ when control.Around<ScrollView>() is null && !Holds(window, InkOf(control)) => "sticks out of the window",
         _ when Frame(control) is { } frame && !Holds(frame.ScreenRect, InkOf(control)) => $"sticks out of {frame.Object.Name}",

@@ -83,10 +83,56 @@ public sealed class Painter
 
     public void Icon(string name, Vector2 centre, float size, Color color)
     {
+        if (name == IconNames.RingedPlanet)
+        {
+            RingedPlanet(centre, size, color);
+            return;
+        }
+
         int character = IconNames.CharacterOf(name);
         var pen = origin + (centre + new Vector2(-size, size) / 2) * scale;
         if (character != 0)
             Character(Typeface.Symbols, character, Vector2.Round(pen), size * scale, color);
+    }
+
+    /// <summary>
+    /// A round planet with a tilted ring, in strokes as wide as the icon font's: the ring goes behind the planet above and
+    /// across it below. Each stroke is a row of dots close enough to read as one line.
+    /// </summary>
+    private void RingedPlanet(Vector2 centre, float size, Color color)
+    {
+        foreach (var dot in RingedPlanetShape.Dots)
+            Disc(centre + dot * size, size / 24, color);
+    }
+
+    /// <summary>The dots of <see cref="RingedPlanet"/>, for an icon of size 1, laid out when first painted.</summary>
+    private static class RingedPlanetShape
+    {
+        public static readonly Vector2[] Dots = Lay();
+
+        private static Vector2[] Lay()
+        {
+            const int Count = 90;
+            const float Stroke = 1 / 12f, Planet = 0.24f, Across = 0.48f, Along = 0.14f, Tilt = -0.38f;
+            var (sinTilt, cosTilt) = MathF.SinCos(Tilt);
+            List<Vector2> dots = [];
+            for (int i = 0; i < Count / 2; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / (Count / 2));
+                dots.Add(new Vector2(cos, sin) * Planet);
+            }
+
+            for (int i = 0; i < Count; i++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * i / Count);
+                var flat = new Vector2(cos * Across, sin * Along);
+                var point = new Vector2(flat.X * cosTilt - flat.Y * sinTilt, flat.X * sinTilt + flat.Y * cosTilt);
+                if (sin > 0 || point.Length() > Planet + 1.5f * Stroke)
+                    dots.Add(point);
+            }
+
+            return [.. dots];
+        }
     }
 
     /// <summary>Paints a laid-out text from the top of an area; a line that is too long for it ends in an ellipsis.</summary>

@@ -7,7 +7,7 @@ uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
 uniform vec4 _Color;
 uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform float _Lift; // brightens dark land, which the haze would otherwise drown
-uniform float _Shading, _Hills, _PlanetState, _wavescale;
+uniform float _Shading, _Hills, _PlanetState, _wavescale, _Pitted;
 uniform float _CNPivot, _NHPivot, _TransitionWidth, _ShowHeatMap, _UniformTextures, _AtmoThickness;
 uniform vec2 u_ReliefHeight;     // of the relief map and of the bump map
 uniform vec3 u_SeaColor, u_ShallowsColor;
@@ -81,6 +81,30 @@ void addCraters(inout Ground ground, Place place) {
     ground.water -= dug;
 }
 
+// Craters finer than the maps, on pitted ground: a bowl in a sharp rim, at three sizes, each of which comes in once it spans
+// some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
+void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
+    vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
+    float pixel = 0.5 * footprint, size = 0.0055, bright = 0.0;
+    vec2 slope = vec2(0.0);
+    for (int i = 0; i < 3; i++) {
+        float shown = smoothstep(4.0, 12.0, size / pixel);
+        vec2 at = sheet.at / size, cell = floor(at);
+        float chance = hash(vec3(cell, 7.0 * float(i) + 3.0));
+        vec2 centre = cell + 0.4 + 0.2 * vec2(chance, fract(chance * 37.1));
+        float radius = mix(0.06, 0.26, square(square(fract(chance * 91.7))));
+        shown *= step(fract(chance * 13.3), 0.6) * (1.0 - ground.water);
+        vec2 away = at - centre;
+        float q = length(away) / radius, flank = (q - 1.0) / 0.2;
+        float steep = q < 1.0 ? 0.72 * q : -0.8 * flank * exp(-flank * flank);
+        slope += away / max(length(away), 1e-6) * (steep * shown);
+        bright += shown * (0.18 * exp(-square(flank * 1.5)) - 0.08 * step(q, 1.0));
+        size /= 3.7;
+    }
+    ground.slope += right * slope.x + ahead * slope.y;
+    ground.albedo *= 1.0 + bright;
+}
+
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
 void addClimate(inout Ground ground, vec3 up) {
     float grey = dot(ground.albedo, vec3(0.33));
@@ -149,7 +173,8 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     vec4 hills = grain.hills;
     vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height),
         waves = hills.rg * 0.12;
-    float shade = hills.b * 0.9 + hills.a * 0.7, lamps = 0.0;
+    // On pitted ground the craters make the pattern, and broad patches would look like cloud.
+    float shade = (hills.b * 0.9 + hills.a * 0.7) * (1.0 - 0.5 * step(0.0, _Pitted - 0.5)), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;

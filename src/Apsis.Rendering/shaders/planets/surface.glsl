@@ -89,6 +89,8 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, float across
     addSea(ground, 0.5 + riseOf(ground, nearness), footprint);
 #endif
 #ifdef KEYWORD_GRAIN
+    if (_Pitted > 0.0)
+        addSmallCraters(ground, grain.sheet, up, footprint);
     waves = addGrain(ground, grain, up, footprint, across, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);

@@ -50,7 +50,7 @@ public static class EditorPanels
         gm.ps.atmoknop = column.Add("atmoknop", "editor.air", "haze", body => body.atmosfeer, () => gm.OpenEditor(gm.panelatmo));
         column.Add("hurricaneknop", "editor.storm", "tornado", body => body.hurricane == Flags.Yes, gm.alterhurricane);
         column.Add("citylightsknop", "editor.lights", "building-2", body => body.citylights != Flags.No, gm.altercitylights);
-        column.Add("ringsknop", "editor.rings", "disc-3", body => body.megaring == Flags.Yes, () => gm.OpenEditor(gm.panelrings));
+        column.Add("ringsknop", "editor.rings", IconNames.RingedPlanet, body => body.megaring == Flags.Yes, () => gm.OpenEditor(gm.panelrings));
         column.Add("waterknop", "editor.water", "droplets", body => body.water == Flags.Yes, () => gm.OpenEditor(gm.panelwater));
         column.Add("customplanetknop", "column.planet", "earth", HasSolidPlanet, () => gm.OpenEditor(gm.panelcustomplanet));
         column.Add("customgasgiantknop", "column.gasgiant", "wind", HasGasGiant, () => gm.OpenEditor(gm.panelcustomgasgiant));
