@@ -174,7 +174,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height),
         waves = hills.rg * 0.12;
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
-    float shade = (hills.b * 0.9 + hills.a * 0.7) * (1.0 - 0.5 * step(0.0, _Pitted - 0.5)), lamps = 0.0;
+    float shade = (hills.b * 0.9 + hills.a * 0.7) * step(_Pitted, 0.5), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
