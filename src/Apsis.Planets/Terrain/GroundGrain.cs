@@ -62,16 +62,31 @@ public sealed class GroundGrain
         return Math.Clamp(Tile * sum / (x + y + z), -Relief, Relief);
     }
 
+    // Between the stored heights the ground follows a smooth curve through four of them each way: a straight blend of two
+    // would crease it along every row and column, and a ridge that runs aslant would rise in zig-zag facets underfoot.
     private double Weighted(double weight, double x, double y)
     {
         if (weight == 0)
             return 0;
 
         int column = (int)Math.Floor(x - 0.5), row = (int)Math.Floor(y - 0.5);
-        float across = (float)(x - 0.5 - column), up = (float)(y - 0.5 - row);
-        return weight * float.Lerp(
-            float.Lerp(At(column, row), At(column + 1, row), across),
-                float.Lerp(At(column, row + 1), At(column + 1, row + 1), across), up);
+        double across = x - 0.5 - column, up = y - 0.5 - row, sum = 0;
+        for (int j = -1; j <= 2; j++)
+        {
+            double line = 0;
+            for (int i = -1; i <= 2; i++)
+                line += At(column + i, row + j) * Through(i - across);
+            sum += line * Through(j - up);
+        }
+
+        return weight * sum;
+    }
+
+    /// <summary>The weight of a stored height at an offset from the place read, on a curve that passes through each of them.</summary>
+    private static double Through(double offset)
+    {
+        double d = Math.Abs(offset);
+        return d < 1 ? 1 + d * d * (1.5 * d - 2.5) : d < 2 ? 2 + d * (-4 + d * (2.5 - 0.5 * d)) : 0;
     }
 
     private ref float At(int column, int row) => ref heights[(row & (Size - 1)) * Size + (column & (Size - 1))];

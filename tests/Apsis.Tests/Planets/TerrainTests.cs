@@ -46,6 +46,28 @@ public class TerrainTests : RunningSystem
         Assert.True(heights.Max() - heights.Min() > 1e-5, "the hills raise the ground");
     }
 
+    /// <summary>Walked across several of the stored heights, the hills' slope never jumps, as it would at a crease.</summary>
+    [Theory]
+    [InlineData(0.21, 0.13)]
+    [InlineData(-0.37, 0.52)]
+    public void TheHillsHaveNoCreases(double y, double z)
+    {
+        const double Step = 1e-3 / 4096; // about a thousandth of a stored height's spacing
+        double[] heights = new double[4000];
+        for (int i = 0; i < heights.Length; i++)
+            heights[i] = GroundGrain.Pitted.HeightAt(new Double3(1, y + 0.7 * i * Step, z + i * Step).Direction);
+
+        double steepest = 0, bend = 0;
+        for (int i = 1; i < heights.Length - 1; i++)
+        {
+            steepest = Math.Max(steepest, Math.Abs(heights[i + 1] - heights[i]));
+            bend = Math.Max(bend, Math.Abs(heights[i + 1] - 2 * heights[i] + heights[i - 1]));
+        }
+
+        Assert.True(steepest > 0, "the hills rise and fall");
+        Assert.InRange(bend / steepest, 0, 0.02);
+    }
+
     [Fact]
     public void ARayMeetsTheGroundWhereItIsDrawnAlsoInACrater()
     {

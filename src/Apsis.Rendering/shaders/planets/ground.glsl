@@ -150,8 +150,18 @@ struct Grain {
     vec4 hills; // slope, patchiness and height at the largest size
 };
 
+// Where one pixel of the square spans many of the screen's, a straight blend of four texels draws a slanting ridge as a
+// staircase of facets; there the square is read through a smooth cubic curve instead, in four blended reads.
 vec4 readGrain(vec2 at, float tile, float footprint) {
-    return textureLod(u_Grain, at / tile, log2(footprint * 0.4 / tile * 512.0)) - FLAT;
+    float level = log2(footprint * 0.4 / tile * 512.0);
+    if (level > -1.0)
+        return textureLod(u_Grain, at / tile, level) - FLAT;
+    vec2 size = vec2(textureSize(u_Grain, 0)), texel = at / tile * size - 0.5, corner = floor(texel), f = texel - corner;
+    vec2 g = 1.0 - f, w0 = g * g * g / 6.0, w3 = f * f * f / 6.0, w1 = 2.0 / 3.0 - 0.5 * f * f * (2.0 - f), w2 = 1.0 - w0 - w1 - w3;
+    vec2 low = w0 + w1, high = w2 + w3;
+    vec2 first = (corner - 0.5 + w1 / low) / size, second = (corner + 1.5 + w3 / high) / size;
+    return mix(mix(textureLod(u_Grain, second, 0.0), textureLod(u_Grain, vec2(first.x, second.y), 0.0), low.x),
+               mix(textureLod(u_Grain, vec2(second.x, first.y), 0.0), textureLod(u_Grain, first, 0.0), low.x), low.y) - FLAT;
 }
 
 // Single lamps, one to a cell, which melt into a glow where a pixel is wider than that. A lamp is no wider than a pixel
@@ -174,7 +184,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height),
         waves = hills.rg * 0.12;
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
-    float shade = (hills.b * 0.9 + hills.a * 0.7) * (1.0 - 0.5 * step(0.0, _Pitted - 0.5)), lamps = 0.0;
+    float shade = (hills.b * 0.9 + hills.a * 0.7) * step(_Pitted, 0.5), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
