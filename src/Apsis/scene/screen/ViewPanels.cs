@@ -33,6 +33,7 @@ public static class ViewPanels
         var panel = gm.canvas.AddRow(nameof(ks.kiessurfacepanel)).Glass(18).At(Anchor.Bottom, 0, Margin).Hidden();
         panel.AddLabel("view.pick").Padded(12, 0);
         ks.okknop = panel.AddButton("view.landhere", ks.ok, "map-pin").Primary();
+        ks.okknop.Object.Add(new DefaultButton());
         panel.AddButton("common.cancel", ks.cancel);
         ks.kiessurfacepanel = panel.Object;
 
