@@ -40,6 +40,11 @@ public abstract partial class Control : Component
     /// <summary>Follows <see cref="Hovered"/> smoothly from 0 to 1.</summary>
     protected float Glow { get; private set; }
 
+    /// <summary>The pointer went down on the control while it was locked; once a press, so that it may say why.</summary>
+    public event Action? Refused;
+
+    internal void Refuse() => Refused?.Invoke();
+
     protected internal virtual void OnPointerDown(Vector2 point) { }
 
     /// <summary>Called each frame while the control is held.</summary>

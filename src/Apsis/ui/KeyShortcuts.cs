@@ -1,9 +1,10 @@
 namespace Apsis;
 
 /// <summary>
-/// Escape cancels what is under way: a new body's placement or aim, the open panel, the binoculars. Enter presses the open
-/// panel's main button. Either key acts only through a button that the pointer could press at that moment. A question or a
-/// card in front of everything takes Escape itself, and leaves what lies behind it alone.
+/// Escape cancels what is under way: a new body's placement or aim, the open panel, the binoculars. Enter presses the main
+/// button of the panel or card in front. Either key acts only through a button that the pointer could press at that
+/// moment. A question or a card in front of everything takes Escape itself, and leaves what lies behind it alone, unless
+/// a form opened from it lies in front of it in turn.
 /// </summary>
 public sealed class KeyShortcuts : Component
 {
@@ -14,7 +15,7 @@ public sealed class KeyShortcuts : Component
 
     protected override void OnFrame()
     {
-        if (keysTaken || World.blockall || World.question.Asking || World.ads?.service.Object.On == true)
+        if (keysTaken || World.blockall || World.question.Asking || World.ads?.service is { Object.On: true, Covered: false })
             return;
 
         foreach (var stroke in Input.Strokes)
@@ -23,8 +24,8 @@ public sealed class KeyShortcuts : Component
                 continue;
             if (stroke.Key == Key.Escape)
                 Cancel();
-            else if (stroke.Key == Key.Enter && TopPanel() is { } panel)
-                Press(PrimaryOf(panel));
+            else if (stroke.Key == Key.Enter)
+                Press(DefaultOfFront());
         }
     }
 
@@ -34,12 +35,17 @@ public sealed class KeyShortcuts : Component
     private void Cancel()
     {
         var gm = World;
-        if (gm.kiespos || gm.kiesricht || gm.kiesposupdate)
+        var front = TopPanel();
+
+        // A form in front of the main controls, such as the privacy options, goes before anything under way behind it.
+        if (front?.Around<Canvas>() is { } layer && layer.SortOrder > gm.canvas.SortOrder)
+            Press(CloseOf(front));
+        else if (gm.kiespos || gm.kiesricht || gm.kiesposupdate)
             Press(CancelIn(gm.kiespos ? gm.bodyplacement : gm.panel));
         else if (gm.ks.Enabled)
             Press(CancelIn(gm.ks.kiessurfacepanel));
-        else if (TopPanel() is { } panel)
-            Press(CloseOf(panel));
+        else if (front is not null)
+            Press(CloseOf(front));
         else if (gm.ps.Enabled && gm.ps.cameramode == planetsurface.Look)
             Press(gm.ps.moveknop);
     }
@@ -55,6 +61,24 @@ public sealed class KeyShortcuts : Component
                 if (panels[j].Active && panels[j].Opacity > 0)
                     return panels[j];
             }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The main button of the panel in front or, where no panel shows on that layer, of a card such as the tutorial's or
+    /// the landing picker.
+    /// </summary>
+    private static Button? DefaultOfFront()
+    {
+        for (int i = Canvases.Showing.Count - 1; i >= 0; i--)
+        {
+            var layer = Canvases.Showing[i].Object;
+            if (layer.AllBelow<Panel>().FindLast(panel => panel.Active && panel.Opacity > 0) is { } panel)
+                return PrimaryOf(panel);
+            if (layer.AllBelow<DefaultButton>().Find(marked => marked.Object.Active) is { } card)
+                return card.Object.Get<Button>();
         }
 
         return null;

@@ -21,9 +21,12 @@ public sealed partial class gamemanager
     public void sluitmenu()
     {
         CloseMenu();
-        if (firststart && Config.Text(TutorialSetting).Length > 0)
+        if (OffersTutorial)
             tut.ActivateTutorial();
     }
+
+    /// <summary>Whether leaving the start menu will open the tutorial's welcome card.</summary>
+    public bool OffersTutorial => firststart && Config.Text(TutorialSetting).Length > 0;
 
     /// <summary>Leaves the start menu on the way to somewhere else, where the tutorial could not run.</summary>
     public void CloseMenu()

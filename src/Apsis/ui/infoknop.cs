@@ -56,6 +56,6 @@ public sealed class infoknop : Component
     private void Cover(bool covered)
     {
         gm.blockall = sheet.On = covered;
-        gm.screen.Root.Opacity = covered ? 0.25f : 1;
+        gm.screen.Root.Opacity = gm.screen.Toolbar.Opacity = covered ? 0.25f : 1;
     }
 }

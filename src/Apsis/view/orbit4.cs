@@ -90,7 +90,7 @@ public sealed class orbit4 : Component
     {
         runonce = true;
         RenderSettings.SkyTurn = Backdrop;
-        gm.SetTimeScale(MenuTimeScale);
+        gm.SetTimeScale(gm.OffersTutorial ? 0 : MenuTimeScale);
         bodies = gm.bodies;
         foreach (var body in bodies)
         {

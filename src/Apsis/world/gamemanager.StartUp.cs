@@ -8,9 +8,14 @@ public sealed partial class gamemanager
 
     protected override void OnStart()
     {
+        bool toMenu = startjaar.datum == DateTime.MinValue && !startjaar.SavePending;
         ReadPreferences();
         EnterRails();
         ReadSettings();
+
+        // The welcome card offers the solar system as it stands today, so on a first start no time passes before it.
+        if (toMenu && OffersTutorial)
+            SetTimeScale(0);
         AnnounceDamagedPreferences();
         BuildCatalogue();
         CollectBodies();

@@ -18,6 +18,17 @@ internal static class PlayerCommands
         lab.Drag(ControlInput.Flip(new Vector2(point.X, point.Y)), to, frames);
     }
 
+    /// <summary>Presses a control that shows but is dimmed, as a player does who tries it anyway.</summary>
+    [Command("press dimmed")]
+    private static void PressDimmed(LabSession lab, string control)
+    {
+        var shown = ControlSearch.Find<Control>(control).Where(found => found.Active && ControlSearch.IsOperable(found)).ToList();
+        LabFailure.Unless(shown.Count == 1, $"{shown.Count} controls of that name are showing");
+        LabFailure.Unless(shown[0].LockedHere, "it is not dimmed");
+        Canvases.LayOut();
+        lab.ClickAt(shown[0].VisibleRect.Center);
+    }
+
     [Command("expect no selection")]
     private static void NoSelection(LabSession lab) =>
         LabFailure.Unless(lab.World.objecttofollow == null, $"'{lab.World.objecttofollow}' is selected");

@@ -114,6 +114,8 @@ public static class ControlInput
             GiveFocus(null);
         Held = under is { LockedHere: false, Active: true } ? under : null;
         Held?.OnPointerDown(Held.ToLocal(pixel));
+        if (under is { LockedHere: true, Active: true })
+            under.Refuse();
     }
 
     /// <summary>A second finger starts a pinch, unless the first is working a button, a slider or the like.</summary>

@@ -12,6 +12,12 @@ public sealed class AdService : Component
     private Interstitial? showing;
 
     /// <summary>
+    /// A form opened from the card, such as the privacy options, lay in front of it at the end of the last frame; the
+    /// keys are that form's then, and a press of Escape closes the form and leaves the card.
+    /// </summary>
+    public bool Covered { get; private set; }
+
+    /// <summary>
     /// Picks the next card of an ad unit. A card offers a pack, and no card offers what the player has already: with every
     /// pack installed there is no card to show, as when a service has no advertisement.
     /// </summary>
@@ -47,7 +53,7 @@ public sealed class AdService : Component
 
     public void Close()
     {
-        Object.On = Object.OutlivesScene = false;
+        Object.On = Object.OutlivesScene = Covered = false;
         Clock.Hold(0);
         showing?.MarkClosed();
         showing = null;
@@ -59,10 +65,16 @@ public sealed class AdService : Component
         bool escaped = false;
         foreach (var stroke in Input.Strokes)
             escaped |= stroke is { Text: null, Key: Key.Escape };
-        if (escaped || (Input.Pressed && Backdrop.Held))
+        if ((escaped && !Covered) || (Input.Pressed && Backdrop.Held))
             Close();
     }
 
     /// <summary>Nothing may happen unseen behind the card, also not in a scene that was loaded under it.</summary>
-    protected override void OnAfterFrame() => Clock.Hold(double.PositiveInfinity);
+    protected override void OnAfterFrame()
+    {
+        Clock.Hold(double.PositiveInfinity);
+        int order = Object.Require<Canvas>().SortOrder;
+        Covered = Canvases.Showing.Any(canvas =>
+            canvas.SortOrder > order && canvas.Object.AllBelow<Panel>().Exists(panel => panel.Active));
+    }
 }

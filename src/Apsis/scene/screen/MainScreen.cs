@@ -11,14 +11,19 @@ public sealed class MainScreen
     private const float Margin = Theme.ScreenMargin;
 
     private readonly SortedList<Tool, Button> tools = [];
-    private readonly Box toolbar;
+    private readonly Dictionary<Tool, string> reasons = [];
+    private readonly gamemanager gm;
     private readonly infoknop tips;
 
     private MainScreen(gamemanager gm)
     {
+        this.gm = gm;
         Root = gm.canvas.AddGroup(nameof(gm.ui));
-        toolbar = Root.AddRow("Tools").Glass(8).Spaced(2).At(Anchor.TopRight, Margin, Margin)
+
+        // The toolbar stays at the helm of a ship too, where the other main controls make way for the helm's.
+        Toolbar = gm.canvas.AddRow("Tools").Glass(8).Spaced(2).At(Anchor.TopRight, Margin, Margin)
             .InPortrait(bar => bar.At(Anchor.Top, 0, Margin));
+        gm.canvas.Object.Add(new ShownWhile(Toolbar, () => gm.ui.On || gm.AtHelm));
         ViewTools = Root.AddColumn("View tools").At(Anchor.BottomRight, Margin, 100)
             .InPortrait(tools => tools.At(Anchor.Right, Margin));
         tips = infoknop.Build(gm);
@@ -28,6 +33,9 @@ public sealed class MainScreen
 
     /// <summary>Everything that hides while a full panel is open.</summary>
     public Box Root { get; }
+
+    /// <summary>The row of tools at the top, each in its own place in every view.</summary>
+    public Box Toolbar { get; }
 
     /// <summary>A column at the right for the buttons of the surface, low-orbit and ship views.</summary>
     public Box ViewTools { get; }
@@ -56,7 +64,8 @@ public sealed class MainScreen
     /// <summary>Adds a button to the toolbar. Its tip is the string whose key is the caption's followed by ".tip".</summary>
     public Button AddTool(Tool place, string caption, string icon, Action? clicked)
     {
-        var button = Explain(toolbar.AddTile(caption, icon, clicked).Quiet(), caption, icon);
+        var button = Explain(Toolbar.AddTile(caption, icon, clicked).Quiet(), caption, icon);
+        button.Refused += () => SayWhyNot(place);
         tools.Add(place, button);
         button.Object.MoveToIndex(tools.IndexOfKey(place));
         return button;
@@ -72,6 +81,18 @@ public sealed class MainScreen
         if (whyNot != null || unlocks)
             button.Locked = whyNot != null;
         tips.Note(button, whyNot);
+        if (whyNot != null)
+            reasons[place] = whyNot;
+        else
+            reasons.Remove(place);
+    }
+
+    /// <summary>A press on a dimmed tool says in the message line what its tip says.</summary>
+    private void SayWhyNot(Tool place)
+    {
+        const float Seconds = 4;
+        if (reasons.TryGetValue(place, out var why))
+            gm.ShowNotice(Strings.Get(why), Seconds);
     }
 
     /// <summary>Enters a control in the tips, when the string table has a tip for its caption.</summary>

@@ -33,6 +33,7 @@ public static class ViewPanels
         var panel = gm.canvas.AddRow(nameof(ks.kiessurfacepanel)).Glass(18).At(Anchor.Bottom, 0, Margin).Hidden();
         panel.AddLabel("view.pick").Padded(12, 0);
         ks.okknop = panel.AddButton("view.landhere", ks.ok, "map-pin").Primary();
+        ks.okknop.Object.Add(new DefaultButton());
         panel.AddButton("common.cancel", ks.cancel);
         ks.kiessurfacepanel = panel.Object;
 
@@ -46,17 +47,20 @@ public static class ViewPanels
         ship.richtpanel = helm.Object;
         helm.AddGroup("Split").Filled(Theme.Accent.Faded(0.5f)).At(Anchor.Center).Sized(100_000, 2);
 
-        var overview = helm.AddColumn("Overview").Spaced(2).Sized(620).At(Anchor.TopLeft, Margin + 8, Margin + 4);
+        var overview = helm.AddColumn("Overview").Spaced(2).Sized(620).At(Anchor.TopLeft, Margin + 8, Margin + 4)
+            .InPortrait(column => column.At(Anchor.TopLeft, Margin + 8, MainScreen.BarRoom));
         overview.AddHeading("view.overview").OverScene();
         gm.va2.afstandtekst = overview.AddLabel().Named("overviewtekst").Colored(Theme.MutedText).OneLine().OverScene();
         overview.AddLabel("view.overview.hint").Muted().OverScene();
 
-        var clock = helm.AddRow("Helm time").Glass(8).Spaced(4).At(Anchor.TopRight, Margin, Margin);
+        // Where the main time bar is, since the toolbar keeps the top.
+        var clock = helm.AddRow("Helm time").Glass(8).Spaced(4).At(Anchor.Bottom, 0, Margin);
         clock.AddTile("hud.slower", "rewind", gm.tijd2.tijddown).Quiet();
         ship.tijdtekst = clock.AddLabel().Named(nameof(ship.tijdtekst)).Colored(Theme.Accent).Centered().OneLine().Sized(130);
         clock.AddTile("hud.faster", "fast-forward", gm.tijd2.tijdup).Quiet();
 
-        var desk = helm.AddColumn("Helm").Glass(20).Sized(500).At(Anchor.BottomLeft, Margin, Margin);
+        var desk = helm.AddColumn("Helm").Glass(20).Sized(500).At(Anchor.BottomLeft, Margin, Margin)
+            .InPortrait(column => column.At(Anchor.BottomLeft, Margin, MainScreen.BarRoom));
         ship.speedtekst = desk.AddLabel().Named(nameof(ship.speedtekst)).Font(32, bold: true).OneLine();
         ship.drive = desk.AddSlider("view.drive", -spaceship.FullDrive, spaceship.FullDrive, ship.drivechange)
             .Named(nameof(ship.drive)).Showing(thrust => $"{thrust / spaceship.FullDrive * 100:+0;-0;0} %");

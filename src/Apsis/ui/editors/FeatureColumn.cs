@@ -6,14 +6,15 @@ public sealed class FeatureColumn : Component
     private readonly List<(Button Button, Func<CelestialBody?, bool> Offered)> entries = [];
     private gamemanager gm = null!;
     private Panel panel = null!;
-    private (SceneObject? Body, int Scene) filledFor;
+    private readonly LocalText underfoot = new("body.features.underfoot");
+    private (CelestialBody? Body, int Scene) filledFor;
 
     public static FeatureColumn Build(gamemanager gm)
     {
         var panel = gm.screen.Root.AddPanel("body.features", 380, gm.sliders).Named(nameof(gm.panelsliders)).Hidden()
             .Padded(16).Spaced(8).At(Anchor.TopRight, 0, MainScreen.BarRoom - Theme.ScreenMargin).AtMost(0, 600)
             .InPortrait(column => column.At(Anchor.TopLeft, 0, 2 * MainScreen.BarRoom));
-        panel.Title.Verbatim().Font(Theme.BodyText, bold: true).Padded(8, 0);
+        panel.Title.Verbatim().OneLine().Font(Theme.BodyText, bold: true).Padded(8, 0);
         panel.Body.Spaced(6);
         return panel.Object.Add(new FeatureColumn { gm = gm, panel = panel });
     }
@@ -36,17 +37,19 @@ public sealed class FeatureColumn : Component
     /// <summary>Features come and go while the column shows: an impact leaves a crater, a tsunami dies down.</summary>
     protected override void OnFrame()
     {
-        if (filledFor != (gm.objecttofollow, Scene.Revision))
+        if (filledFor != (gm.FeaturesFor, Scene.Revision))
             Fill();
     }
 
+    /// <summary>The title says whose features they are, since on a surface they are not the selected body's.</summary>
     private void Fill()
     {
-        var body = gm.Selected;
-        if (body is not null)
-            panel.Title.Text = body.schrijfnaam;
+        var body = gm.FeaturesFor;
+        panel.Title.Text = body is null ? Strings.Get("body.features")
+            : body == gm.BodyStoodOn ? underfoot.Set("body", body.schrijfnaam).Text
+            : body.schrijfnaam;
         foreach (var (button, offered) in entries)
             button.On = offered(body);
-        filledFor = (gm.objecttofollow, Scene.Revision);
+        filledFor = (body, Scene.Revision);
     }
 }

@@ -31,7 +31,7 @@ public abstract partial class FeatureEditor : Component
     protected virtual bool NeedsBody => true;
 
     /// <summary>The body that the panel is opened on.</summary>
-    protected virtual CelestialBody? Subject => gm.Selected;
+    protected virtual CelestialBody? Subject => gm.FeaturesFor;
 
     /// <summary>Builds an editor's hidden panel and returns the object to show.</summary>
     public static SceneObject Create(FeatureEditor editor, gamemanager gm)

@@ -20,7 +20,7 @@ public sealed class atmoknop : FeatureEditor
 
     protected override float Reach => 1.2f * Surface;
 
-    protected override CelestialBody? Subject => gm.BodyStoodOn ?? gm.Selected;
+    protected override CelestialBody? Subject => gm.FeaturesFor;
 
     public void veranderkleur()
     {

@@ -17,13 +17,18 @@ public sealed partial class gamemanager
     /// <summary>The body under the surface view, while that view is on.</summary>
     public CelestialBody? BodyStoodOn => Riding == ps ? ps.cb : null;
 
+    /// <summary>
+    /// The body whose features the column and its editors adjust: the ground under one who stands on a surface, whose sky
+    /// that is, and otherwise the selected body. Either way the selection stays as the user left it.
+    /// </summary>
+    public CelestialBody? FeaturesFor => BodyStoodOn ?? Selected;
+
     /// <summary>Shows the feature column, or hides it when it shows.</summary>
     public void sliders()
     {
         if (!panelsliders.On)
         {
             panelselect?.On = false;
-            objecttofollow = BodyStoodOn?.Root ?? objecttofollow;
             AdInPassing();
         }
 
@@ -38,7 +43,7 @@ public sealed partial class gamemanager
 
     public void alterbh() => OpenEditor(panelblackhole);
 
-    public void alteraccr() => OpenEditor(Selected is { accretionstyle: not 0 } ? panelaccrlegacy : panelaccr);
+    public void alteraccr() => OpenEditor(FeaturesFor is { accretionstyle: not 0 } ? panelaccrlegacy : panelaccr);
 
     public void altergalaxy() => OpenEditor(panelgalaxy);
 

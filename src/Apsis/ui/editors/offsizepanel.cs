@@ -11,7 +11,7 @@ public sealed class offsizepanel : FeatureEditor
 
     protected override float Reach => MathF.Max(1.6f, 1.1f * Stretch) * Surface;
 
-    protected override CelestialBody? Subject => gm.InView;
+    protected override CelestialBody? Subject => gm.BodyStoodOn ?? gm.InView;
 
     /// <summary>The scale of the body as a sphere.</summary>
     private float orisize => cb.IsBlackHole ? 1 : cb.radius / Units.KmPerScale;

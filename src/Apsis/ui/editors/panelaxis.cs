@@ -18,7 +18,7 @@ public sealed class panelaxis : FeatureEditor
 
     protected override float Reach => 2.4f * Surface;
 
-    protected override CelestialBody? Subject => gm.InView;
+    protected override CelestialBody? Subject => gm.BodyStoodOn ?? gm.InView;
 
     public static void setaxialtilt(CelestialBody body, double degrees) => body.Tilt((float)degrees);
 

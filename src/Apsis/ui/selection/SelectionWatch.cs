@@ -7,6 +7,7 @@ public sealed class SelectionWatch : Component
     private const int LongName = 13;
 
     private readonly ReadingText temperature = new(before: "(", after: ")");
+    private readonly LocalText underfoot = new("body.features.underfoot");
     private (CelestialBody? Body, string? State, string? Model, int BreakUp, bool Following) shown;
     private Color labelColour;
 
@@ -22,6 +23,10 @@ public sealed class SelectionWatch : Component
         if (body != shown.Body)
             Highlight(body);
 
+        // Let go of, the selected body's column goes with it, rather than stay as an empty box under its name.
+        if (body == null && shown.Body != null)
+            gm.panelsliders.On = false;
+
         var now = (body, body?.explodedstate, body?.exploded, gm.crackableplanets, gm.va.Enabled);
         if (now != shown && ControlInput.Held == null || body != shown.Body)
         {
@@ -32,10 +37,20 @@ public sealed class SelectionWatch : Component
         }
 
         gm.slidersknop.On |= gamemanager.settings.bginst == gamemanager.settings.CustomSky;
+        gm.slidersknop.Tint = gm.panelsliders.On ? Theme.Green : Color.White;
         Card.On = body != null || gm.slidersknop.On;
-        if (Header.On != (body != null))
-            Card.Sized(body != null ? SelectionCard.FullWidth : SelectionCard.BareWidth);
-        Header.On = body != null;
+
+        // With nothing selected on a surface, the card's one button is for the ground, and its header says so.
+        var ground = body == null && gm.slidersknop.On ? gm.BodyStoodOn : null;
+        bool titled = body != null || ground != null;
+        if (Header.On != titled)
+            Card.Sized(titled ? SelectionCard.FullWidth : SelectionCard.BareWidth);
+        Header.On = titled;
+        if (ground != null)
+        {
+            (gm.text.FontSize, gm.temptekst.On) = (Theme.BodyText, false);
+            gm.text.Text = underfoot.Set("body", ground.schrijfnaam).Text;
+        }
         if (body == null)
             return;
 

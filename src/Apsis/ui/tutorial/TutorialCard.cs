@@ -38,6 +38,7 @@ public sealed class TutorialCard
         text = box.AddLabel().Named("Text");
         bar = box.AddProgressBar();
         confirm = box.AddButton("common.ok", () => step.Confirm!(), "check").Named("Confirm step").Primary();
+        confirm.Object.Add(new DefaultButton());
     }
 
     public bool On

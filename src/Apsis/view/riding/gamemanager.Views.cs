@@ -113,11 +113,18 @@ public sealed partial class gamemanager
         po.afstandtekst.On = orbiting;
         ps.fovtekst.On = Riding != null && !orbiting;
 
-        // The toolbar keeps its shape in every view, so that no button slides under the pointer.
+        // The toolbar keeps its shape in every view, so that no button slides under the pointer. At the helm the panels
+        // it opens would lie under the helm's own controls, so all but the tips wait until the user sits back.
         bool free = !tut.Object.On;
-        screen.OfferTool(Tool.AddBody, Riding != null ? "hud.add.away" : null, free);
-        screen.OfferTool(Tool.Find, orbiting ? "hud.find.orbiting" : null, free);
-        screen.OfferTool(Tool.Saves, orbiting ? "saves.open.orbiting" : null, free);
+        const string helm = "hud.tools.helm";
+        screen.OfferTool(Tool.AddBody, AtHelm ? helm : Riding != null ? "hud.add.away" : null, free);
+        screen.OfferTool(Tool.Find, AtHelm ? helm : orbiting ? "hud.find.orbiting" : null, free);
+        screen.OfferTool(Tool.Saves, AtHelm ? helm : orbiting ? "saves.open.orbiting" : null, free);
+        foreach (var tool in (Tool[])[Tool.Date, Tool.Home, Tool.Packs, Tool.Settings])
+            screen.OfferTool(tool, AtHelm ? helm : null, free);
         ShowBodyButtons();
     }
+
+    /// <summary>Whether the user steers a ship, with the helm's controls in place of the main ones.</summary>
+    public bool AtHelm => Riding == sps && sps.richt;
 }

@@ -79,6 +79,7 @@ public sealed class spaceship : RidingView
         gm.selectcamera.Viewport = new Rect(0, 0, 1, richt ? 0.5f : 1);
         foreach (var text in Scene.FindAll<ditiseenoverviewtext>(includeOff: true))
             text.Object.On = richt;
+        gm.ShowViewControls();
     }
 
     /// <summary>The drive stops at zero before it changes direction, and takes a deliberate move to leave it.</summary>
