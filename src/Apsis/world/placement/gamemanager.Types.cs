@@ -101,6 +101,8 @@ public sealed partial class gamemanager
             BodyType.Moon => MoonSize(),
             BodyType.Asteroid => (2e-7f, 100),
             BodyType.BlackHole => (Math.Clamp(slmassa.Value, 0.1f * Units.SunMass, 100 * Units.SunMass), 1),
+            // A ship is built to its own size, not to the size of whatever the body was before it became one.
+            BodyType.Spaceship => (Middle(mingewicht, maxgewicht) * Units.SunMass, Middle(minradius, maxradius)),
             _ => (slmassa.Value, slradius.Value * Units.Km),
         };
         sliderdynamicrange.Offer(slmassa, Within(earths, mingewicht * Units.SunMass, maxgewicht * Units.SunMass));
@@ -109,7 +111,10 @@ public sealed partial class gamemanager
 
     /// <summary>A value that does not suit the type gives way to the middle of the type's range.</summary>
     private static float Within(float value, float least, float most) =>
-        value >= least && value <= most ? value : (float)Math.Sqrt((double)least * most);
+        value >= least && value <= most ? value : Middle(least, most);
+
+    /// <summary>The middle of a range that spans many powers of ten.</summary>
+    private static float Middle(float least, float most) => (float)Math.Sqrt((double)least * most);
 
     private (float Earths, float Km) MoonSize()
     {
