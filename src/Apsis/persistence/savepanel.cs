@@ -19,6 +19,9 @@ public sealed class savepanel : Component
 
     private bool followed;
 
+    /// <summary>Opened from the start menu, where there is no scene to save or share.</summary>
+    public bool LoadOnly { get; private set; }
+
     public void open() => Open(loadOnly: false);
 
     /// <summary>Opens the panel from the start menu, where there is no scene to keep: only loading is offered.</summary>
@@ -26,6 +29,7 @@ public sealed class savepanel : Component
 
     private void Open(bool loadOnly)
     {
+        LoadOnly = loadOnly;
         saveknop.On = uploadknop.On = !loadOnly;
         checksaves();
         (gm.ui.On, Object.On) = (false, true);

@@ -67,7 +67,7 @@ public static class CloudBuilder
         hub.errormessage = panel.Body.AddLabel();
         panel.Body.AddLabel("cloud.hubNote").Muted();
         panel.Footer.AddButton("cloud.browse", hub.download, "globe").Grown();
-        panel.Footer.AddButton("cloud.uploadNew", hub.upload, "cloud-upload").Primary().Grown();
+        hub.uploadButton = panel.Footer.AddButton("cloud.uploadNew", hub.upload, "cloud-upload").Primary().Grown();
     }
 
     private static void OptIn(Canvas canvas)
