@@ -55,14 +55,21 @@ public sealed class savepanel : Component
         LockEmptySlot();
     }
 
-    /// <summary>Loading starts by throwing the present scene away, which an empty slot is not worth.</summary>
-    public void LockEmptySlot() => loadknop.Locked = labels[slots.Selected - 1].Text == gm.emptysave;
+    /// <summary>Loading starts by throwing the present scene away, which a slot with nothing to load is not worth.</summary>
+    public void LockEmptySlot()
+    {
+        string label = labels[slots.Selected - 1].Text;
+        loadknop.Locked = label == gm.emptysave || label == gm.unreadableslot(slots.Selected);
+    }
 
-    /// <summary>Saves into the selected slot; a slot that holds a save is replaced only once the player has agreed.</summary>
+    /// <summary>
+    /// Saves into the selected slot. A slot whose file is there, even one that cannot be read, is replaced only once the player
+    /// has agreed.
+    /// </summary>
     public void save()
     {
         string label = labels[slots.Selected - 1].Text;
-        if (label == gm.emptysave)
+        if (!File.Exists(SaveStore.SlotPath(slots.Selected)))
         {
             SaveSelected();
             return;
