@@ -36,5 +36,6 @@ public sealed partial class gamemanager
         RefreshStars();
         SetTimeScale(StartSpeed);
         KeepSceneAsIs();
+        ShowStartNotice();
     }
 }
