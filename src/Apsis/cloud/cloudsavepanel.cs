@@ -6,8 +6,8 @@ public sealed class cloudsavepanel : CloudPanel
     public clouduploadpanel clouduploadpanel = null!;
     public clouddownloadpanel clouddownloadpanel = null!;
 
-    /// <summary>Shares the scene, which the start menu has none of.</summary>
-    public Button uploadButton = null!;
+    /// <summary>Shares the scene, which the start menu has none of, and says what an upload shares.</summary>
+    public Control uploadButton = null!, uploadNote = null!;
 
     public readonly SlotButtons slots = new();
 
@@ -34,7 +34,7 @@ public sealed class cloudsavepanel : CloudPanel
     protected override void OnSwitchedOn()
     {
         base.OnSwitchedOn();
-        uploadButton.On = !Scene.Require<savepanel>().LoadOnly;
+        uploadButton.On = uploadNote.On = !Scene.Require<savepanel>().LoadOnly;
         checksaves();
     }
 }
