@@ -6,6 +6,9 @@ public sealed class cloudsavepanel : CloudPanel
     public clouduploadpanel clouduploadpanel = null!;
     public clouddownloadpanel clouddownloadpanel = null!;
 
+    /// <summary>Shares the scene, which the start menu has none of, and says what an upload shares.</summary>
+    public Control uploadButton = null!, uploadNote = null!;
+
     public readonly SlotButtons slots = new();
 
     /// <summary>The slots' labels.</summary>
@@ -31,6 +34,7 @@ public sealed class cloudsavepanel : CloudPanel
     protected override void OnSwitchedOn()
     {
         base.OnSwitchedOn();
+        uploadButton.On = uploadNote.On = !Scene.Require<savepanel>().LoadOnly;
         checksaves();
     }
 }

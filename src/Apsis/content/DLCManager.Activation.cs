@@ -11,7 +11,7 @@ public sealed partial class DLCManager
         Log.Info($"Activating asset bundle: {bundle.Name}");
         if (ContentPack.Named(bundle.Name) is { } pack)
         {
-            Install(pack, bundle, gm.tp);
+            gm.WithoutChangingScene(() => Install(pack, bundle, gm.tp));
             pack.MarkInstalled();
             activated.Add(pack);
             store.ShowInstalled();

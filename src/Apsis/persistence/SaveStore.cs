@@ -12,6 +12,9 @@ public sealed class SaveStore(string path)
 
     private const string Extension = ".dat";
 
+    /// <summary>Ends the name under which a file that blocked the side folder is kept.</summary>
+    private const string BlockedSuffix = ".blocked";
+
     /// <summary>Called before each change to the disk, so that tests can interrupt a replacement anywhere.</summary>
     public Action? BeforeChange { get; init; }
 
@@ -96,6 +99,9 @@ public sealed class SaveStore(string path)
     /// </summary>
     private void Tidy()
     {
+        if (File.Exists(SideFolder) && new FileInfo(SideFolder).LinkTarget == null)
+            PutAsideBlockingFile();
+
         if (Interrupted)
         {
             Remove(SideFolder);
@@ -120,6 +126,18 @@ public sealed class SaveStore(string path)
         {
             Log.Warning($"Leftovers of {Path.GetFileName(path)} stay until it is next saved: {exception.Message}");
         }
+    }
+
+    /// <summary>
+    /// Moves a file that stands where the side folder belongs out of the way, under a name of its own: it is not ours to delete.
+    /// </summary>
+    private void PutAsideBlockingFile()
+    {
+        string aside = SideFolder + BlockedSuffix;
+        for (int number = 2; Path.Exists(aside); number++)
+            aside = SideFolder + BlockedSuffix + number;
+        Change(() => File.Move(SideFolder, aside));
+        Log.Warning($"{Path.GetFileName(SideFolder)} was a file where the save's pictures belong; it is kept as {Path.GetFileName(aside)}.");
     }
 
     /// <summary>Removes a folder with its content; a link in its place is removed itself, not what it leads to.</summary>

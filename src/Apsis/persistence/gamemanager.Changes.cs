@@ -17,6 +17,18 @@ public sealed partial class gamemanager
     /// <summary>Takes the scene as it is for the one that nothing would be lost of.</summary>
     public void KeepSceneAsIs() => (keptScene, editedSinceKept) = (SceneCapture.Fingerprint(this), false);
 
+    /// <summary>
+    /// Makes a change that is not the player's work, such as a pack's pictures and relief: a scene that had not changed still
+    /// has not.
+    /// </summary>
+    public void WithoutChangingScene(Action change)
+    {
+        bool unchanged = keptScene != null && !SceneChanged;
+        change();
+        if (unchanged)
+            KeepSceneAsIs();
+    }
+
     /// <summary>Leaves the scene by <paramref name="leave"/>, after asking once if that would lose changes.</summary>
     public void LeaveScene(Action leave, Action? stay = null)
     {

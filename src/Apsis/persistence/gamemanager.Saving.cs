@@ -58,11 +58,17 @@ public sealed partial class gamemanager
         herstart();
     }
 
-    /// <summary>The label of slot <paramref name="nr"/>: when its save was made, or that it is empty.</summary>
-    public string load2(string dest, int nr) =>
-        ReadSaveBytes(new SaveStore(dest).Read(), out var scene, out _, out _)
-            ? new LocalText("saves.slot").Set("number", $"{nr}").Set("time", scene.savetijd.ToString("dd/MM HH:mm")).Text
-            : emptysave;
+    /// <summary>The label of slot <paramref name="nr"/>: when its save was made, that it is empty, or that it cannot be read.</summary>
+    public string load2(string dest, int nr) => new SaveStore(dest).Read() switch
+    {
+        null => emptysave,
+        var bytes when ReadSaveBytes(bytes, out var scene, out _, out _) =>
+            new LocalText("saves.slot").Set("number", $"{nr}").Set("time", scene.savetijd.ToString("dd/MM HH:mm")).Text,
+        _ => unreadableslot(nr),
+    };
+
+    /// <summary>The label of a slot whose file is there but holds no save that this version can load.</summary>
+    public string unreadableslot(int nr) => new LocalText("saves.slotUnreadable").Set("number", $"{nr}").Text;
 
     private void LoadPendingSave()
     {

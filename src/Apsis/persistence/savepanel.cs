@@ -19,6 +19,9 @@ public sealed class savepanel : Component
 
     private bool followed;
 
+    /// <summary>Opened from the start menu, where there is no scene to save or share.</summary>
+    public bool LoadOnly { get; private set; }
+
     public void open() => Open(loadOnly: false);
 
     /// <summary>Opens the panel from the start menu, where there is no scene to keep: only loading is offered.</summary>
@@ -26,6 +29,7 @@ public sealed class savepanel : Component
 
     private void Open(bool loadOnly)
     {
+        LoadOnly = loadOnly;
         saveknop.On = uploadknop.On = !loadOnly;
         checksaves();
         (gm.ui.On, Object.On) = (false, true);
@@ -51,14 +55,21 @@ public sealed class savepanel : Component
         LockEmptySlot();
     }
 
-    /// <summary>Loading starts by throwing the present scene away, which an empty slot is not worth.</summary>
-    public void LockEmptySlot() => loadknop.Locked = labels[slots.Selected - 1].Text == gm.emptysave;
+    /// <summary>Loading starts by throwing the present scene away, which a slot with nothing to load is not worth.</summary>
+    public void LockEmptySlot()
+    {
+        string label = labels[slots.Selected - 1].Text;
+        loadknop.Locked = label == gm.emptysave || label == gm.unreadableslot(slots.Selected);
+    }
 
-    /// <summary>Saves into the selected slot; a slot that holds a save is replaced only once the player has agreed.</summary>
+    /// <summary>
+    /// Saves into the selected slot. A slot whose file is there, even one that cannot be read, is replaced only once the player
+    /// has agreed.
+    /// </summary>
     public void save()
     {
         string label = labels[slots.Selected - 1].Text;
-        if (label == gm.emptysave)
+        if (!File.Exists(SaveStore.SlotPath(slots.Selected)))
         {
             SaveSelected();
             return;

@@ -39,5 +39,6 @@ public sealed partial class gamemanager
         RefreshStars();
         SetTimeScale(StartSpeed);
         KeepSceneAsIs();
+        ShowStartNotice();
     }
 }

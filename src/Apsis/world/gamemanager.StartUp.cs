@@ -26,6 +26,8 @@ public sealed partial class gamemanager
         // A scenario's first advertisement comes half a minute sooner.
         timelastad = Clock.RealTime - (startjaar.isScenario ? 30 : 0);
         tp.checkmataardes();
+        if (!o4.menupanel.On)
+            ShowStartNotice();
         Log.Info("startcomplete");
     }
 

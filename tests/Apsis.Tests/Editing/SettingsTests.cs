@@ -50,13 +50,19 @@ public class SettingsTests : RunningSystem
         Assert.Equal((4, false), (settings.bginst, Gm.firststart));
     }
 
-    /// <summary>The Roche break-up, which is off by default, is on in the damaged file: the player is told it is off.</summary>
-    [Fact]
-    public void DamagedPreferencesAreAnnouncedOnceAndTheirDefaultsHold()
+    /// <summary>
+    /// The Roche break-up, which is off by default, is on in the damaged file: the player is told it is off, whether the game
+    /// opens on the start menu, which hides the message line, or in a scene, and at a high speed for the message's full time.
+    /// </summary>
+    [Theory]
+    [InlineData(Restart)]
+    [InlineData("relaunch\nstart\nframes 600\npress Play\npress menu.solarsystem")]
+    public void DamagedPreferencesAreAnnouncedOnceAndTheirDefaultsHold(string road)
     {
         Runtime.Stop();
         File.WriteAllText(Path.Combine(Folders.User, "preferences.json"), "{\"roche\": 1,");
-        lab.Run(Restart + "\nexpect text \"preferences could not be read\"");
+        lab.Run(road + "\nexpect text \"preferences could not be read\"");
+        lab.Run("speed 64\nframes 900\nexpect text \"preferences could not be read\"");
         Assert.False(Gm.roche);
 
         lab.Run("start 2024-06-21T12:00\nexpect no text \"preferences could not be read\"");

@@ -34,4 +34,17 @@ public sealed class LeavingTests : SavedScene
         Add("Planet", "Newcomer", 3);
         Assert.True(World.SceneChanged);
     }
+
+    /// <summary>A pack's pictures and relief are not the player's work: they leave an unchanged scene unchanged, and a changed one changed.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InstallingAPackChangesNothingOfTheScene(bool edited)
+    {
+        lab.Run("serve\nframes 30");
+        if (edited)
+            lab.Body("Mars").mass *= 2;
+        lab.Run("press Packs\nframes 20\npress hdearth/Get\nsettle\nexpect text \"Download Complete!\"\npress Close");
+        Assert.Equal(edited, World.SceneChanged);
+    }
 }

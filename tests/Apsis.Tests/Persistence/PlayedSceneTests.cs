@@ -132,9 +132,12 @@ public sealed class PlayedSceneTests : SavedScene
         AssertSame(saved, Save());
     }
 
-    /// <summary>A side folder that has become a file leaves the save without its pictures, and the player is told which.</summary>
+    /// <summary>
+    /// A side folder that has become a file leaves the save without its pictures, and the player is told which; the next save
+    /// keeps that file under another name and saves.
+    /// </summary>
     [Fact]
-    public void ALoadSaysWhichPicturesItDidNotFind()
+    public void ALoadSaysWhichPicturesItDidNotFindAndTheNextSaveGoesOn()
     {
         lab.Run("picture assets/textures/jungle.jpg");
         World.tp.verandercustomtex(lab.Body("Venus").Root);
@@ -148,6 +151,11 @@ public sealed class PlayedSceneTests : SavedScene
         File.WriteAllText(side, "not a folder");
 
         lab.Run($"load \"{Slot}\"\nexpect text \"Game loaded - these pictures were not found: Venus.jpg, customskybox.jpg\"");
+
+        lab.Run("press Saves\npress slot1\npress Save\npress Replace\nexpect text \"Game saved\"");
+        Assert.Equal("not a folder", File.ReadAllText(side + ".blocked"));
+        Assert.True(Directory.Exists(side));
+        Assert.Contains(lab.LogLines, line => line.Contains("save1 was a file") && line.Contains("kept as save1.blocked"));
     }
 
     /// <summary>

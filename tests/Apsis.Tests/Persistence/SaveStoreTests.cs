@@ -37,6 +37,30 @@ public sealed class SaveStoreTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A file where the side folder belongs is kept under another name, and the slot saves again, even after a save that was
+    /// cut short at any step; a second blocking file does not take the first one's name.
+    /// </summary>
+    [Fact]
+    public void AFileInTheSideFoldersPlaceIsPutAsideAndTheSaveGoesOn()
+    {
+        for (int allowed = 0; allowed < 16; allowed++)
+        {
+            string path = Path.Combine(root.CreateSubdirectory($"{allowed}").FullName, "save3.dat");
+            string side = path[..^4];
+            Save(path, "old", 2);
+            Directory.Delete(side, recursive: true);
+            File.WriteAllText(side, "first");
+            Save(path, "cut", 2, allowed);
+            Assert.Equal(Save(path, "new", 2), Describe(path));
+
+            Directory.Delete(side, recursive: true);
+            File.WriteAllText(side, "second");
+            Assert.Equal(Save(path, "newer", 1), Describe(path));
+            Assert.Equal(("first", "second"), (File.ReadAllText(side + ".blocked"), File.ReadAllText(side + ".blocked2")));
+        }
+    }
+
     [Theory]
     [InlineData("Hale-Bopp (Clone)", "HaleBopp Clone.jpg")]
     [InlineData("../../etc/pass\0wd", "etcpasswd.jpg")]

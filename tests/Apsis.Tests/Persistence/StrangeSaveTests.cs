@@ -67,4 +67,20 @@ public sealed class StrangeSaveTests : SavedScene
         lab.Run("await scene\nexpect body Earth");
         Assert.False(startjaar.isScenario);
     }
+
+    /// <summary>A file that is there but cannot be read is named so, cannot be loaded, and is replaced only when the player agrees.</summary>
+    [Theory]
+    [InlineData("not a save")]
+    [InlineData("")]
+    public void AnUnreadableSlotSaysSoAndAsksBeforeItIsReplaced(string content)
+    {
+        string slot = SaveStore.SlotPath(4);
+        File.WriteAllText(slot, content);
+        lab.Run("press Saves\npress slot4\nexpect text \"Save 4 - cannot be read\"\nexpect locked Load");
+        lab.Run("press Save\nexpect shown Question\nexpect text \"Replace Save 4 - cannot be read?\"\npress Cancel");
+        Assert.Equal(content, File.ReadAllText(slot));
+
+        lab.Run("press Save\npress Replace\nexpect text \"Game saved\"\npress Saves\nexpect unlocked Load");
+        Assert.NotEqual(content, File.ReadAllText(slot));
+    }
 }

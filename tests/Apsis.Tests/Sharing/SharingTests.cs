@@ -95,7 +95,7 @@ public sealed class SharingTests : IDisposable
     {
         lab.Run(OpenOwn + "press cloud.uploadNew\nenter cloud.title \"  \"\npress cloud.upload\nexpect text \"a title first\"");
         File.WriteAllText(LocalSave, "somebody else's save");
-        File.WriteAllText(Path.Combine(Folders.User, "cloudsave"), "a file where the side folder must go");
+        Directory.CreateDirectory(LocalSave + SafeFile.TemporarySuffix);
 
         lab.Run("enter cloud.title Mine\npress cloud.upload\nsettle\nexpect text \"nothing was uploaded\"");
         lab.Run("expect unlocked cloud.upload");

@@ -65,9 +65,9 @@ public static class CloudBuilder
         for (int slot = 1; slot <= SlotButtons.Count; slot++)
             hub.labels.Add(hub.slots.Add(panel.Body.AddButton($"slot{slot}", icon: "hard-drive").Justified(Align.Start)).Label!);
         hub.errormessage = panel.Body.AddLabel();
-        panel.Body.AddLabel("cloud.hubNote").Muted();
+        hub.uploadNote = panel.Body.AddLabel("cloud.hubNote").Muted();
         panel.Footer.AddButton("cloud.browse", hub.download, "globe").Grown();
-        panel.Footer.AddButton("cloud.uploadNew", hub.upload, "cloud-upload").Primary().Grown();
+        hub.uploadButton = panel.Footer.AddButton("cloud.uploadNew", hub.upload, "cloud-upload").Primary().Grown();
     }
 
     private static void OptIn(Canvas canvas)

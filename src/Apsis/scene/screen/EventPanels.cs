@@ -33,6 +33,7 @@ public static class EventPanels
         }
 
         panel.Body.AddLabel("date.hint").Muted();
+        gm.unsavedwarning = panel.Body.AddLabel("date.unsaved").Colored(Theme.Orange).Named("Unsaved");
         panel.Footer.AddButton("events.title", gm.openevents, "eclipse").Grown();
         panel.Footer.AddButton("date.restart", () => gm.LeaveScene(gm.herstart), "rotate-ccw").Primary().Grown();
         return panel;

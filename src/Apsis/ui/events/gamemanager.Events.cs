@@ -5,9 +5,13 @@ public sealed partial class gamemanager
     /// <summary>The start-date panel, and the events panel that it leads to.</summary>
     public SceneObject jaarpanel = null!, eventspanel = null!;
 
+    /// <summary>Warns, on the start-date panel, that a changed scene would be lost.</summary>
+    public Label unsavedwarning = null!;
+
     /// <summary>Opens the start-date panel.</summary>
     public void jaaraanpassen()
     {
+        unsavedwarning.On = SceneChanged;
         (jaarpanel.On, ui.On) = (true, false);
         Pause();
     }
