@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace Apsis.Engine;
@@ -8,8 +9,12 @@ namespace Apsis.Engine;
 /// </summary>
 internal sealed class WorkerPool
 {
+    /// <summary>How long a worker that has just finished looks for the next job before it sleeps.</summary>
+    private static readonly long LingerTicks = Stopwatch.Frequency / 10_000;
+
     private readonly SemaphoreSlim wake = new(0);
     private readonly int workers;
+    private int generation;
     private IJob job = null!;
     private int count;
     private int batch;
@@ -29,6 +34,7 @@ internal sealed class WorkerPool
         int batches = (count + batch - 1) / batch;
         (this.job, this.count, this.batch, unfinished, failure) = (job, count, batch, batches, null);
         Volatile.Write(ref untaken, batches);
+        Interlocked.Increment(ref generation);
 
         int toWake = Math.Min(workers, batches - 1) - wake.CurrentCount;
         if (toWake > 0)
@@ -47,6 +53,27 @@ internal sealed class WorkerPool
         {
             wake.Wait();
             TakeBatches();
+            Linger();
+        }
+    }
+
+    /// <summary>
+    /// A simulation runs its jobs back to back, a fraction of a millisecond each; waking a sleeping thread costs about as
+    /// much. So a worker looks a little while for the next job before it goes back to sleep.
+    /// </summary>
+    private void Linger()
+    {
+        int seen = Volatile.Read(ref generation);
+        for (long until = Stopwatch.GetTimestamp() + LingerTicks; Stopwatch.GetTimestamp() < until;)
+        {
+            if (Volatile.Read(ref generation) != seen)
+            {
+                seen = Volatile.Read(ref generation);
+                TakeBatches();
+                until = Stopwatch.GetTimestamp() + LingerTicks;
+            }
+
+            Thread.SpinWait(8);
         }
     }
 
