@@ -53,6 +53,9 @@ public sealed class LabSession : IDisposable
     /// <summary>In real time, the most milliseconds that a frame has taken to run and draw; the caller may reset it.</summary>
     public double LongestFrame { get; set; }
 
+    /// <summary>The real seconds that each frame lasts: 1/60 unless a script asks for a slower machine.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / Runtime.FramesPerSecond;
+
     /// <summary>Raised after every frame that the session lets pass, for a look at each of them.</summary>
     public event Action? FramePassed;
 
@@ -90,7 +93,7 @@ public sealed class LabSession : IDisposable
         for (int i = 0; i < count; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            Runtime.Frame();
+            Runtime.Frame(FrameSeconds);
             ThrowOnFault();
             if (Options.RealTime)
                 KeepToRealTime(start);
@@ -115,7 +118,7 @@ public sealed class LabSession : IDisposable
     {
         Display.Draw();
         LongestFrame = Math.Max(LongestFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        long period = Stopwatch.Frequency / Runtime.FramesPerSecond;
+        long period = (long)(Stopwatch.Frequency * FrameSeconds);
         frameDue = Math.Max(frameDue + period, Stopwatch.GetTimestamp());
         if (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), frameDue) is { TotalMilliseconds: > 0 } early)
             Thread.Sleep(early);

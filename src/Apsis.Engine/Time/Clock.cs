@@ -37,6 +37,12 @@ public static class Clock
 
     public static float RealDelta { get; private set; }
 
+    /// <summary>
+    /// Real seconds of this frame that scaled time keeps up with: all of them, less what a slow frame loses to
+    /// <see cref="LongestFrame"/> and to <see cref="MostStepsPerFrame"/>. Final once the frame's physics steps have run.
+    /// </summary>
+    public static float FollowedDelta { get; private set; }
+
     /// <summary>Scaled seconds since start-up.</summary>
     public static double Time { get; private set; }
 
@@ -78,6 +84,7 @@ public static class Clock
         Delta = FrameDelta = (float)(counted * Scale);
         Time += Delta;
         owed = StandsStill ? 0 : owed + counted;
+        FollowedDelta = (float)counted;
         stepsThisFrame = 0;
     }
 
@@ -90,6 +97,7 @@ public static class Clock
             return false;
         if (stepsThisFrame++ == MostStepsPerFrame)
         {
+            FollowedDelta = Math.Max(FollowedDelta - (float)owed, 0);
             owed = 0;
             return false;
         }
@@ -101,12 +109,12 @@ public static class Clock
     }
 
     /// <summary>Lets no scaled time pass in this frame, which was timed at the scale of a scene that is now gone.</summary>
-    internal static void SkipFrame() => (owed, Delta, FrameDelta) = (0, 0f, 0f);
+    internal static void SkipFrame() => (owed, Delta, FrameDelta, FollowedDelta) = (0, 0f, 0f, 0f);
 
     internal static void Reset()
     {
         (Scale, StepLength, LongestFrame) = (1f, DefaultStepLength, DefaultLongestFrame);
-        (Delta, FrameDelta, RealDelta, Time, ExactRealTime, Frame, Steps, owed) = (0f, 0f, 0f, 0, 0, 0, 0, 0);
+        (Delta, FrameDelta, RealDelta, FollowedDelta, Time, ExactRealTime, Frame, Steps, owed) = (0f, 0f, 0f, 0f, 0, 0, 0, 0, 0);
         (PinnedStart, PinnedMilliseconds, heldUntil) = (null, null, 0);
     }
 }

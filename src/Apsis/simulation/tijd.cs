@@ -18,6 +18,12 @@ public sealed class tijd : Component
     private const float FastestOnRails = 2048, FastestUnderGravity = 256;
     private const float NoticeSeconds = 8;
 
+    /// <summary>Real seconds over which the share of real time that the simulation keeps up with is averaged.</summary>
+    private const double PaceSmoothingSeconds = 0.5;
+
+    /// <summary>The pace line is written at most this often, in real seconds, so that its figure does not flicker.</summary>
+    private const double PaceLineSeconds = 0.5;
+
     /// <summary>Steps per time unit at speed 1.</summary>
     private const float pts = 200;
 
@@ -28,6 +34,11 @@ public sealed class tijd : Component
     public Label pace = null!;
 
     private readonly LocalText forward = new("clock.pace"), backward = new("clock.paceback");
+
+    // Decaying sums of the real seconds that passed and of those the simulation kept up with.
+    private double followedSeconds, realSeconds;
+    private double paceWrittenAt = double.NegativeInfinity;
+    private bool pastFirstFrame;
 
     public solarsystem ss = null!;
     public gamemanager gm = null!;
@@ -56,8 +67,14 @@ public sealed class tijd : Component
         float step = speed / pts * gm.factor;
         ss.SetStepSize(UnderGravity ? Math.Min(step, MostGravityStep) : step, speed);
         text.Text = SpeedCaption();
-        pace.Text = PaceCaption();
+        WritePace();
     }
+
+    /// <summary>
+    /// The share of real time that simulated time keeps up with, to a hundredth: 1 unless frames come slower than the
+    /// clock will count, or carry more steps than a frame may run.
+    /// </summary>
+    public double KeptUp => realSeconds > 0 ? Math.Round(followedSeconds / realSeconds, 2) : 1;
 
     /// <summary>The faster button; a backward run slows down to a pause first.</summary>
     public void tijdup()
@@ -123,6 +140,29 @@ public sealed class tijd : Component
 
     protected override void OnStart() => setdt();
 
+    protected override void OnFrame()
+    {
+        // Time held still says nothing of how well it keeps up when it runs, nor does the first frame of a scene, which
+        // lets none pass.
+        if (!pastFirstFrame || Clock.StandsStill || Clock.RealDelta <= 0)
+        {
+            pastFirstFrame = true;
+            return;
+        }
+
+        double kept = Math.Exp(-Clock.RealDelta / PaceSmoothingSeconds);
+        followedSeconds = followedSeconds * kept + Clock.FollowedDelta;
+        realSeconds = realSeconds * kept + Clock.RealDelta;
+        if (Clock.ExactRealTime - paceWrittenAt >= PaceLineSeconds)
+            WritePace();
+    }
+
+    private void WritePace()
+    {
+        pace.Text = PaceCaption();
+        paceWrittenAt = Clock.ExactRealTime;
+    }
+
     private void HalveOrPause()
     {
         if (ss.Speed < 2 * SlowestSpeed)
@@ -147,10 +187,10 @@ public sealed class tijd : Component
         return false;
     }
 
-    /// <summary>Simulated time in a second of play, in the largest unit of which there is at least one.</summary>
+    /// <summary>Simulated time in a real second of play, in the largest unit of which there is at least one.</summary>
     private string PaceCaption()
     {
-        double seconds = ss.Speed / Units.SecondsPerDay * 86_400;
+        double seconds = ss.Speed / Units.SecondsPerDay * 86_400 * KeptUp;
         if (seconds == 0)
             return Strings.Get("clock.still");
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Apsis.Tests.Simulation;
 
 public class ClockTests : RunningSystem
@@ -35,6 +37,29 @@ public class ClockTests : RunningSystem
         Assert.Equal(pace, Gm.tijd2.pace.Text);
         if (speed == 4)
             Assert.Equal(3.64, (Gm.simtijd - before).TotalDays, 0.01);
+    }
+
+    /// <summary>
+    /// Below 50 frames a second a frame counts at most 1/50 s of play, so the line must say what a real second brings,
+    /// and that is what the date shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 60, 4f, "3.64 days a second")]
+    [InlineData(false, 20, 4f, "35 hours a second")]
+    [InlineData(false, 10, 1 / 64f, "4.1 minutes a second")]
+    [InlineData(true, 20, 16f, "5.83 days a second")]
+    [InlineData(true, 60, 16f, "14.6 days a second")]
+    public void ThePaceLineSaysWhatARealSecondBringsAtAnyFrameRate(bool gravity, int fps, float speed, string pace)
+    {
+        lab.Run($"{(gravity ? "gravity" : "")}\nspeed {speed:R}\nframe rate {fps}\nframes {2 * fps}");
+        DateTime before = Gm.simtijd;
+        lab.Frames(fps);
+
+        Assert.Equal(pace, Gm.tijd2.pace.Text);
+        double shown = double.Parse(pace.Split(' ')[0], CultureInfo.InvariantCulture);
+        TimeSpan span = Gm.simtijd - before;
+        double passed = pace.Contains("days") ? span.TotalDays : pace.Contains("hours") ? span.TotalHours : span.TotalMinutes;
+        Assert.Equal(1, passed / shown, 0.03);
     }
 
     [Theory]

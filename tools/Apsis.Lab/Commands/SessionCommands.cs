@@ -5,6 +5,14 @@ internal static class SessionCommands
     [Command("frames")]
     private static void Frames(LabSession lab, int count) => lab.Frames(count);
 
+    /// <summary>Lets every later frame last 1/FPS s of real time, as on a machine that draws no faster.</summary>
+    [Command("frame rate")]
+    private static void FrameRate(LabSession lab, double fps)
+    {
+        LabFailure.Unless(fps > 0, "a frame rate is more than 0");
+        lab.FrameSeconds = Math.Max(1 / fps, 1.0 / Runtime.FramesPerSecond);
+    }
+
     /// <summary>Passes whole frames, so up to one frame's steps more than asked may run.</summary>
     [Command("steps")]
     private static void Steps(LabSession lab, int count)

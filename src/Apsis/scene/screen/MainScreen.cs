@@ -123,10 +123,15 @@ public sealed class MainScreen
         var middle = bar.AddColumn().Spaced(2).Sized(350);
         gm.tijdtext = middle.AddLabel().Named(nameof(gm.tijdtext)).Font(32, bold: true).Centered().OneLine();
         gm.tijdtext.MarkupBase = 36;
-        gm.tijd2.text = middle.AddLabel().Named("speedtext").Colored(Theme.Accent).Centered().OneLine();
-        gm.tijd2.pace = middle.AddLabel().Named("pacetext").Font(Theme.TinyText).Colored(Theme.MutedText).Centered().OneLine();
+        (gm.tijd2.text, gm.tijd2.pace) = AddSpeedLines(middle, "");
         AddSpeedButton(bar, "hud.faster", "fast-forward", gm.tijd2.tijdup).Named(nameof(tijd.tijdup));
     }
+
+    /// <summary>The speed label and, in smaller type below it, the line that says what a second of play is.</summary>
+    /// <param name="prefix">Tells these two apart from another pair on the screen.</param>
+    public static (Label Speed, Label Pace) AddSpeedLines(Box column, string prefix) => (
+        column.AddLabel().Named(prefix + "speedtext").Colored(Theme.Accent).Centered().OneLine(),
+        column.AddLabel().Named(prefix + "pacetext").Font(Theme.TinyText).Colored(Theme.MutedText).Centered().OneLine());
 
     private Button AddSpeedButton(Box bar, string caption, string icon, Action clicked) =>
         Explain(bar.AddTile(caption, icon, clicked).Quiet(), caption, icon);

@@ -56,7 +56,7 @@ public static class ViewPanels
         // Where the main time bar is, since the toolbar keeps the top.
         var clock = helm.AddRow("Helm time").Glass(8).Spaced(4).At(Anchor.Bottom, 0, Margin);
         clock.AddTile("hud.slower", "rewind", gm.tijd2.tijddown).Quiet();
-        ship.tijdtekst = clock.AddLabel().Named(nameof(ship.tijdtekst)).Colored(Theme.Accent).Centered().OneLine().Sized(130);
+        (ship.tijdtekst, ship.tempotekst) = MainScreen.AddSpeedLines(clock.AddColumn().Spaced(2).Sized(240), "helm");
         clock.AddTile("hud.faster", "fast-forward", gm.tijd2.tijdup).Quiet();
 
         var desk = helm.AddColumn("Helm").Glass(20).Sized(500).At(Anchor.BottomLeft, Margin, Margin)

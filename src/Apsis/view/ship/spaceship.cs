@@ -33,8 +33,8 @@ public sealed class spaceship : RidingView
     /// <summary>The controls of aim mode.</summary>
     public SceneObject richtpanel = null!;
 
-    /// <summary>Its copy of the clock's speed, and the ship's own speed.</summary>
-    public Label tijdtekst = null!, speedtekst = null!;
+    /// <summary>Its copies of the clock's speed and pace lines, and the ship's own speed.</summary>
+    public Label tijdtekst = null!, tempotekst = null!, speedtekst = null!;
 
     public Camera overviewcamera = null!;
 
@@ -151,6 +151,7 @@ public sealed class spaceship : RidingView
         cb.spaceshipthrust = (Double3)cb.Object.Forward * drive.Value;
         speedtekst.Text = speedText.Of(Reading.Speed(cb.currentvelocity.Length()));
         tijdtekst.Text = gm.tijd2.text.Text;
+        tempotekst.Text = gm.tijd2.pace.Text;
         gm.berekentraject();
     }
 }
