@@ -11,7 +11,7 @@ public sealed class ReadingText(bool withUnit = true, string before = "", string
         Span<char> number = stackalloc char[Figure.MostLength], line = stackalloc char[256];
         int digits = Figure.Write(reading.Value, number);
         bool unit = withUnit && reading.Unit.Length > 0;
-        line.TryWrite($"{before}{number[..digits]}{(unit ? " " : "")}{(unit ? reading.Unit : "")}{after}", out int length);
+        line.TryWrite($"{before}{number[..digits]}{(unit ? " " : "")}{(unit ? reading.UnitAfter(number[..digits]) : "")}{after}", out int length);
         return line[..length].SequenceEqual(text) ? text : text = new string(line[..length]);
     }
 }

@@ -38,7 +38,6 @@ public sealed class tijd : Component
     // Decaying sums of the real seconds that passed and of those the simulation kept up with.
     private double followedSeconds, realSeconds;
     private double paceWrittenAt = double.NegativeInfinity;
-    private bool pastFirstFrame;
 
     public solarsystem ss = null!;
     public gamemanager gm = null!;
@@ -142,13 +141,11 @@ public sealed class tijd : Component
 
     protected override void OnFrame()
     {
-        // Time held still says nothing of how well it keeps up when it runs, nor does the first frame of a scene, which
-        // lets none pass.
-        if (!pastFirstFrame || Clock.StandsStill || Clock.RealDelta <= 0)
-        {
-            pastFirstFrame = true;
+        // Time held still says nothing of how well it keeps up when it runs, nor does a single frame that lets none pass
+        // while it runs: the first of a scene, or one whose steps were all dropped when the step length changed. A slow
+        // machine loses a part of every frame, never all of it.
+        if (Clock.StandsStill || Clock.RealDelta <= 0 || Clock.FollowedDelta <= 0)
             return;
-        }
 
         double kept = Math.Exp(-Clock.RealDelta / PaceSmoothingSeconds);
         followedSeconds = followedSeconds * kept + Clock.FollowedDelta;
@@ -194,15 +191,15 @@ public sealed class tijd : Component
         if (seconds == 0)
             return Strings.Get("clock.still");
 
-        var (amount, unit) = seconds switch
+        Reading amount = seconds switch
         {
-            < 60 => (seconds, gm.seconden),
-            < 3600 => (seconds / 60, Strings.Get("clock.minutes")),
-            < 2 * 86_400 => (seconds / 3600, gm.uren),
-            < 365.25 * 86_400 => (seconds / 86_400, gm.dagen),
-            _ => (seconds / (365.25 * 86_400), gm.jaren),
+            < 60 => new(seconds, gm.seconden, One: gm.seconde),
+            < 3600 => new(seconds / 60, Strings.Get("clock.minutes"), One: Strings.Get("clock.minute")),
+            < 2 * 86_400 => new(seconds / 3600, gm.uren, One: gm.uur),
+            < 365.25 * 86_400 => new(seconds / 86_400, gm.dagen, One: gm.dag),
+            _ => new(seconds / (365.25 * 86_400), gm.jaren, One: gm.jaar),
         };
-        return (Backwards ? backward : forward).Set("amount", $"{Figure.Of(amount)} {unit}").Text;
+        return (Backwards ? backward : forward).Set("amount", amount.ToString()).Text;
     }
 
     private string SpeedCaption()

@@ -19,11 +19,21 @@ public sealed partial class gamemanager
     public string uren => Strings.Get("lsuren");
     public string seconden => Strings.Get("lsseconden");
     public string graden => Strings.Get("lsgraden");
+
+    // The same units after a figure that reads 1.
+    public string aarde => Strings.Get("lsaarde");
+    public string zonEen => Strings.Get("lszon");
+    public string jaar => Strings.Get("lsjaar");
+    public string dag => Strings.Get("lsdag");
+    public string uur => Strings.Get("lsuur");
+    public string seconde => Strings.Get("lsseconde");
+    public string graad => Strings.Get("lsgraad");
     public string axialtilt => Strings.Get("lsaxialtilt");
     public string rotperiod => Strings.Get("lsrotperiod");
     public string mass => Strings.Get("lsmass");
     public string radius => Strings.Get("lsradius");
     public string velocity => Strings.Get("lsvelocity");
+    public string density => Strings.Get("lsdensity");
 
     // Prompts, messages and names.
     public string newpos => Strings.Get("lsnewpos");

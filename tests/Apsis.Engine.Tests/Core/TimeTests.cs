@@ -3,16 +3,18 @@ namespace Apsis.Engine.Tests.Core;
 public sealed class TimeTests : RunningEngine
 {
     [Theory]
-    [InlineData(1f, 0.02f, 0.101, 5)]
-    [InlineData(64f, 0.64f, 0.101, 10)]
-    [InlineData(1f, 0.02f, 30.0, 10)]
-    [InlineData(1f, 1e-11f, 0.1, Clock.MostStepsPerFrame)]
-    [InlineData(0f, 1e-11f, 0.1, 0)]
-    public void AFrameRunsTheStepsItsCappedRealTimePaysFor(float scale, float stepLength, double realSeconds, int steps)
+    [InlineData(1f, 0.02f, 0.101, 5, 0.101)]
+    [InlineData(64f, 0.64f, 0.101, 10, 0.101)]
+    [InlineData(1f, 0.02f, 30.0, 10, 0.21)]
+    [InlineData(1f, 1e-11f, 0.1, Clock.MostStepsPerFrame, 0)]
+    [InlineData(0f, 1e-11f, 0.1, 0, 0)]
+    public void AFrameRunsTheStepsItsCappedRealTimePaysFor(
+        float scale, float stepLength, double realSeconds, int steps, double followed)
     {
         (Clock.Scale, Clock.StepLength, Clock.LongestFrame) = (scale, stepLength, 0.21f);
         Runtime.Frame(realSeconds);
         Assert.Equal(steps, Clock.Steps);
+        Assert.Equal(followed, Clock.FollowedDelta, 1e-6);
     }
 
     [Fact]

@@ -40,6 +40,31 @@ public sealed class ViewTests : RunningSystem
     public void DistancesChangeUnitWithTheirSize(double au, string text) =>
         Assert.Equal(text, new ReadingText().Of(Reading.Distance(au)));
 
+    /// <summary>A figure that reads 1, however it was rounded to get there, takes the singular.</summary>
+    [Theory]
+    [InlineData("mass", 1.0004, "1 Earth")]
+    [InlineData("mass", 1.5, "1.5 Earths")]
+    [InlineData("mass", 11, "11 Earths")]
+    [InlineData("mass", 330_100, "1 Sun")]
+    [InlineData("mass", 660_000, "2 Suns")]
+    [InlineData("period", 1, "1 hour")]
+    [InlineData("period", 8760, "1 year")]
+    [InlineData("period", 240, "10 days")]
+    [InlineData("period", -1, "-1 hour")]
+    [InlineData("angle", 1, "1 degree")]
+    [InlineData("angle", 0.1, "0.1 degrees")]
+    public void AReadOutOfOneTakesTheSingular(string quantity, double value, string text)
+    {
+        Reading reading = quantity switch
+        {
+            "mass" => Reading.Mass(value, Gm),
+            "period" => Reading.Period(value, Gm),
+            _ => Reading.Angle(value, Gm),
+        };
+        Assert.Equal(text, reading.ToString());
+        Assert.Equal(text, new ReadingText().Of(reading));
+    }
+
     [Fact]
     public void AClickSelectsAMovingBodyAndEmptySkyLetsGoAfterHalfASecond()
     {

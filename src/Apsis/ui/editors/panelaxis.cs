@@ -60,7 +60,7 @@ public sealed class panelaxis : FeatureEditor
 
     protected override void OnAfterFrame()
     {
-        tilt.Show(cb, new Reading(cb.hoek, gm.graden));
+        tilt.Show(cb, Reading.Angle(cb.hoek, gm));
         period.Show(cb, Reading.Period(cb.dag, gm));
     }
 

@@ -12,16 +12,16 @@ public sealed class paneltext : Component
     public void pasaan()
     {
         double earths = gm.slmassa.Value, km = gm.slradius.Value * (double)Units.Km, speed = gm.slsnelh.Value;
+        // A small fraction of an Earth would show every asteroid as nothing.
         massatext.Text = gm.mass + earths switch
         {
-            // A small fraction of an Earth would show every asteroid as nothing.
-            < 0.0001 => Reading.Mass(earths, gm).ToString(),
-            <= 100_000 => $"{Figure.Of(earths)} {gm.aardes}",
-            _ => $"{Figure.Of(earths / Units.SunMass)} {gm.zonnen}",
+            < 0.0001 => Reading.Mass(earths, gm),
+            <= 100_000 => new Reading(earths, gm.aardes, One: gm.aarde),
+            _ => new Reading(earths / Units.SunMass, gm.zonnen, Units.SunMass, gm.zonEen),
         };
         radiustext.Text = gm.radius + (km > 10_000_000 ? new Reading(km / Units.KmPerAu, Reading.Au) : new Reading(km, "km"));
         snelhtext.Text = gm.velocity + new Reading(speed, "km/s");
-        denstext.Text = $"density: {Reading.Density(sliderdynamicrange.DensityOf(earths, km))}";
+        denstext.Text = gm.density + Reading.Density(sliderdynamicrange.DensityOf(earths, km));
     }
 
     public void ShowNote(string note) => (notetext.Text, notetext.On) = (note, note.Length > 0);
