@@ -23,7 +23,9 @@ public sealed class FigureRow
         var figure = typed == null ? row.AddGroup(name + "figure") : row.AddBlankButton(name + "figure").Quiet();
         figure.Flowing(Flow.Column).Aligned(Align.Stretch).Spaced(0).Padded(10, 4).Grown();
         figure.DimsWhenLocked = false;
-        Caption = figure.AddLabel(caption).Font(Theme.TinyText).Colored(Theme.MutedText).Verbatim();
+        // A caption may hold a body's name, which is read without markup and, however long, shown whole.
+        Caption = figure.AddLabel(caption).Font(Theme.TinyText).Colored(Theme.MutedText);
+        Caption.Literal = true;
         value = figure.AddLabel().Named(name + "text").OneLine();
         if (typed != null)
             AddEntry(row, (Button)figure, name, typed);
