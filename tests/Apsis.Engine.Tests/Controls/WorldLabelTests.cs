@@ -102,11 +102,51 @@ public class WorldLabelTests : ControlsFixture
         Assert.Equal(shown, TextOf(names, frames: 1) is { IsEmpty: false });
     }
 
+    /// <summary>
+    /// A lesser name that a greater one comes to lie on, or against, goes at once rather than fading under it; one with
+    /// room between them stays. Offsets are in widths of the name.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(1.02, false)]
+    [InlineData(1.6, true)]
+    public void TwoNamesNeverOverlapNorTouch(double offset, bool bothShown)
+    {
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add(new Camera());
+        Frames(1);
+        var greater = Star("Greater", 0);
+        greater.Get<WorldLabel>()!.Importance = 1;
+        var names = new WorldLabelPainter();
+        Rect alone = TextOf(names, frames: 30);
+
+        greater.On = false;
+        Star("Lesser", offset * alone.Width);
+        var painter = new Painter();
+        Assert.False(TextOf(names, frames: 30, painter).IsEmpty);
+
+        // Painted every frame from now on, so that a fading name would still be there: a fade takes twelve frames.
+        greater.On = true;
+        Rect shown = default;
+        for (int frame = 0; frame < 3; frame++)
+            shown = TextOf(names, frames: 1, painter);
+        Assert.Equal(bothShown, shown.Width > 1.1 * alone.Width);
+        Assert.Equal(alone.X, shown.X, 1);
+
+        SceneObject Star(string name, double pixelsRight)
+        {
+            var star = new SceneObject(name) { LocalScale = new Vector3(2e7f) };
+            star.ExactPosition = new Double3(pixelsRight / (Screen.Width / 2.0) * camera.Frustum.HalfWidth, 0, 1) * 1e9;
+            star.Add(new WorldLabel { Text = "Betelgeuse" });
+            return star;
+        }
+    }
+
     /// <summary>The bounds of the letters painted, or an empty rectangle.</summary>
-    private static Rect TextOf(WorldLabelPainter names, int frames)
+    /// <param name="painter">One that painted the frames before, so that fades go on; a new one if not given.</param>
+    private static Rect TextOf(WorldLabelPainter names, int frames, Painter? painter = null)
     {
         Frames(frames);
-        var painter = new Painter();
+        painter ??= new Painter();
         painter.Begin();
         names.Paint(painter);
         Rect bounds = default;

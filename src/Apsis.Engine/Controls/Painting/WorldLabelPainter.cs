@@ -2,7 +2,7 @@ namespace Apsis.Engine.Controls;
 
 /// <summary>
 /// Paints the names in the scene. One behind a body, a ring or a craft is hidden, and so is one that would not lie whole
-/// inside its view or would touch a control; one that would lie on a greater one fades out.
+/// inside its view, would touch a control, or would lie on or against a greater name.
 /// </summary>
 public sealed class WorldLabelPainter
 {
@@ -67,10 +67,15 @@ public sealed class WorldLabelPainter
                 continue;
             }
 
-            bool free = IsFree(area, reserved, taken.Count);
-            if (free)
-                taken.Add(area);
-            label.Presence = painter.Ease(label.Presence, free ? 1 : 0, FadeSeconds);
+            // Likewise a name whose halo would meet a greater name: closer, the two would run together as one.
+            if (!IsFree(footprint, reserved, taken.Count))
+            {
+                label.Presence = 0;
+                continue;
+            }
+
+            taken.Add(area);
+            label.Presence = painter.Ease(label.Presence, 1, FadeSeconds);
             if (label.Presence > 0)
             {
                 // The shade is lost on the black sky, and shows where a star's glare or a galaxy's core would drown the name.
