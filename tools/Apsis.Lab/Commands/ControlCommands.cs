@@ -16,6 +16,20 @@ internal static class ControlCommands
     private static void ExpectHidden(LabSession lab, string control) =>
         LabFailure.Unless(!ControlSearch.Find<Control>(control).Any(), "it is showing");
 
+    /// <summary>A control shows whole without scrolling: no scroll view around it cuts it off.</summary>
+    [Command("expect in view")]
+    private static void ExpectInView(LabSession lab, string control)
+    {
+        var shown = One<Control>(control);
+        Canvases.LayOut();
+        for (var view = shown.Around<ScrollView>(); view is not null; view = view.Around<ScrollView>())
+        {
+            var (rect, window) = (shown.ScreenRect, view.ScreenRect);
+            LabFailure.Unless(rect.Y >= window.Y - 0.5f && rect.Bottom <= window.Bottom + 0.5f,
+                $"it lies from {rect.Y:0} to {rect.Bottom:0}, and its scroll view shows {window.Y:0} to {window.Bottom:0}");
+        }
+    }
+
     [Command("expect locked")]
     private static void ExpectLocked(LabSession lab, string control) =>
         LabFailure.Unless(One<Control>(control).LockedHere, "it is not locked");

@@ -17,9 +17,15 @@ public static class OrbitPanelBuilder
         gm.oh = group.Object.Add(oh);
     }
 
+    /// <summary>
+    /// In portrait the panel may take more of the window than other side panels, so that every choice shows without
+    /// scrolling; the orbit it draws lies around the middle, above it.
+    /// </summary>
+    private const float PortraitHeight = 1040;
+
     private static void BuildChoices(Box group, orbithelper oh)
     {
-        Panel panel = group.AddSidePanel("orbit.title");
+        Panel panel = group.AddSidePanel("orbit.title").InPortrait(sheet => sheet.AtMost(0, PortraitHeight));
         oh.orbithelperpanel = panel.Object;
         Box page = panel.Body;
 
