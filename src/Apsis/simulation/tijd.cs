@@ -73,7 +73,7 @@ public sealed class tijd : Component
     /// The share of real time that simulated time keeps up with, to a hundredth: 1 unless frames come slower than the
     /// clock will count, or carry more steps than a frame may run.
     /// </summary>
-    public double KeptUp => realSeconds > 0 ? Math.Round(followedSeconds / realSeconds, 2) : 1;
+    private double KeptUp => realSeconds > 0 ? Math.Round(followedSeconds / realSeconds, 2) : 1;
 
     /// <summary>The faster button; a backward run slows down to a pause first.</summary>
     public void tijdup()
