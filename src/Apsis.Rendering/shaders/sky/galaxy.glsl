@@ -14,7 +14,7 @@ uniform float _Radius;
 uniform float _Bulge; // the radius of the round glow in the middle, as a fraction of the whole
 
 #ifdef FRAGMENT
-const int LAYERS = 3, STRETCHES = 10;
+const int LAYERS = 3, STRETCHES = 8;
 
 vec3 pictureAt(vec2 place, float level) {
     return textureLod(_texture, 0.5 + 0.5 * place, level).rgb * (1.0 - smoothstep(0.8, 1.0, dot(place, place)));
@@ -56,28 +56,19 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
     return light + vec3(1.0, 0.76, 0.5) * (0.45 * exp(-2.6 * length(nearest)));
 }
 
-// How much of a layer that thins as exp(-|y| / scale) a ray passes between two distances, the height starting at y and
-// changing by rise for each unit travelled.
-float layerAlong(float y, float rise, float from, float to, float scale) {
-    float a = y + rise * from, b = y + rise * to;
-    if (abs(b - a) < 1e-3 * scale)
-        return (to - from) * exp(-abs(0.5 * (a + b)) / scale);
-    return (sign(b) * (1.0 - exp(-abs(b) / scale)) - sign(a) * (1.0 - exp(-abs(a) / scale))) * scale / rise;
-}
-
 // The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0).
 // The disc's stars thin out exponentially above and below the plane, the dust more steeply still, and both follow the
 // picture; the bulge's glow is added stretch by stretch, so that the dust in front of it dims it too. The stretches lie at
 // the same distances from the eye for every ray, and each is integrated across the layers exactly, so that neighbouring
 // rays differ only as the galaxy does. Both halves reckon the same sky; each shows it for the rays on its own side.
-vec3 skyAlong(vec3 eye, vec3 ray, float height) {
+vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
     float stars = 0.5 * height, dust = 0.2 * height;
+    vec2 layers = vec2(stars, dust);
     float reach = max(5.0 * stars, 0.45 * _Bulge);
     float near = max(abs(eye.y) - reach, 0.0), far = length(eye) + 1.1;
 
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
     float crowding = 2.0 - smoothstep(reach, 4.0 * reach, abs(eye.y));
-    float pixel = max(length(fwidth(ray)), 1e-5);
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -89,11 +80,21 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height) {
     float a = dot(r, r), b = dot(e, r) / a, root = sqrt(a);
     float glowScale = 2.2 / root * exp(-(dot(e, e) - b * b * a));
 
+    // How much of each layer, thinning as exp(-|y| / scale), the ray has passed is told by the antiderivative at the ends
+    // of each stretch; where a stretch barely changes height that difference would be lost to rounding, and its middle
+    // stands for it.
     vec3 light = vec3(0.0);
     float clear = 1.0, last = near, lastGlow = erfApprox(root * (near + b));
+    float lastHeight = eye.y + rise * near;
+    vec2 lastThin = exp(-abs(lastHeight) / layers);
     for (int i = 0; i < STRETCHES; i++) {
-        float next = near + (far - near) * pow((float(i) + 1.0) / float(STRETCHES), crowding);
-        float stretch = next - last;
+        float u = (float(i) + 1.0) / float(STRETCHES);
+        float next = near + (far - near) * mix(u, u * u, crowding - 1.0);
+        float stretch = next - last, nextHeight = eye.y + rise * next;
+        vec2 thin = exp(-abs(nextHeight) / layers);
+        vec2 passed = (sign(nextHeight) * (1.0 - thin) - sign(lastHeight) * (1.0 - lastThin)) * layers / rise;
+        vec2 level = stretch * 0.5 * (thin + lastThin);
+        passed = mix(passed, level, vec2(lessThan(vec2(abs(nextHeight - lastHeight)), 1e-3 * layers))) / layers;
 
         // The picture is read where this stretch passes nearest the plane, as wide as the stretch spans within the layers.
         float steep = smoothstep(0.5, 2.0, abs(rise) * stretch / stars);
@@ -106,15 +107,18 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height) {
 
         // Dust in clumps, thickest where the arms are bright. Clumps finer than the stretch would flicker, so they fade.
         float clumps = mix(0.5, smoothstep(0.35, 0.75, noise(turn * point * 26.0)), saturate(0.08 / max(spread, 1e-6)));
-        float depth = layerAlong(eye.y, rise, last, next, dust) / dust * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps);
+        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps);
 
         float glow = erfApprox(root * (next + b));
-        vec3 emitted = picture * (layerAlong(eye.y, rise, last, next, stars) / stars * 0.4)
+        vec3 emitted = picture * (passed.x * 0.4)
             + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow));
-        light += emitted * clear * exp(-0.5 * depth);
-        clear *= exp(-depth);
+        float through = exp(-0.5 * depth);
+        light += emitted * clear * through;
+        clear *= through * through;
         last = next;
         lastGlow = glow;
+        lastHeight = nextHeight;
+        lastThin = thin;
     }
     return light;
 }
@@ -130,8 +134,8 @@ vec3 starAt(vec3 ray, float cells, float pixel, float rarity) {
 }
 
 // The sky seen from within: the light along the ray, finer dust near the plane, and single stars.
-vec3 insideLight(vec3 eye, vec3 ray, float height) {
-    vec3 light = skyAlong(eye, ray, height);
+vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
+    vec3 light = skyAlong(eye, ray, height, pixel);
 
     // The nearest dust lies across the sky in lanes finer than the picture holds.
     float lane = exp(-square(ray.y * 7.0) - square(eye.y / height));
@@ -140,7 +144,6 @@ vec3 insideLight(vec3 eye, vec3 ray, float height) {
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
-    float pixel = max(length(fwidth(ray)), 1e-5);
     float cells = clamp(0.25 / pixel, 60.0, 900.0), shine = luminance(light);
     vec3 bright = starAt(ray, cells, pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
     vec3 grain = starAt(ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6), 1.7 * cells, pixel, 6.0) * (3.0 * shine);
@@ -162,11 +165,11 @@ void main() {
     // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
     // or two, so that no seam runs along the plane.
     float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
-    float edge = 2.0 * max(length(fwidth(ray)), 1e-5);
+    float pixel = max(length(fwidth(ray)), 1e-5), edge = 2.0 * pixel;
     float share = within * smoothstep(-edge, edge, ray.y);
     if (share > 0.0) {
         vec3 turned = vec3(1.0, mirror, 1.0);
-        light += insideLight(eye * turned, ray * turned, height) * share;
+        light += insideLight(eye * turned, ray * turned, height, pixel) * share;
     }
     o_Color = vec4(light * _intensity, _alphafactor);
 }
