@@ -123,12 +123,13 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
     return light;
 }
 
-// One star at most to each cell of directions at this fineness, its brightness drawn to the given power.
-vec3 starAt(vec3 ray, float cells, float pixel, float rarity) {
+// One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
+// away from its cell's edges by more than its size, so that none is cut off.
+vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     vec3 cell = floor(ray * cells);
     float chance = hash(cell);
     vec3 star = normalize((cell + 0.3 + 0.4 * vec3(chance, fract(chance * 13.7), fract(chance * 71.3))) / cells);
-    float spot = exp(-square(length(ray - star) / (0.8 * pixel)));
+    float spot = exp(-square(length(ray - star) / size));
     float brightness = pow(fract(chance * 531.7), rarity) + 0.044 * step(0.95, fract(chance * 97.1)) * fract(chance * 3.1);
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
 }
@@ -144,9 +145,9 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
-    float cells = clamp(0.25 / pixel, 60.0, 900.0), shine = luminance(light);
-    vec3 bright = starAt(ray, cells, pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
-    vec3 grain = starAt(ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6), 1.7 * cells, pixel, 6.0) * (3.0 * shine);
+    float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
+    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
+    vec3 grain = starAt(ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6), 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
     return 0.85 * light + bright + grain;
 }
 
