@@ -1,8 +1,8 @@
 // One half of a galaxy: its share of the thin disc, and the glow that lies on its side of the middle plane.
 // The second half is the mirror image of the first, so in either the middle plane lies _Lift below the origin.
-// From outside, the disc is the picture on a plane with a little thickness. From within its slab or its bulge a plane would
-// show only the few pixels of the picture round the eye, so there the light is gathered along each ray instead: a band of
-// the galaxy's own stars and dust across the sky, with the bulge glowing towards the middle.
+// From far outside, the disc is the picture on a plane with a little thickness. Near the slab or within the bulge a plane
+// would show as a flat sheet, so there the light is gathered along each ray instead: a band of the galaxy's own stars and
+// dust across the sky, with the bulge glowing towards the middle.
 #include "mesh.glsl"
 #include "noise.glsl"
 
