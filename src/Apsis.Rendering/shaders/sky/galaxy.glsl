@@ -25,15 +25,6 @@ float erfApprox(float x) {
     return sign(x) * sqrt(1.0 - exp(-xx * (1.273 + 0.147 * xx) / (1.0 + 0.147 * xx)));
 }
 
-// The light of a flattened round glow gathered along the ray between two distances from the eye.
-float bulgeBetween(vec3 eye, vec3 ray, float from, float to) {
-    vec3 squash = vec3(1.0, 1.5, 1.0) / (_Bulge * 0.6);
-    vec3 e = eye * squash, r = ray * squash;
-    float a = dot(r, r), b = dot(e, r) / a, c = dot(e, e) - b * b * a;
-    float root = sqrt(a);
-    return 0.886 / root * exp(-c) * (erfApprox(root * (to + b)) - erfApprox(root * (from + b)));
-}
-
 vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height) {
     float travel = -eye.y / slope;
     vec2 place = eye.xz + ray.xz * travel;
@@ -105,13 +96,15 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
         vec3 picture = pictureAt(point.xz, clamp(log2(footprint * texels), 0.0, 9.0));
         float shine = luminance(picture);
 
-        // Dust in clumps, thickest where the arms are bright. Clumps finer than the stretch would flicker, so they fade.
-        float clumps = mix(0.5, smoothstep(0.35, 0.75, noise(turn * point * 26.0)), saturate(0.08 / max(spread, 1e-6)));
+        // Dust in clumps, thickest where the arms are bright, and the bulge's stars brightest in the gaps between them.
+        // Clumps finer than the stretch would flicker, so they fade.
+        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)));
+        float clumps = smoothstep(0.35, 0.75, lumps);
         float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps);
 
         float glow = erfApprox(root * (next + b));
         vec3 emitted = picture * (passed.x * 0.4)
-            + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow));
+            + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
         float through = exp(-0.5 * depth);
         light += emitted * clear * through;
         clear *= through * through;
@@ -147,7 +140,8 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
     float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
     vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
-    vec3 grain = starAt(ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6), 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
+    vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
+    vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
     return 0.85 * light + bright + grain;
 }
 
