@@ -132,9 +132,12 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     vec3 light = skyAlong(eye, ray, height, pixel);
 
     // The nearest dust lies across the sky in lanes finer than the picture holds.
+    // Away from the plane they would change nothing, and they are left out.
     float lane = exp(-square(ray.y * 7.0) - square(eye.y / height));
-    float wisps = fractalNoise(mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60) * ray * 11.0, 3);
-    light *= mix(1.0, smoothstep(0.3, 0.65, wisps), 0.75 * lane);
+    if (lane > 0.004) {
+        float wisps = fractalNoise(mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60) * ray * 11.0, 3);
+        light *= mix(1.0, smoothstep(0.3, 0.65, wisps), 0.75 * lane);
+    }
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
