@@ -21,6 +21,9 @@ internal static class DrawBenchmark
         Report(lab, "draw.surface");
         lab.Run("start 2024-06-21T15:00\ngravity\nspeed 0.0078125\noverlook Earth 0.115 15 -140\nhurl Ceres Earth 18 -145 14");
         Report(lab.Run("await merge Ceres\nframes 100"), "draw.impact");
+        lab.Run("start 2017-06-15T12:00\nframes 60\nspeed 0\npress \"UI Off\"");
+        Report(lab.Run("above Andromeda 19 10 0"), "draw.galaxy_middle");
+        Report(lab.Run("above Andromeda 7.2e8 3 200"), "draw.galaxy_arms");
     }
 
     /// <summary>

@@ -1,8 +1,8 @@
 // One half of a galaxy: its share of the thin disc, and the glow that lies on its side of the middle plane.
 // The second half is the mirror image of the first, so in either the middle plane lies _Lift below the origin.
-// From outside, the disc is the picture on a plane with a little thickness. From within its slab or its bulge a plane would
-// show only the few pixels of the picture round the eye, so there the light is gathered along each ray instead: a band of
-// the galaxy's own stars and dust across the sky, with the bulge glowing towards the middle.
+// From far outside, the disc is the picture on a plane with a little thickness. Near the slab or within the bulge a plane
+// would show as a flat sheet, so there the light is gathered along each ray instead: a band of the galaxy's own stars and
+// dust across the sky, with the bulge glowing towards the middle.
 #include "mesh.glsl"
 #include "noise.glsl"
 
@@ -14,7 +14,7 @@ uniform float _Radius;
 uniform float _Bulge; // the radius of the round glow in the middle, as a fraction of the whole
 
 #ifdef FRAGMENT
-const int LAYERS = 3, STRETCHES = 10;
+const int LAYERS = 3, STRETCHES = 8;
 
 vec3 pictureAt(vec2 place, float level) {
     return textureLod(_texture, 0.5 + 0.5 * place, level).rgb * (1.0 - smoothstep(0.8, 1.0, dot(place, place)));
@@ -23,15 +23,6 @@ vec3 pictureAt(vec2 place, float level) {
 float erfApprox(float x) {
     float xx = x * x;
     return sign(x) * sqrt(1.0 - exp(-xx * (1.273 + 0.147 * xx) / (1.0 + 0.147 * xx)));
-}
-
-// The light of a flattened round glow gathered along the ray between two distances from the eye.
-float bulgeBetween(vec3 eye, vec3 ray, float from, float to) {
-    vec3 squash = vec3(1.0, 1.5, 1.0) / (_Bulge * 0.6);
-    vec3 e = eye * squash, r = ray * squash;
-    float a = dot(r, r), b = dot(e, r) / a, c = dot(e, e) - b * b * a;
-    float root = sqrt(a);
-    return 0.886 / root * exp(-c) * (erfApprox(root * (to + b)) - erfApprox(root * (from + b)));
 }
 
 vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height) {
@@ -56,54 +47,105 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
     return light + vec3(1.0, 0.76, 0.5) * (0.45 * exp(-2.6 * length(nearest)));
 }
 
-// The sky seen from within: this half's part of the ray, from the eye to where it leaves the disc or the slab.
-// Side is 1 in the half that the eye is on and -1 in the other, which turns a ray in either into the same direction.
-vec3 insideLight(vec3 eye, vec3 ray, float slope, float height, float side) {
-    // Seen from within, the nearer stars above and below the plane widen the band: the slab is taken three times as thick,
-    // and the ray's part on this side of the middle plane is followed to twice that.
-    height *= 3.0;
-    float crossing = -eye.y / slope, top = (2.0 * height - eye.y) / slope;
-    float from = max(slope > 0.0 ? crossing : top, 0.0);
-    float to = max(slope > 0.0 ? top : crossing, from);
-    float glowFrom = slope > 0.0 ? max(crossing, 0.0) : 0.0, glowTo = slope > 0.0 ? 4.0 : max(crossing, 0.0);
+// The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0).
+// The disc's stars thin out exponentially above and below the plane, the dust more steeply still, and both follow the
+// picture; the bulge's glow is added stretch by stretch, so that the dust in front of it dims it too. The stretches lie at
+// the same distances from the eye for every ray, and each is integrated across the layers exactly, so that neighbouring
+// rays differ only as the galaxy does. Both halves reckon the same sky; each shows it for the rays on its own side.
+vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
+    float stars = 0.5 * height, dust = 0.2 * height;
+    vec2 layers = vec2(stars, dust);
+    float reach = max(5.0 * stars, 0.45 * _Bulge);
+    float near = max(abs(eye.y) - reach, 0.0), far = length(eye) + 1.1;
 
-    // Where the ray leaves the disc's rim, which stands a little beyond the picture's edge.
-    vec2 across = ray.xz;
-    float along = dot(across, across), toward = dot(eye.xz, across) / max(along, 1e-8);
-    float rim = toward * toward - (dot(eye.xz, eye.xz) - 1.1) / max(along, 1e-8);
-    to = min(to, -toward + sqrt(max(rim, 0.0)));
-    float stretch = max(to - from, 0.0);
+    // From within, the stretches crowd near the eye, where the structure is largest on the sky.
+    float crowding = 2.0 - smoothstep(reach, 4.0 * reach, abs(eye.y));
+    float texels = float(textureSize(_texture, 0).x) * 0.5;
+    float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
+    float crossing = -eye.y / rise;
+    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
 
-    vec3 disc = vec3(0.0);
+    // The bulge is flatter here than its glow seen from outside, so that from its middle it brightens towards the plane.
+    vec3 squash = vec3(1.0, 2.2, 1.0) / (_Bulge * 0.6);
+    vec3 e = eye * squash, r = ray * squash;
+    float a = dot(r, r), b = dot(e, r) / a, root = sqrt(a);
+    float glowScale = 2.2 / root * exp(-(dot(e, e) - b * b * a));
+
+    // How much of each layer, thinning as exp(-|y| / scale), the ray has passed is told by the antiderivative at the ends
+    // of each stretch; where a stretch barely changes height that difference would be lost to rounding, and its middle
+    // stands for it.
+    vec3 light = vec3(0.0);
+    float clear = 1.0, last = near, lastGlow = erfApprox(root * (near + b));
+    float lastHeight = eye.y + rise * near;
+    vec2 lastThin = exp(-abs(lastHeight) / layers);
     for (int i = 0; i < STRETCHES; i++) {
-        vec3 point = eye + ray * (from + stretch * (float(i) + 0.5) / float(STRETCHES));
-        float density = exp(-2.0 * square(max(point.y, 0.0) / height));
-        disc += pictureAt(point.xz, 3.5) * density;
+        float u = (float(i) + 1.0) / float(STRETCHES);
+        float next = near + (far - near) * mix(u, u * u, crowding - 1.0);
+        float stretch = next - last, nextHeight = eye.y + rise * next;
+        vec2 thin = exp(-abs(nextHeight) / layers);
+        vec2 passed = (sign(nextHeight) * (1.0 - thin) - sign(lastHeight) * (1.0 - lastThin)) * layers / rise;
+        vec2 level = stretch * 0.5 * (thin + lastThin);
+        passed = mix(passed, level, vec2(lessThan(vec2(abs(nextHeight - lastHeight)), 1e-3 * layers))) / layers;
+
+        // The picture is read where this stretch passes nearest the plane, as wide as the stretch spans within the layers.
+        float steep = smoothstep(0.5, 2.0, abs(rise) * stretch / stars);
+        float nearest = mix(0.5 * (last + next), clamp(crossing, last, next), steep);
+        vec3 point = eye + ray * nearest;
+        float spread = min(stretch, 6.0 * stars / abs(rise)) * across;
+        float footprint = max(spread, nearest * pixel / max(abs(ray.y), 0.05));
+        vec3 picture = pictureAt(point.xz, clamp(log2(footprint * texels), 0.0, 9.0));
+        float shine = luminance(picture);
+
+        // Dust in clumps, thickest where the arms are bright, and the bulge's stars brightest in the gaps between them.
+        // Clumps finer than the stretch would flicker, so they fade.
+        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)));
+        float clumps = smoothstep(0.35, 0.75, lumps);
+        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps);
+
+        float glow = erfApprox(root * (next + b));
+        vec3 emitted = picture * (passed.x * 0.4)
+            + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
+        float through = exp(-0.5 * depth);
+        light += emitted * clear * through;
+        clear *= through * through;
+        last = next;
+        lastGlow = glow;
+        lastHeight = nextHeight;
+        lastThin = thin;
     }
-    disc *= 0.5 * stretch / (float(STRETCHES) * (height + 0.1 * stretch));
+    return light;
+}
 
-    // Dust lies in the middle plane and darkens the band in lanes and clouds; beyond the slab the sky is clear.
-    vec3 turned = ray * vec3(1.0, side, 1.0);
-    float clouds = fractalNoise(turned * 7.0, 4);
-    float lane = exp(-square(ray.y * 9.0));
-    disc *= mix(1.0, smoothstep(0.32, 0.62, clouds), 0.85 * lane);
-
-    float glow = bulgeBetween(eye, ray, glowFrom, glowTo);
-    vec3 light = disc + vec3(1.0, 0.76, 0.5) * (1.2 * glow * mix(1.0, smoothstep(0.25, 0.6, clouds), 0.6 * lane));
-
-    // Single stars, one at most to a cell of directions, more of them where the band is bright. Each half shows only the
-    // stars on its side of the plane, so that none is drawn twice.
-    float pixel = max(length(fwidth(ray)), 1e-5);
-    float cells = clamp(0.25 / pixel, 60.0, 900.0);
-    vec3 cell = floor(turned * cells);
+// One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
+// away from its cell's edges by more than its size, so that none is cut off.
+vec3 starAt(vec3 ray, float cells, float size, float rarity) {
+    vec3 cell = floor(ray * cells);
     float chance = hash(cell);
     vec3 star = normalize((cell + 0.3 + 0.4 * vec3(chance, fract(chance * 13.7), fract(chance * 71.3))) / cells);
-    float spot = exp(-square(length(turned - star) / (0.8 * pixel)));
-    float brightness = pow(fract(chance * 531.7), 16.0) * 8.0 + 0.35 * step(0.95, fract(chance * 97.1)) * fract(chance * 3.1);
-    float band = luminance(light);
-    vec3 hue = mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3));
-    light += hue * (spot * brightness * (0.08 + 2.5 * band) * step(0.0, slope));
-    return light;
+    float spot = exp(-square(length(ray - star) / size));
+    float brightness = pow(fract(chance * 531.7), rarity) + 0.044 * step(0.95, fract(chance * 97.1)) * fract(chance * 3.1);
+    return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
+}
+
+// The sky seen from within: the light along the ray, finer dust near the plane, and single stars.
+vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
+    vec3 light = skyAlong(eye, ray, height, pixel);
+
+    // The nearest dust lies across the sky in lanes finer than the picture holds.
+    // Away from the plane they would change nothing, and they are left out.
+    float lane = exp(-square(ray.y * 7.0) - square(eye.y / height));
+    if (lane > 0.004) {
+        float wisps = fractalNoise(mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60) * ray * 11.0, 3);
+        light *= mix(1.0, smoothstep(0.3, 0.65, wisps), 0.75 * lane);
+    }
+
+    // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
+    // glow, so that even the bulge round the eye reads as stars rather than as fog.
+    float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
+    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
+    vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
+    vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
+    return 0.85 * light + bright + grain;
 }
 
 void main() {
@@ -113,13 +155,20 @@ void main() {
     float slope = ray.y < 0.0 ? -steepness : steepness;
     float height = 2.0 * _Lift / _Radius;
 
-    // Within the slab, or deep in the bulge, the picture gives way to the sky.
+    // Near the slab, or deep in the bulge, the picture gives way to the sky.
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
-    float within = max(1.0 - smoothstep(1.5 * height, 5.0 * height, abs(eye.y)), 1.0 - smoothstep(0.6, 1.6, deep));
-    within *= 1.0 - smoothstep(0.9, 1.15, length(eye.xz));
-    vec3 light = within < 1.0 ? outsideLight(eye, ray, steepness, slope, height) : vec3(0.0);
-    if (within > 0.0)
-        light = mix(light, insideLight(eye, ray, slope, height, eye.y < 0.0 ? -1.0 : 1.0), within);
+    float within = max(1.0 - smoothstep(3.0 * height, 10.0 * height, abs(eye.y)), 1.0 - smoothstep(0.6, 1.6, deep));
+    vec3 light = within < 1.0 ? outsideLight(eye, ray, steepness, slope, height) * (1.0 - within) : vec3(0.0);
+
+    // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
+    // or two, so that no seam runs along the plane.
+    float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
+    float pixel = max(length(fwidth(ray)), 1e-5), edge = 2.0 * pixel;
+    float share = within * smoothstep(-edge, edge, ray.y);
+    if (share > 0.0) {
+        vec3 turned = vec3(1.0, mirror, 1.0);
+        light += insideLight(eye * turned, ray * turned, height, pixel) * share;
+    }
     o_Color = vec4(light * _intensity, _alphafactor);
 }
 #endif
