@@ -81,28 +81,83 @@ void addCraters(inout Ground ground, Place place) {
     ground.water -= dug;
 }
 
-// Craters finer than the maps, on pitted ground: a bowl in a sharp rim, at three sizes, each of which comes in once it spans
-// some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
-void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
+// A crater of one size on one side of the cube: the slope it adds, its light or dark, and how much of the starlight reaches
+// the ground, which the rim up-sun keeps off the floor under a low star.
+struct Pit {
+    vec3 slope;
+    float bright;
+    float lit;
+};
+
+// Size and pixel are in the sheet's units, as on a globe of radius 0.5.
+// Each size has its grid turned and shifted, or the cells of all would share edges along which no crater lay.
+Pit pitAt(Sheet sheet, vec3 up, vec3 toStar, float size, float seed, float pixel, float share) {
+    mat2 turn = mat2(cos(seed), sin(seed), -sin(seed), cos(seed));
+    vec2 at = turn * sheet.at / size + seed * vec2(0.37, 0.61), cell = floor(at);
+    float chance = hash(vec3(cell, seed));
+    float radius = mix(0.1, 0.38, fract(chance * 91.7));
+    vec2 centre = cell + 0.5 + (2.0 * vec2(fract(chance * 7.3), fract(chance * 37.1)) - 1.0) * max(0.5 - 1.3 * radius, 0.0);
+
+    // The side of the cube under the crater's centre owns it, so that one read from the next side is not drawn twice.
+    vec2 owner = (centre - seed * vec2(0.37, 0.61)) * turn * size;
+    float present = step(fract(chance * 13.3), share) * step(max(owner.x * owner.x, owner.y * owner.y), 0.25 - dot(owner, owner));
+    vec2 away = (at - centre) / radius;
+    float q = length(away), flank = (q - 1.0) / 0.22, edge = 1.5 * pixel / (size * radius);
+
+    // A bowl 0.4 of its radius deep, in a sharp rim that slopes away outside.
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
-    float pixel = 0.5 * footprint, size = 0.0055, bright = 0.0;
-    vec2 slope = vec2(0.0);
-    for (int i = 0; i < 3; i++) {
-        float shown = smoothstep(4.0, 12.0, size / pixel);
-        vec2 at = sheet.at / size, cell = floor(at);
-        float chance = hash(vec3(cell, 7.0 * float(i) + 3.0));
-        vec2 centre = cell + 0.4 + 0.2 * vec2(chance, fract(chance * 37.1));
-        float radius = mix(0.06, 0.26, square(square(fract(chance * 91.7))));
-        shown *= step(fract(chance * 13.3), 0.6) * (1.0 - ground.water);
-        vec2 away = at - centre;
-        float q = length(away) / radius, flank = (q - 1.0) / 0.2;
-        float steep = q < 1.0 ? 0.72 * q : -0.8 * flank * exp(-flank * flank);
-        slope += away / max(length(away), 1e-6) * (steep * shown);
-        bright += shown * (0.18 * exp(-square(flank * 1.5)) - 0.08 * step(q, 1.0));
-        size /= 3.7;
+    vec3 turned = right * turn[0][0] - ahead * turn[0][1];
+    ahead = right * turn[0][1] + ahead * turn[0][0];
+    right = turned;
+    float steep = q < 1.0 ? 0.8 * q : -0.9 * flank * exp(-flank * flank);
+    vec2 slope = away / max(q, 1e-6) * (steep * present);
+
+    // Toward the star the rim stands so far off and so high above a point of the floor; where it rises above the star, the
+    // point is in its shadow.
+    vec2 level = vec2(dot(toStar, right), dot(toStar, ahead));
+    float spread = max(length(level), 1e-4), along = dot(away, level) / spread;
+    float reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
+    float dark = smoothstep(-edge, edge, 0.4 * (1.0 - q * q) - reach * max(dot(up, toStar), 0.0) / spread);
+    dark *= step(q, 1.0) * present * smoothstep(-0.07, 0.0, dot(up, toStar));
+    float bright = present * (0.16 * exp(-square(flank * 1.4)) - 0.06 * step(q, 1.0));
+    return Pit(right * slope.x + ahead * slope.y, bright, 1.0 - dark);
+}
+
+// Craters finer than the maps, on pitted ground, overlapping at seven sizes. They come in only where the map is magnified, and
+// each size once it spans some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell,
+// whose edge it never meets; near an edge of the cube the next side is read as well, so that no crater is cut in two there.
+void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
+    float pixel = 0.5 * footprint, texel = PI / float(textureSize(_MainTex, 0).x);
+    float magnified = smoothstep(1.2, 3.0, texel / pixel) * (1.0 - ground.water);
+    vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead;
+    vec3 rest = side * (1.0 - axis), next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0)
+        : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0)
+        : vec3(0.0, 0.0, 1.0);
+    Sheet beside = Sheet(vec2(dot(up * 0.5, next.zxy), dot(up * 0.5, next.yzx)), next.zxy, next.yzx);
+    bool seam = dot(side, axis) - dot(side, next) < 0.025;
+
+    // The dark plains of lava are younger, and fewer craters have struck them.
+    float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2))));
+
+    vec3 slope = vec3(0.0);
+    float bright = 0.0, lit = 1.0, size = 0.012;
+    for (int i = 0; i < 7; i++) {
+        float shown = smoothstep(3.0, 9.0, size / pixel) * magnified;
+        if (shown <= 0.0)
+            break;
+        float seed = 7.0 * float(i) + 3.0;
+        Pit pit = pitAt(sheet, up, toStar, size, seed, pixel, share);
+        if (seam) {
+            Pit across = pitAt(beside, up, toStar, size, seed, pixel, share);
+            pit = Pit(pit.slope + across.slope, pit.bright + across.bright, pit.lit * across.lit);
+        }
+        slope += pit.slope * shown;
+        bright += pit.bright * shown;
+        lit *= mix(1.0, pit.lit, shown);
+        size /= 2.2;
     }
-    ground.slope += right * slope.x + ahead * slope.y;
-    ground.albedo *= 1.0 + bright;
+    ground.slope += slope;
+    ground.albedo *= (1.0 + bright) * mix(0.03, 1.0, lit);
 }
 
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
