@@ -81,83 +81,86 @@ void addCraters(inout Ground ground, Place place) {
     ground.water -= dug;
 }
 
-// A crater of one size on one side of the cube: the slope it adds, its light or dark, and how much of the starlight reaches
-// the ground, which the rim up-sun keeps off the floor under a low star.
-struct Pit {
-    vec3 slope;
-    float bright;
-    float lit;
-};
-
-// Size and pixel are in the sheet's units, as on a globe of radius 0.5.
-// Each size has its grid turned and shifted, or the cells of all would share edges along which no crater lay.
-Pit pitAt(Sheet sheet, vec3 up, vec3 toStar, float size, float seed, float pixel, float share) {
-    mat2 turn = mat2(cos(seed), sin(seed), -sin(seed), cos(seed));
-    vec2 at = turn * sheet.at / size + seed * vec2(0.37, 0.61), cell = floor(at);
-    float chance = hash(vec3(cell, seed));
+// A crater of one size, in a grid turned and shifted for that size, or the cells of all sizes would share edges along which no
+// crater lay. At, size and pixel are in the sheet's units, as on a globe of radius 0.5; sun holds the star's direction along
+// the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
+// dark, and the share of the starlight that reaches the ground, which the rim up-sun keeps off the floor under a low star.
+vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, float share) {
+    vec2 local = turn * at / size + shift, cell = floor(local);
+    float chance = hash(vec3(cell, shift.x));
     float radius = mix(0.1, 0.38, fract(chance * 91.7));
     vec2 centre = cell + 0.5 + (2.0 * vec2(fract(chance * 7.3), fract(chance * 37.1)) - 1.0) * max(0.5 - 1.3 * radius, 0.0);
 
     // The side of the cube under the crater's centre owns it, so that one read from the next side is not drawn twice.
-    vec2 owner = (centre - seed * vec2(0.37, 0.61)) * turn * size;
+    vec2 owner = (centre - shift) * turn * size;
     float present = step(fract(chance * 13.3), share) * step(max(owner.x * owner.x, owner.y * owner.y), 0.25 - dot(owner, owner));
-    vec2 away = (at - centre) / radius;
-    float q = length(away), flank = (q - 1.0) / 0.22, edge = 1.5 * pixel / (size * radius);
+    vec2 away = (local - centre) / radius;
+    float q = length(away), flank = (q - 1.0) / 0.22, inside = step(q, 1.0) * present;
 
     // A bowl 0.4 of its radius deep, in a sharp rim that slopes away outside.
-    vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
-    vec3 turned = right * turn[0][0] - ahead * turn[0][1];
-    ahead = right * turn[0][1] + ahead * turn[0][0];
-    right = turned;
     float steep = q < 1.0 ? 0.8 * q : -0.9 * flank * exp(-flank * flank);
-    vec2 slope = away / max(q, 1e-6) * (steep * present);
+    vec2 slope = away * (steep * present / max(q, 1e-6));
 
     // Toward the star the rim stands so far off and so high above a point of the floor; where it rises above the star, the
     // point is in its shadow.
-    vec2 level = vec2(dot(toStar, right), dot(toStar, ahead));
-    float spread = max(length(level), 1e-4), along = dot(away, level) / spread;
-    float reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
-    float dark = smoothstep(-edge, edge, 0.4 * (1.0 - q * q) - reach * max(dot(up, toStar), 0.0) / spread);
-    dark *= step(q, 1.0) * present * smoothstep(-0.07, 0.0, dot(up, toStar));
-    float bright = present * (0.16 * exp(-square(flank * 1.4)) - 0.06 * step(q, 1.0));
-    return Pit(right * slope.x + ahead * slope.y, bright, 1.0 - dark);
+    float along = dot(away, turn * sun.xy), reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
+    float edge = 1.5 * pixel / (size * radius);
+    float dark = smoothstep(-edge, edge, 0.4 * (1.0 - q * q) - reach * sun.z) * inside;
+    float bright = present * 0.16 * exp(-square(flank * 1.4)) - 0.06 * inside;
+    return vec4(slope * turn, bright, 1.0 - dark);
 }
 
-// Craters finer than the maps, on pitted ground, overlapping at seven sizes. They come in only where the map is magnified, and
+// Craters finer than the maps, on pitted ground, overlapping at six sizes. They come in only where the map is magnified, and
 // each size once it spans some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell,
 // whose edge it never meets; near an edge of the cube the next side is read as well, so that no crater is cut in two there.
-void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
+void addSmallCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
     float pixel = 0.5 * footprint, texel = PI / float(textureSize(_MainTex, 0).x);
     float magnified = smoothstep(1.2, 3.0, texel / pixel) * (1.0 - ground.water);
-    vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead;
-    vec3 rest = side * (1.0 - axis), next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0)
-        : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0)
-        : vec3(0.0, 0.0, 1.0);
+
+    // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
+    float lod = max(place.level + log2(float(textureSize(_MainTex, 0).x)), 0.0);
+    vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
+    ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+    vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead, rest = side * (1.0 - axis);
+    vec3 next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0) : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
     Sheet beside = Sheet(vec2(dot(up * 0.5, next.zxy), dot(up * 0.5, next.yzx)), next.zxy, next.yzx);
-    bool seam = dot(side, axis) - dot(side, next) < 0.025;
+    float seam = dot(side, axis) - dot(side, next);
+
+    // The star along the ground in the axes of each sheet, and the tangent of its height.
+    float sine = max(dot(up, toStar), 0.0);
+    vec2 level = vec2(dot(toStar, sheet.right), dot(toStar, sheet.ahead)) - sine * vec2(dot(up, sheet.right), dot(up, sheet.ahead));
+    vec2 levelBeside =
+        vec2(dot(toStar, beside.right), dot(toStar, beside.ahead)) - sine * vec2(dot(up, beside.right), dot(up, beside.ahead));
+    vec3 sun = vec3(level, sine) / max(length(level), 1e-4), sunBeside = vec3(levelBeside, sine) / max(length(levelBeside), 1e-4);
 
     // The dark plains of lava are younger, and fewer craters have struck them.
     float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2))));
 
-    vec3 slope = vec3(0.0);
+    const mat2 STEP = mat2(-0.737, 0.675, -0.675, -0.737);
+    mat2 turn = mat2(1.0);
+    vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
     float bright = 0.0, lit = 1.0, size = 0.012;
-    for (int i = 0; i < 7; i++) {
-        float shown = smoothstep(3.0, 9.0, size / pixel) * magnified;
+    for (int i = 0; i < 6; i++) {
+        float shown = smoothstep(4.0, 12.0, size / pixel) * magnified;
         if (shown <= 0.0)
             break;
-        float seed = 7.0 * float(i) + 3.0;
-        Pit pit = pitAt(sheet, up, toStar, size, seed, pixel, share);
-        if (seam) {
-            Pit across = pitAt(beside, up, toStar, size, seed, pixel, share);
-            pit = Pit(pit.slope + across.slope, pit.bright + across.bright, pit.lit * across.lit);
+        vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
+        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, pixel, share) * shown;
+        if (seam < 2.2 * size) {
+            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, pixel, share) * shown;
+            slopeBeside += across.xy;
+            pit.zw += across.zw - vec2(0.0, shown);
         }
-        slope += pit.slope * shown;
-        bright += pit.bright * shown;
-        lit *= mix(1.0, pit.lit, shown);
-        size /= 2.2;
+        slope += pit.xy;
+        bright += pit.z;
+        lit *= max(1.0 - shown + pit.w, 0.0);
+        size /= 2.5;
+        turn *= STEP;
     }
-    ground.slope += slope;
-    ground.albedo *= (1.0 + bright) * mix(0.03, 1.0, lit);
+    vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
+    vec3 rightBeside = beside.right - up * dot(up, beside.right), aheadBeside = beside.ahead - up * dot(up, beside.ahead);
+    ground.slope += right * slope.x + ahead * slope.y + rightBeside * slopeBeside.x + aheadBeside * slopeBeside.y;
+    ground.albedo *= (1.0 + bright) * mix(0.03, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
 }
 
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.

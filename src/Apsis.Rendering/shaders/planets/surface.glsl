@@ -90,7 +90,7 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, float across
 #endif
 #ifdef KEYWORD_GRAIN
     if (_Pitted > 0.0)
-        addSmallCraters(ground, grain.sheet, up, v_ToStar, footprint);
+        addSmallCraters(ground, place, grain.sheet, up, v_ToStar, footprint);
     waves = addGrain(ground, grain, up, footprint, across, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);
