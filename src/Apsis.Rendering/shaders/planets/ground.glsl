@@ -7,7 +7,8 @@ uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
 uniform vec4 _Color;
 uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform float _Lift; // brightens dark land, which the haze would otherwise drown
-uniform float _Shading, _Hills, _PlanetState, _wavescale, _Pitted;
+uniform float _Shading, _Hills, _PlanetState, _wavescale;
+uniform float _Pitted; // the share of craters finer than the maps, of 1 on the most battered ground; from 0.5 up, no weather
 uniform float _CNPivot, _NHPivot, _TransitionWidth, _ShowHeatMap, _UniformTextures, _AtmoThickness;
 uniform vec2 u_ReliefHeight;     // of the relief map and of the bump map
 uniform vec3 u_SeaColor, u_ShallowsColor;
@@ -134,7 +135,7 @@ void addSmallCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec3 sun = vec3(level, sine) / max(length(level), 1e-4), sunBeside = vec3(levelBeside, sine) / max(length(levelBeside), 1e-4);
 
     // The dark plains of lava are younger, and fewer craters have struck them.
-    float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2))));
+    float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2)))) * min(_Pitted, 1.0);
 
     const mat2 STEP = mat2(-0.737, 0.675, -0.675, -0.737);
     mat2 turn = mat2(1.0);
@@ -242,7 +243,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height),
         waves = hills.rg * 0.12;
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
-    float shade = (hills.b * 0.9 + hills.a * 0.7) * step(_Pitted, 0.5), lamps = 0.0;
+    float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;

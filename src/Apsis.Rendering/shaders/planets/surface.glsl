@@ -116,7 +116,7 @@ void main() {
     // Shaken by about a pixel of the map, blurred edges become ragged ones. Pitted ground is left still: from a low orbit
     // its ragged patches would be billows of cloud over the craters.
     place.uv += vec2(grain.hills.b * 2.2 + grain.hills.r, grain.hills.a * 3.0 + grain.hills.g * 2.0)
-        * (0.0011 * min(_Hills * 2.0, 1.0) * step(_Pitted, 0.5));
+        * (0.0011 * min(_Hills * 2.0, 1.0) * saturate(1.0 - 2.0 * _Pitted));
 #endif
     vec3 waves;
     float across = footprint * sqrt(max(abs(dot(sight.ray, up)), 0.015));
