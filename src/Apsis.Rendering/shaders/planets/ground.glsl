@@ -82,6 +82,30 @@ void addCraters(inout Ground ground, Place place) {
     ground.water -= dug;
 }
 
+// Craters finer than the maps, on pitted ground: a bowl in a sharp rim, at three sizes, each of which comes in once it spans
+// some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
+void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
+    vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
+    float pixel = 0.5 * footprint, size = 0.0055, bright = 0.0;
+    vec2 slope = vec2(0.0);
+    for (int i = 0; i < 3; i++) {
+        float shown = smoothstep(4.0, 12.0, size / pixel);
+        vec2 at = sheet.at / size, cell = floor(at);
+        float chance = hash(vec3(cell, 7.0 * float(i) + 3.0));
+        vec2 centre = cell + 0.4 + 0.2 * vec2(chance, fract(chance * 37.1));
+        float radius = mix(0.06, 0.26, square(square(fract(chance * 91.7))));
+        shown *= step(fract(chance * 13.3), 0.6) * (1.0 - ground.water);
+        vec2 away = at - centre;
+        float q = length(away) / radius, flank = (q - 1.0) / 0.2;
+        float steep = q < 1.0 ? 0.72 * q : -0.8 * flank * exp(-flank * flank);
+        slope += away / max(length(away), 1e-6) * (steep * shown);
+        bright += shown * (0.18 * exp(-square(flank * 1.5)) - 0.08 * step(q, 1.0));
+        size /= 3.7;
+    }
+    ground.slope += right * slope.x + ahead * slope.y;
+    ground.albedo *= 1.0 + bright;
+}
+
 // A crater of one size, in a grid turned and shifted for that size, or the cells of all sizes would share edges along which no
 // crater lay. At, size and pixel are in the sheet's units, as on a globe of radius 0.5; sun holds the star's direction along
 // the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
@@ -111,10 +135,11 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
     return vec4(slope * turn, bright, 1.0 - dark);
 }
 
-// Craters finer than the maps, on pitted ground, overlapping at six sizes. They come in only where the map is magnified, and
-// each size once it spans some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell,
-// whose edge it never meets; near an edge of the cube the next side is read as well, so that no crater is cut in two there.
-void addSmallCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
+// Craters finer than the maps as they are seen from a low orbit, overlapping at six sizes. They come in only where the map is
+// magnified, and each size once it spans some pixels, so that the ground grows sharper as the eye comes down. A crater keeps
+// to its cell, whose edge it never meets; near an edge of the cube the next side is read as well, so that no crater is cut in
+// two there.
+void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
     float pixel = 0.5 * footprint, texel = PI / float(textureSize(_MainTex, 0).x);
     float magnified = smoothstep(1.2, 3.0, texel / pixel) * (1.0 - ground.water);
 
@@ -141,8 +166,11 @@ void addSmallCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     mat2 turn = mat2(1.0);
     vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
     float bright = 0.0, lit = 1.0, size = 0.012;
+    // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
+    // bowl of shade, and its shadow a black pool, on level land.
+    float distance = length(v_Local - u_LocalCamera);
     for (int i = 0; i < 6; i++) {
-        float shown = smoothstep(4.0, 12.0, size / pixel) * magnified;
+        float shown = smoothstep(4.0, 12.0, size / pixel) * smoothstep(1.0, 3.0, distance / size) * magnified;
         if (shown <= 0.0)
             break;
         vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
