@@ -167,8 +167,9 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
     float bright = 0.0, lit = 1.0, size = 0.012;
     // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
-    // bowl of shade, and its shadow a black pool, on level land.
+    // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
     float distance = length(v_Local - u_LocalCamera);
+    magnified *= 1.0 - smoothstep(0.15, 0.25, distance);
     for (int i = 0; i < 6; i++) {
         float shown = smoothstep(4.0, 12.0, size / pixel) * smoothstep(1.0, 3.0, distance / size) * magnified;
         if (shown <= 0.0)
