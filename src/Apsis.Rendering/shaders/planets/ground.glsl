@@ -140,13 +140,16 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
 // to its cell, whose edge it never meets; near an edge of the cube the next side is read as well, so that no crater is cut in
 // two there.
 void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
-    float pixel = 0.5 * footprint, texel = PI / float(textureSize(_MainTex, 0).x);
-    float magnified = smoothstep(1.2, 3.0, texel / pixel) * (1.0 - ground.water);
+    // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
+    // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
+    float pixel = 0.5 * footprint, width = float(textureSize(_MainTex, 0).x), distance = length(v_Local - u_LocalCamera);
+    float magnified = smoothstep(1.2, 3.0, PI / width / pixel) * (1.0 - ground.water) * (1.0 - smoothstep(0.15, 0.25, distance));
 
     // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
-    float lod = max(place.level + log2(float(textureSize(_MainTex, 0).x)), 0.0);
+    float lod = max(place.level + log2(width), 0.0);
     vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
     ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+
     vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead, rest = side * (1.0 - axis);
     vec3 next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0) : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
     Sheet beside = Sheet(vec2(dot(up * 0.5, next.zxy), dot(up * 0.5, next.yzx)), next.zxy, next.yzx);
@@ -166,10 +169,6 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     mat2 turn = mat2(1.0);
     vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
     float bright = 0.0, lit = 1.0, size = 0.012;
-    // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
-    // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
-    float distance = length(v_Local - u_LocalCamera);
-    magnified *= 1.0 - smoothstep(0.15, 0.25, distance);
     for (int i = 0; i < 6; i++) {
         float shown = smoothstep(4.0, 12.0, size / pixel) * smoothstep(1.0, 3.0, distance / size) * magnified;
         if (shown <= 0.0)
