@@ -148,7 +148,7 @@ public sealed class TerrainPlanet : Component
     {
         var material = Ground.Material;
         float hills = material.GetFloat(SurfaceValues.Hills);
-        var grain = material.GetFloat(SurfaceValues.Pitted) > 0 ? GroundGrain.Pitted : GroundGrain.Weathered;
+        var grain = material.GetFloat(SurfaceValues.Pitted) >= 0.5f ? GroundGrain.Pitted : GroundGrain.Weathered;
         double sea = Sea?.Radius ?? 0;
         if (shape != null && shape.Field == heights && shape.Hills == hills && shape.Grain == grain && shape.SeaRadius == sea)
             return shape;

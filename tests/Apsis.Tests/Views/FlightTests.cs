@@ -27,6 +27,20 @@ public class FlightTests : RunningSystem
     }
 
     [Fact]
+    public void NoTrailCrossesTheSkyOfALowOrbitAndTheyComeBackAfterIt()
+    {
+        lab.Run("speed 4\nfollow Moon 3 0 0\nframes 60");
+        var trail = Gm.va.tr.Single(trail => trail.Object.Root == Body("Moon").Root);
+        Assert.Equal(1, trail.Opacity);
+
+        lab.Run("press Orbit\nframes 2\nexpect view orbit");
+        Assert.All(Gm.va.tr, each => Assert.Equal(0, each.Opacity));
+
+        lab.Run("press Leave\nfollow Moon 3 0 0\nframes 2");
+        Assert.Equal(1, trail.Opacity);
+    }
+
+    [Fact]
     public void TheDriveAddsItsThrustAlongTheShipAndKeepsBurningAfterTheHelmIsLeft()
     {
         var ship = Board("Sedna");

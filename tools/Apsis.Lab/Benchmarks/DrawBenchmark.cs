@@ -19,6 +19,7 @@ internal static class DrawBenchmark
         Report(lab.Run("sunlit Earth 2 35 10\npress Orbit\nspeed 0"), "draw.orbit");
         lab.Run("press Home\nenter homelatinput 46\nenter homelonginput 9\npress home.go\nframes 120");
         Report(lab, "draw.surface");
+        Report(lab.Run("press Leave\noverlook Moon 0.03 72 -10\nframes 30\npress Orbit\nspeed 0"), "draw.moon_orbit");
         lab.Run("start 2024-06-21T15:00\ngravity\nspeed 0.0078125\noverlook Earth 0.115 15 -140\nhurl Ceres Earth 18 -145 14");
         Report(lab.Run("await merge Ceres\nframes 100"), "draw.impact");
         lab.Run("start 2017-06-15T12:00\nframes 60\nspeed 0\npress \"UI Off\"");

@@ -7,7 +7,8 @@ uniform sampler2D _ColdTexture, _HotTexture, _HeatMap;
 uniform vec4 _Color;
 uniform float _Dusty; // above 0 the disc is lit to its edge, as dust is; below 0 the limb darkens, as over gas
 uniform float _Lift; // brightens dark land, which the haze would otherwise drown
-uniform float _Shading, _Hills, _PlanetState, _wavescale, _Pitted;
+uniform float _Shading, _Hills, _PlanetState, _wavescale;
+uniform float _Pitted; // the share of craters finer than the maps, of 1 on the most battered ground; from 0.5 up, no weather
 uniform float _CNPivot, _NHPivot, _TransitionWidth, _ShowHeatMap, _UniformTextures, _AtmoThickness;
 uniform vec2 u_ReliefHeight;     // of the relief map and of the bump map
 uniform vec3 u_SeaColor, u_ShallowsColor;
@@ -105,6 +106,92 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint)
     ground.albedo *= 1.0 + bright;
 }
 
+// A crater of one size, in a grid turned and shifted for that size, or the cells of all sizes would share edges along which no
+// crater lay. At, size and pixel are in the sheet's units, as on a globe of radius 0.5; sun holds the star's direction along
+// the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
+// dark, and the share of the starlight that reaches the ground, which the rim up-sun keeps off the floor under a low star.
+vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, float share) {
+    vec2 local = turn * at / size + shift, cell = floor(local);
+    float chance = hash(vec3(cell, shift.x));
+    float radius = mix(0.1, 0.38, fract(chance * 91.7));
+    vec2 centre = cell + 0.5 + (2.0 * vec2(fract(chance * 7.3), fract(chance * 37.1)) - 1.0) * max(0.5 - 1.3 * radius, 0.0);
+
+    // The side of the cube under the crater's centre owns it, so that one read from the next side is not drawn twice.
+    vec2 owner = (centre - shift) * turn * size;
+    float present = step(fract(chance * 13.3), share) * step(max(owner.x * owner.x, owner.y * owner.y), 0.25 - dot(owner, owner));
+    vec2 away = (local - centre) / radius;
+    float q = length(away), flank = (q - 1.0) / 0.22, inside = step(q, 1.0) * present;
+
+    // A bowl 0.4 of its radius deep, in a sharp rim that slopes away outside.
+    float steep = q < 1.0 ? 0.8 * q : -0.9 * flank * exp(-flank * flank);
+    vec2 slope = away * (steep * present / max(q, 1e-6));
+
+    // Toward the star the rim stands so far off and so high above a point of the floor; where it rises above the star, the
+    // point is in its shadow.
+    float along = dot(away, turn * sun.xy), reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
+    float edge = 1.5 * pixel / (size * radius);
+    float dark = smoothstep(-edge, edge, 0.4 * (1.0 - q * q) - reach * sun.z) * inside;
+    float bright = present * 0.16 * exp(-square(flank * 1.4)) - 0.06 * inside;
+    return vec4(slope * turn, bright, 1.0 - dark);
+}
+
+// Craters finer than the maps as they are seen from a low orbit, overlapping at six sizes. They come in only where the map is
+// magnified, and each size once it spans some pixels, so that the ground grows sharper as the eye comes down. A crater keeps
+// to its cell, whose edge it never meets; near an edge of the cube the next side is read as well, so that no crater is cut in
+// two there.
+void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
+    // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
+    // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
+    float pixel = 0.5 * footprint, width = float(textureSize(_MainTex, 0).x), distance = length(v_Local - u_LocalCamera);
+    float magnified = smoothstep(1.2, 3.0, PI / width / pixel) * (1.0 - ground.water) * (1.0 - smoothstep(0.15, 0.25, distance));
+
+    // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
+    float lod = max(place.level + log2(width), 0.0);
+    vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
+    ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+
+    vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead, rest = side * (1.0 - axis);
+    vec3 next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0) : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
+    Sheet beside = Sheet(vec2(dot(up * 0.5, next.zxy), dot(up * 0.5, next.yzx)), next.zxy, next.yzx);
+    float seam = dot(side, axis) - dot(side, next);
+
+    // The star along the ground in the axes of each sheet, and the tangent of its height.
+    float sine = max(dot(up, toStar), 0.0);
+    vec2 level = vec2(dot(toStar, sheet.right), dot(toStar, sheet.ahead)) - sine * vec2(dot(up, sheet.right), dot(up, sheet.ahead));
+    vec2 levelBeside =
+        vec2(dot(toStar, beside.right), dot(toStar, beside.ahead)) - sine * vec2(dot(up, beside.right), dot(up, beside.ahead));
+    vec3 sun = vec3(level, sine) / max(length(level), 1e-4), sunBeside = vec3(levelBeside, sine) / max(length(levelBeside), 1e-4);
+
+    // The dark plains of lava are younger, and fewer craters have struck them.
+    float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2)))) * min(_Pitted, 1.0);
+
+    const mat2 STEP = mat2(-0.737, 0.675, -0.675, -0.737);
+    mat2 turn = mat2(1.0);
+    vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
+    float bright = 0.0, lit = 1.0, size = 0.012;
+    for (int i = 0; i < 6; i++) {
+        float shown = smoothstep(4.0, 12.0, size / pixel) * smoothstep(1.0, 3.0, distance / size) * magnified;
+        if (shown <= 0.0)
+            break;
+        vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
+        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, pixel, share) * shown;
+        if (seam < 2.2 * size) {
+            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, pixel, share) * shown;
+            slopeBeside += across.xy;
+            pit.zw += across.zw - vec2(0.0, shown);
+        }
+        slope += pit.xy;
+        bright += pit.z;
+        lit *= max(1.0 - shown + pit.w, 0.0);
+        size /= 2.5;
+        turn *= STEP;
+    }
+    vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
+    vec3 rightBeside = beside.right - up * dot(up, beside.right), aheadBeside = beside.ahead - up * dot(up, beside.ahead);
+    ground.slope += right * slope.x + ahead * slope.y + rightBeside * slopeBeside.x + aheadBeside * slopeBeside.y;
+    ground.albedo *= (1.0 + bright) * mix(0.03, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
+}
+
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
 void addClimate(inout Ground ground, vec3 up) {
     float grey = dot(ground.albedo, vec3(0.33));
@@ -184,7 +271,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     vec2 slope = hills.rg * _Hills * (mix(0.25, 0.6, min(ground.height / LOWLAND, 1.0)) + 1.6 * ground.height),
         waves = hills.rg * 0.12;
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
-    float shade = (hills.b * 0.9 + hills.a * 0.7) * step(_Pitted, 0.5), lamps = 0.0;
+    float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;

@@ -89,8 +89,10 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, float across
     addSea(ground, 0.5 + riseOf(ground, nearness), footprint);
 #endif
 #ifdef KEYWORD_GRAIN
-    if (_Pitted > 0.0)
+    if (_Pitted > 0.0) {
         addSmallCraters(ground, grain.sheet, up, footprint);
+        addOrbitCraters(ground, place, grain.sheet, up, v_ToStar, footprint);
+    }
     waves = addGrain(ground, grain, up, footprint, across, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);
@@ -116,7 +118,7 @@ void main() {
     // Shaken by about a pixel of the map, blurred edges become ragged ones. Pitted ground is left still: from a low orbit
     // its ragged patches would be billows of cloud over the craters.
     place.uv += vec2(grain.hills.b * 2.2 + grain.hills.r, grain.hills.a * 3.0 + grain.hills.g * 2.0)
-        * (0.0011 * min(_Hills * 2.0, 1.0) * step(_Pitted, 0.5));
+        * (0.0011 * min(_Hills * 2.0, 1.0) * saturate(1.0 - 2.0 * _Pitted));
 #endif
     vec3 waves;
     float across = footprint * sqrt(max(abs(dot(sight.ray, up)), 0.015));

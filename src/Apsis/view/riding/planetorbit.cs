@@ -59,6 +59,7 @@ public sealed class planetorbit : RidingView
     public override void Update()
     {
         gm.va.trailbreedtes();
+        FadeTrails(0);
         if (gm.blockall)
             return;
 
@@ -70,6 +71,22 @@ public sealed class planetorbit : RidingView
         ApplyLook();
         ShowReadOut();
         SweepBodies();
+    }
+
+    public override void Release()
+    {
+        base.Release();
+        FadeTrails(1);
+    }
+
+    /// <summary>
+    /// A trail ends in its body's centre, so from so near the ground the ridden body's own rises from the horizon as a line
+    /// through the sky, and its neighbours' streak across the view. Close by, the follow view fades them all out as well.
+    /// </summary>
+    private void FadeTrails(float opacity)
+    {
+        foreach (var trail in gm.va.tr)
+            trail.Opacity = opacity;
     }
 
     private Double3 BrightestStar() =>
