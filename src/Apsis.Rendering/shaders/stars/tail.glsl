@@ -58,12 +58,10 @@ void main() {
 
     // From within, the gas is too thin to outshine the stars.
     float outside = mix(0.1, 1.0, smoothstep(0.0, 0.03, away));
-#ifdef KEYWORD_OCCLUDED
-    // Gas beyond a body that stands in front of the head is not seen through it.
-    bool hidden = sceneDepth() < 1.02 * dot(u_Model[3].xyz, u_CameraForward);
-#else
-    bool hidden = false;
-#endif
-    o_Color = vec4(glow * outside, _Activity * (hidden ? 0.04 : 1.0));
+    o_Color = vec4(glow * outside, _Activity);
+
+    // All of the gas stands at the depth of its head for the depth test: a body in front of the head hides the gas
+    // behind it, while a world beyond the head is seen through it.
+    gl_FragDepth = NEAR / max(dot(u_Model[3].xyz, u_CameraForward), NEAR);
 }
 #endif

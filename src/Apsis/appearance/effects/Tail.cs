@@ -5,14 +5,6 @@ public abstract class Tail : Component
 {
     private const double FarthestCamera = 1e8;
 
-    /// <summary>
-    /// A tail shorter than this share of its distance is too small for a body to hide part of it. Seeing what stands
-    /// in front costs a copy of the scene's depth, which a view of the whole system would otherwise pay for specks.
-    /// </summary>
-    private const double SmallestOccluded = 0.05;
-
-    private const string Occluded = "OCCLUDED";
-
     /// <summary>The root of the star that drives the tail.</summary>
     public SceneObject? sun;
 
@@ -74,7 +66,7 @@ public abstract class Tail : Component
         ps.StartLifetime = life;
         ps.MaxParticles = Math.Min((int)(LongestLife * life), MostParticles);
         ps.Play();
-        ShapeGlow(nearness, ps.StartSpeed.Max * life * nearness * nearness, seen);
+        ShapeGlow(nearness, ps.StartSpeed.Max * life * nearness * nearness);
     }
 
     private static void Add(CelestialBody body, SceneObject star)
@@ -87,11 +79,10 @@ public abstract class Tail : Component
         (added.sun, added.ps.Emitting) = (star, true);
     }
 
-    private void ShapeGlow(float nearness, float length, double seen)
+    private void ShapeGlow(float nearness, float length)
     {
         Glow.Object.LocalScale = new Vector3(length / Object.Scale.X);
         Glow.Material.Set("_Activity", nearness * nearness);
-        Glow.Material.SetKeyword(Occluded, length > SmallestOccluded * seen);
 
         // Dust keeps less speed than its comet and falls behind along the orbit.
         Double3 velocity = Object.FindAbove<CelestialBody>()?.currentvelocity ?? default;
