@@ -41,6 +41,31 @@ public class FlightTests : RunningSystem
     }
 
     [Fact]
+    public void InALowOrbitNoNameIsReadThroughTheGround()
+    {
+        lab.Run("follow Moon 3 0 0\nframes 2\npress Orbit\nframes 2\nexpect view orbit");
+        var (eye, moon) = (Gm.po.Object.ExactPosition, Body("Moon"));
+        var toMoon = moon.Root.ExactPosition - eye;
+        double limb = double.RadiansToDegrees(Math.Asin(moon.radius / Units.Km / toMoon.Length()));
+
+        // Well inside the limb and beyond the Moon a body is behind it; well outside the limb nothing stands in the way.
+        var (behind, clear) = (new List<CelestialBody>(), new List<CelestialBody>());
+        foreach (var body in Gm.bodies.Where(body => body != moon))
+        {
+            var toBody = body.Root.ExactPosition - eye;
+            float angle = Vector3.Angle((Vector3)toMoon.Direction, (Vector3)toBody.Direction);
+            if (angle < limb - 5 && toBody.Length() > toMoon.Length())
+                behind.Add(body);
+            else if (angle > limb + 5)
+                clear.Add(body);
+        }
+
+        Assert.NotEmpty(behind);
+        Assert.All(behind, body => Assert.False(body.label.Object.On, body.naam));
+        Assert.Contains(clear, body => body.label.Object.On);
+    }
+
+    [Fact]
     public void TheDriveAddsItsThrustAlongTheShipAndKeepsBurningAfterTheHelmIsLeft()
     {
         var ship = Board("Sedna");

@@ -11,6 +11,9 @@ public abstract class RidingView : Component
 
     public const float UsualFieldOfView = 60;
 
+    /// <summary>How far a name hangs under its body at the usual lens, in radians.</summary>
+    protected const float LabelDrop = 0.04f;
+
     /// <summary>At this speed a low orbit takes about a minute, and a day on Earth twelve.</summary>
     private const float FastestSpeed = 1f / 128;
 
@@ -82,10 +85,13 @@ public abstract class RidingView : Component
 
     protected void ApplyLook() => Object.LocalRotation = Quaternion.Euler(yDeg, xDeg, 0);
 
-    /// <summary>Sizes every body's pick collider and label for the camera, and names the body that dominates.</summary>
+    /// <summary>
+    /// Sizes every body's pick collider and label for the camera, and names the body that dominates. What the ridden
+    /// world hides cannot be picked, and neither can a name be read that it hides.
+    /// </summary>
     protected void SweepBodies()
     {
-        var eye = Object.ExactPosition;
+        var (eye, ground, down) = (Object.ExactPosition, Footing.Of(cb), -(Double3)Object.Up * NameDrop);
         double strongest = -1;
         gm.zwaarste = null;
         foreach (var body in gm.bodies)
@@ -94,16 +100,27 @@ public abstract class RidingView : Component
             if ((body.zichtbaar || body == cb) && body.mass / (double)distance > strongest)
                 (strongest, gm.zwaarste) = (body.mass / (double)distance, body.Root);
 
-            body.rootcollider.Radius = volgaarde.PickRadius(body, distance);
-            volgaarde.PlaceLabel(body.label, body, distance, factor, Object.Rotation);
-            Meet(body, distance);
+            var toBody = (body.Root.ExactPosition - eye).Direction;
+            var hidden = StandsInTheWay ? (Body: ground.Hides(eye, toBody), Name: ground.Hides(eye, toBody + down)) : default;
+            body.rootcollider.Radius = volgaarde.PickRadius(body, hidden.Body && body != cb ? 0 : distance);
+            body.label.Object.On = volgaarde.PlaceLabel(body.label, body, distance, factor, Object.Rotation) && !hidden.Name;
+            Meet(body, distance, hidden);
         }
 
         cb.label.Object.On = false;
     }
 
-    /// <summary>What this view does besides for each body, given its distance in scene units.</summary>
-    protected virtual void Meet(CelestialBody body, float distance) { }
+    /// <summary>Whether the ridden body hides what lies beyond it, as a world does and a ship seen from aboard need not.</summary>
+    protected virtual bool StandsInTheWay => true;
+
+    /// <summary>How far under its body a name is seen, in radians.</summary>
+    protected virtual float NameDrop => LabelDrop;
+
+    /// <summary>
+    /// What this view does besides for each body, given its distance in scene units and whether the ridden world hides
+    /// the body and its name.
+    /// </summary>
+    protected virtual void Meet(CelestialBody body, float distance, (bool Body, bool Name) hidden) { }
 
     private void HideLines()
     {

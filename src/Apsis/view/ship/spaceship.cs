@@ -110,7 +110,9 @@ public sealed class spaceship : RidingView
         gm.nz = null;
     }
 
-    protected override void Meet(CelestialBody body, float distance)
+    protected override bool StandsInTheWay => false;
+
+    protected override void Meet(CelestialBody body, float distance, (bool Body, bool Name) hidden)
     {
         if (!richt)
             body.tr.SetWidth(distance / 2500);

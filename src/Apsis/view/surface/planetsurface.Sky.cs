@@ -15,10 +15,8 @@ public sealed partial class planetsurface
     /// </summary>
     private const float CloudLift = 0.01f, LightningLift = 0.005f;
 
-    /// <summary>
-    /// In radians: how far a name hangs under its body, and the radius from which a small body is worth naming.
-    /// </summary>
-    private const float LabelDrop = 0.04f, LeastNamedSize = 2e-5f;
+    /// <summary>In radians: the radius from which a small body is worth naming.</summary>
+    private const float LeastNamedSize = 2e-5f;
 
     /// <summary>In km: smaller planets are not named by day.</summary>
     private const float DwarfRadius = 2000;
@@ -35,17 +33,21 @@ public sealed partial class planetsurface
 
     private LightningSpawner? Lightning => cb.atmocomp?.Object.Get<LightningSpawner>();
 
-    protected override void Meet(CelestialBody body, float distance)
+    /// <summary>A narrow lens shows a name nearer its body.</summary>
+    protected override float NameDrop => LabelDrop * LensShare;
+
+    private float LensShare => MathF.Min(fov / UsualFieldOfView, 1);
+
+    protected override void Meet(CelestialBody body, float distance, (bool Body, bool Name) hidden)
     {
         body.atmocomp?.Enabled = !body.outofrange && (fov >= verrekijkerfov || distance <= verrekijkerafstand);
 
-        var (eye, ground, label) = (Object.ExactPosition, Footing.Of(cb), body.label);
-        var toBody = (body.Root.ExactPosition - eye).Direction;
-        bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, (Vector3)toBody) < fov * labelzoomhoek;
-        float zoom = MathF.Min(fov / UsualFieldOfView, 1);
-        body.rootcollider.Radius = volgaarde.PickRadius(body, ground.Hides(eye, toBody) ? 0 : distance * zoom);
-        label.Object.On = (sighted || (label.Object.On && DeservesName(body, distance)))
-            && !ground.Hides(eye, toBody - (Double3)Object.Up * (LabelDrop * zoom));
+        var label = body.label;
+        var toBody = (Vector3)(body.Root.ExactPosition - Object.ExactPosition).Direction;
+        bool sighted = fov < labelzoomfov && Vector3.Angle(Object.Forward, toBody) < fov * labelzoomhoek;
+        float zoom = LensShare;
+        body.rootcollider.Radius = volgaarde.PickRadius(body, hidden.Body ? 0 : distance * zoom);
+        label.Object.On = (sighted || (label.Object.On && DeservesName(body, distance))) && !hidden.Name;
         label.Object.LocalScale *= zoom * (sighted ? labelzoomgrootte : 1);
 
         // What looks largest keeps its name, and a star makes up for its size by its light.
