@@ -26,14 +26,16 @@ public class FlightTests : RunningSystem
         lab.Run("wheel 90\npress Land\nclick 0.5 0.6\npress \"Land here\"\nexpect view surface\nexpect shown Find");
     }
 
-    [Fact]
-    public void NoTrailCrossesTheSkyOfALowOrbitAndTheyComeBackAfterIt()
+    [Theory]
+    [InlineData("press Orbit", "orbit")]
+    [InlineData("press Land\nclick 0.5 0.5\npress \"Land here\"", "surface")]
+    public void NoTrailCrossesTheSkyOfAWorldRiddenAndTheyComeBackAfterIt(string enter, string view)
     {
         lab.Run("speed 4\nfollow Moon 3 0 0\nframes 60");
         var trail = Gm.va.tr.Single(trail => trail.Object.Root == Body("Moon").Root);
         Assert.Equal(1, trail.Opacity);
 
-        lab.Run("press Orbit\nframes 2\nexpect view orbit");
+        lab.Run($"{enter}\nframes 2\nexpect view {view}");
         Assert.All(Gm.va.tr, each => Assert.Equal(0, each.Opacity));
 
         lab.Run("press Leave\nfollow Moon 3 0 0\nframes 2");

@@ -55,6 +55,7 @@ public abstract class RidingView : Component
         foreach (var line in hiddenLines)
             line.Enabled = true;
         hiddenLines.Clear();
+        FadeTrails(1);
     }
 
     protected override void OnFrame() => Update();
@@ -81,6 +82,16 @@ public abstract class RidingView : Component
     {
         gm.tijd2.applyspeed(MathF.Min(speed, FastestSpeed));
         gm.tijd2.setdt();
+    }
+
+    /// <summary>
+    /// A trail ends in its body's centre, so from on or near the ground the ridden body's own rises from the horizon as a
+    /// line through the sky, and its neighbours' streak across the view. Close by, the follow view fades them all out as well.
+    /// </summary>
+    protected void FadeTrails(float opacity)
+    {
+        foreach (var trail in gm.va.tr)
+            trail.Opacity = opacity;
     }
 
     protected void ApplyLook() => Object.LocalRotation = Quaternion.Euler(yDeg, xDeg, 0);
@@ -110,7 +121,7 @@ public abstract class RidingView : Component
         cb.label.Object.On = false;
     }
 
-    /// <summary>Whether the ridden body hides what lies beyond it, as a world does and a ship seen from aboard need not.</summary>
+    /// <summary>Whether the ridden body hides what lies beyond it, as a world does; a ship seen from aboard does not.</summary>
     protected virtual bool StandsInTheWay => true;
 
     /// <summary>How far under its body a name is seen, in radians.</summary>

@@ -73,22 +73,6 @@ public sealed class planetorbit : RidingView
         SweepBodies();
     }
 
-    public override void Release()
-    {
-        base.Release();
-        FadeTrails(1);
-    }
-
-    /// <summary>
-    /// A trail ends in its body's centre, so from so near the ground the ridden body's own rises from the horizon as a line
-    /// through the sky, and its neighbours' streak across the view. Close by, the follow view fades them all out as well.
-    /// </summary>
-    private void FadeTrails(float opacity)
-    {
-        foreach (var trail in gm.va.tr)
-            trail.Opacity = opacity;
-    }
-
     private Double3 BrightestStar() =>
         gm.stars.Select(star => star.FindBelow<CelestialBody>()).OfType<CelestialBody>()
             .MaxBy(star => Math.Pow(star.radius, 4) / (star.Root.ExactPosition - target.ExactPosition).LengthSquared())

@@ -99,6 +99,7 @@ public sealed partial class planetsurface : RidingView
         gm.selectcamera.NearClip = height * radius / 1e7f;
         ShowFieldOfView();
         gm.va.trailbreedtes();
+        FadeTrails(0);
         SweepBodies();
         TintSky();
     }
