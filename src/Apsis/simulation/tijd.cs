@@ -19,10 +19,10 @@ public sealed class tijd : Component
     private const float NoticeSeconds = 8;
 
     /// <summary>Real seconds over which the share of real time that the simulation keeps up with is averaged.</summary>
-    private const double PaceSmoothingSeconds = 0.5;
+    private const double PaceSmoothingSeconds = 1;
 
     /// <summary>The pace line is written at most this often, in real seconds, so that its figure does not flicker.</summary>
-    private const double PaceLineSeconds = 0.5;
+    private const double PaceLineSeconds = 1;
 
     /// <summary>Steps per time unit at speed 1.</summary>
     private const float pts = 200;

@@ -51,7 +51,7 @@ public class ClockTests : RunningSystem
     [InlineData(true, 60, 16f, "14.6 days a second")]
     public void ThePaceLineSaysWhatARealSecondBringsAtAnyFrameRate(bool gravity, int fps, float speed, string pace)
     {
-        lab.Run($"{(gravity ? "gravity" : "")}\nspeed {speed:R}\nframe rate {fps}\nframes {2 * fps}");
+        lab.Run($"{(gravity ? "gravity" : "")}\nspeed {speed:R}\nframe rate {fps}\nframes {5 * fps}");
         DateTime before = Gm.simtijd;
         lab.Frames(fps);
 
