@@ -239,6 +239,12 @@ struct Grain {
 
 // Where one pixel of the square spans many of the screen's, a straight blend of four texels draws a slanting ridge as a
 // staircase of facets; there the square is read through a smooth cubic curve instead, in four blended reads.
+// A footprint as long as a pixel is on the ground as drawn. On a slope seen aslant that is many times its width, and the
+// fine grain read any sharper breaks its repeating pits up into rows of dots.
+float footprintAlong(Sheet sheet, float footprint) {
+    return max(footprint, 2.0 * max(length(dFdx(sheet.at)), length(dFdy(sheet.at))));
+}
+
 vec4 readGrain(vec2 at, float tile, float footprint) {
     float level = log2(footprint * 0.4 / tile * 512.0);
     if (level > -1.0)
@@ -273,9 +279,10 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
     float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
-    vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, footprint * stretch) * nearness.y;
-    vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, footprint * stretch) * nearness.y;
-    vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, footprint * stretch * 0.7) * nearness.y;
+    float along = footprintAlong(sheet, footprint) * stretch;
+    vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
+    vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, along) * nearness.y;
+    vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, along * 0.7) * nearness.y;
 
     // Cloud tops have billows, but nothing finer.
     gravel *= _Dusty < 0.0 ? 0.25 : 1.0;

@@ -25,6 +25,17 @@ float presence(vec3 up, float chance, float plant) {
     return mix(step(0.85 * lush, chance), 1.0 - step(lush, chance), plant) * dry * (1.0 - morphed());
 }
 
+// A point of a stone or of a shadow, brought nearer along the line of sight by as much as lifts it by `lift` in the planet's
+// units, though by no more than a twentieth of its distance. The ground is drawn coarser than the ground they stand on, and
+// would otherwise bury a stone in a hollow narrower than its triangles while the shadow beside it shows.
+vec3 nearerInSight(vec3 position, vec3 up, float lift) {
+    vec3 worldUp = mat3(u_Model) * up;
+    float scale = length(worldUp), distance = length(position);
+    float grazing = max(-dot(position / max(distance, 1e-20), worldUp / scale), 0.02);
+    float pull = min(0.05 * distance, lift * scale / grazing);
+    return position * (1.0 - pull / max(distance, 1e-20));
+}
+
 // The way from a stone's foot to this corner.
 vec3 stoneCorner(vec3 up) {
     v_Thing = vec4(0.0, a_UV, 0.0);

@@ -25,13 +25,9 @@ void main() {
     float lit = saturate(facing * 8.0) * smoothstep(0.0, 0.12, dot(star, up)) * unshadowedAt(position).g;
     v_Thing = vec4(a_UV.x, 2.0 * a_UV.y - 1.0, deepest * lit, 0.0);
 
-    // Brought nearer along the line of sight, since the ground is not flat under it; but by no more than lifts it half the
-    // height of what casts it, so that a stone sunk into coarse ground takes its shadow down with it.
-    vec3 worldUp = mat3(u_Model) * up;
-    float scale = length(worldUp), distance = length(position);
-    float grazing = max(-dot(position / max(distance, 1e-20), worldUp / scale), 0.02);
-    float pull = min(0.05 * distance, 0.25 * height * scale / grazing);
-    gl_Position = toClip(position * (1.0 - pull / max(distance, 1e-20)));
+    // Brought nearer, since the ground is not flat under it; but by less than the stone, so that a stone sunk deep into
+    // coarse ground takes its shadow down with it.
+    gl_Position = toClip(nearerInSight(position, up, 0.25 * height));
 }
 #else
 void main() { o_Color = vec4(vec3(1.0 - v_Thing.z * (1.0 - smoothstep(0.6, 1.0, length(v_Thing.xy)))), 1.0); }

@@ -14,7 +14,7 @@ uniform vec4 u_Sea; // radius, glow, the depth one sees down to
 void emitGround() {
 #ifdef KEYWORD_TERRAIN
 #if defined(KEYWORD_STONES)
-    vec3 offset = a_Position + stoneCorner(normalize(u_PatchCentre + a_Position));
+    vec3 corner = stoneCorner(normalize(u_PatchCentre + a_Position)), offset = a_Position + corner;
 #elif defined(KEYWORD_PLANTS)
     vec3 offset = a_Position + plantCorner(normalize(u_PatchCentre + a_Position));
 #else
@@ -25,7 +25,11 @@ void emitGround() {
     v_Local = u_PatchCentre + offset;
     v_Position = mat3(u_Model) * (u_PatchFromEye + offset);
     v_UV = vec2(a_UV.x, radius);
+#if defined(KEYWORD_STONES)
+    gl_Position = toClip(nearerInSight(v_Position, normalize(u_PatchCentre + a_Position), length(corner)));
+#else
     gl_Position = toClip(v_Position);
+#endif
 #else
     emitVertex(a_Position, a_Normal);
     v_Normal = a_Normal;
