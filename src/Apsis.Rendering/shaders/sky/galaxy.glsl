@@ -127,17 +127,37 @@ vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
 }
 
-// The sky seen from within: the light along the ray, finer dust near the plane, and single stars.
+// The nearest dust, in clouds that lie still in the galaxy: their depth is summed at points along the ray from the eye, the
+// clouds about as wide as the dust layer is thick, so that the eye passes among them and a near cloud grows and slides
+// across the sky against the farther ones. The points lie farther apart with distance; where they lie farther apart than
+// the clouds, the clouds would flicker from one to the next, so there they thin into the even dust the sky already holds.
+// A ray that has left the layer meets no more of it.
+float nearDust(vec3 eye, vec3 ray, float height) {
+    float thick = 0.2 * height, size = 0.7 * thick;
+    if (eye.y * ray.y > 0.0 && abs(eye.y) > 4.0 * thick)
+        return 0.0;
+    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
+    float depth = 0.0, from = 0.0, pace = 0.3 * size;
+    for (int i = 0; i < 10; i++) {
+        vec3 point = eye + ray * (from + 0.5 * pace);
+        if (point.y * ray.y > 0.0 && abs(point.y) > 4.0 * thick)
+            break;
+        vec3 q = turn * point / size;
+        float lumps = noise(q);
+        lumps = pace < size ? 0.65 * lumps + 0.35 * noise(turn * q * 2.7 + 5.3) : lumps;
+        float clouds = smoothstep(0.45, 0.7, mix(0.5, lumps, saturate(1.5 * size / pace - 0.5)));
+        depth += clouds * exp(-abs(point.y) / thick) * pace / size;
+        from += pace;
+        pace *= 1.35;
+    }
+    return depth;
+}
+
+// The sky seen from within: the light along the ray, the nearest dust, and single stars behind it.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     vec3 light = skyAlong(eye, ray, height, pixel);
-
-    // The nearest dust lies across the sky in lanes finer than the picture holds.
-    // Away from the plane they would change nothing, and they are left out.
-    float lane = exp(-square(ray.y * 7.0) - square(eye.y / height));
-    if (lane > 0.004) {
-        float wisps = fractalNoise(mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60) * ray * 11.0, 3);
-        light *= mix(1.0, smoothstep(0.3, 0.65, wisps), 0.75 * lane);
-    }
+    float through = exp(-0.6 * nearDust(eye, ray, height));
+    light *= through;
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
@@ -145,7 +165,7 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
     vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
     vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
-    return 0.85 * light + bright + grain;
+    return 0.85 * light + (bright + grain) * sqrt(through);
 }
 
 void main() {
