@@ -59,7 +59,8 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
     float near = max(abs(eye.y) - reach, 0.0), far = length(eye) + 1.1;
 
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
-    float crowding = 2.0 - smoothstep(reach, 4.0 * reach, abs(eye.y));
+    float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
+    float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -98,12 +99,14 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
 
         // Dust in clumps, thickest where the arms are bright, and the bulge's stars brightest in the gaps between them.
         // Clumps finer than the stretch would flicker, so they fade.
-        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)));
+        // Seen from above the layers the sky must agree with the picture that takes over from it, so there the clumps give
+        // way to the picture's own lanes, and from outside the stars shine as brightly through the disc as the picture does.
+        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)) * among);
         float clumps = smoothstep(0.35, 0.75, lumps);
-        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps);
+        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside);
 
         float glow = erfApprox(root * (next + b));
-        vec3 emitted = picture * (passed.x * 0.4)
+        vec3 emitted = picture * (passed.x * 0.4 * mix(1.0, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
             + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
         float through = exp(-0.5 * depth);
         light += emitted * clear * through;
