@@ -59,7 +59,8 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
     float near = max(abs(eye.y) - reach, 0.0), far = length(eye) + 1.1;
 
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
-    float crowding = 2.0 - smoothstep(reach, 4.0 * reach, abs(eye.y));
+    float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
+    float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -98,12 +99,14 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
 
         // Dust in clumps, thickest where the arms are bright, and the bulge's stars brightest in the gaps between them.
         // Clumps finer than the stretch would flicker, so they fade.
-        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)));
+        // Seen from above the layers the sky must agree with the picture that takes over from it, so there the clumps give
+        // way to the picture's own lanes, and from outside the stars shine as brightly through the disc as the picture does.
+        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)) * among);
         float clumps = smoothstep(0.35, 0.75, lumps);
-        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps);
+        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside);
 
         float glow = erfApprox(root * (next + b));
-        vec3 emitted = picture * (passed.x * 0.4)
+        vec3 emitted = picture * (passed.x * 0.4 * mix(1.0, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
             + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
         float through = exp(-0.5 * depth);
         light += emitted * clear * through;
@@ -127,17 +130,37 @@ vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
 }
 
-// The sky seen from within: the light along the ray, finer dust near the plane, and single stars.
+// The nearest dust, in clouds that lie still in the galaxy: their depth is summed at points along the ray from the eye, the
+// clouds about as wide as the dust layer is thick, so that the eye passes among them and a near cloud grows and slides
+// across the sky against the farther ones. The points lie farther apart with distance; where they lie farther apart than
+// the clouds, the clouds would flicker from one to the next, so there they thin into the even dust the sky already holds.
+// A ray that has left the layer meets no more of it.
+float nearDust(vec3 eye, vec3 ray, float height) {
+    float thick = 0.2 * height, size = 0.7 * thick;
+    if (eye.y * ray.y > 0.0 && abs(eye.y) > 4.0 * thick)
+        return 0.0;
+    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
+    float depth = 0.0, from = 0.0, pace = 0.3 * size;
+    for (int i = 0; i < 10; i++) {
+        vec3 point = eye + ray * (from + 0.5 * pace);
+        if (point.y * ray.y > 0.0 && abs(point.y) > 4.0 * thick)
+            break;
+        vec3 q = turn * point / size;
+        float lumps = noise(q);
+        lumps = pace < size ? 0.65 * lumps + 0.35 * noise(turn * q * 2.7 + 5.3) : lumps;
+        float clouds = smoothstep(0.45, 0.7, mix(0.5, lumps, saturate(1.5 * size / pace - 0.5)));
+        depth += clouds * exp(-abs(point.y) / thick) * pace / size;
+        from += pace;
+        pace *= 1.35;
+    }
+    return depth;
+}
+
+// The sky seen from within: the light along the ray, the nearest dust, and single stars behind it.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     vec3 light = skyAlong(eye, ray, height, pixel);
-
-    // The nearest dust lies across the sky in lanes finer than the picture holds.
-    // Away from the plane they would change nothing, and they are left out.
-    float lane = exp(-square(ray.y * 7.0) - square(eye.y / height));
-    if (lane > 0.004) {
-        float wisps = fractalNoise(mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60) * ray * 11.0, 3);
-        light *= mix(1.0, smoothstep(0.3, 0.65, wisps), 0.75 * lane);
-    }
+    float through = exp(-0.6 * nearDust(eye, ray, height));
+    light *= through;
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
@@ -145,7 +168,7 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
     vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
     vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
-    return 0.85 * light + bright + grain;
+    return 0.85 * light + (bright + grain) * sqrt(through);
 }
 
 void main() {
