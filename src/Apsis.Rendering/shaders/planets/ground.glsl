@@ -122,16 +122,22 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
     vec2 away = (local - centre) / radius;
     float q = length(away), flank = (q - 1.0) / 0.22, inside = step(q, 1.0) * present;
 
-    // A bowl 0.4 of its radius deep, in a sharp rim that slopes away outside.
-    float steep = q < 1.0 ? 0.8 * q : -0.9 * flank * exp(-flank * flank);
+    // A bowl from a fifth to a third of its radius deep, in a sharp rim that slopes away outside. Deeper, a bowl under a low
+    // star would be all shadow but for a sliver of its far wall.
+    float depth = mix(0.2, 0.34, fract(chance * 53.9));
+    float steep = q < 1.0 ? 2.0 * depth * q : -0.9 * flank * exp(-flank * flank);
     vec2 slope = away * (steep * present / max(q, 1e-6));
 
     // Toward the star the rim stands so far off and so high above a point of the floor; where it rises above the star, the
-    // point is in its shadow.
+    // point is in its shadow. Below some six degrees the shadow stops growing: filled to the far wall, bowls would read as
+    // holes.
     float along = dot(away, turn * sun.xy), reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
     float edge = 1.5 * pixel / (size * radius);
-    float dark = smoothstep(-edge, edge, 0.4 * (1.0 - q * q) - reach * sun.z) * inside;
-    float bright = present * 0.16 * exp(-square(flank * 1.4)) - 0.06 * inside;
+    float dark = smoothstep(-edge, edge, depth * (1.0 - q * q) - reach * max(sun.z, 0.1)) * inside;
+
+    // The rim is light where it faces the star; under a low star its far side is turned away, and would ring the bowl.
+    float facing = mix(1.0, smoothstep(-0.7, 0.3, along / max(q, 1e-6)), 1.0 - smoothstep(0.2, 0.6, sun.z));
+    float bright = present * 0.16 * exp(-square(flank * 1.4)) * facing - 0.06 * inside;
     return vec4(slope * turn, bright, 1.0 - dark);
 }
 
@@ -189,7 +195,8 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
     vec3 rightBeside = beside.right - up * dot(up, beside.right), aheadBeside = beside.ahead - up * dot(up, beside.ahead);
     ground.slope += right * slope.x + ahead * slope.y + rightBeside * slopeBeside.x + aheadBeside * slopeBeside.y;
-    ground.albedo *= (1.0 + bright) * mix(0.03, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
+    // The sunlit walls throw some light into the shadows, in which the lie of the bowl still shows.
+    ground.albedo *= (1.0 + bright) * mix(0.12, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
 }
 
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
