@@ -13,8 +13,9 @@ uniform vec2 u_AirVeil;  // strength of the haze over the ground, how much it ke
 const float HORIZON_AIR_MASS = 30.0;
 const float TOP_DENSITY = 0.0025;
 
-// The ground underfoot and what stands on it have many corners, and little air before them.
-#if defined(KEYWORD_UNDERFOOT) || defined(KEYWORD_PLANTS)
+// Stones and plants have many corners, and little air before them. The ground keeps one count near and far: seen from a
+// low orbit, the patches on either side of a change would meet in straight edges of other haze.
+#if defined(KEYWORD_STONES) || defined(KEYWORD_PLANTS)
 const int HAZE_SAMPLES = 1;
 #else
 const int HAZE_SAMPLES = 3;

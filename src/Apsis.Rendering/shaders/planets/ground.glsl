@@ -110,6 +110,7 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint)
 // crater lay. At, size and pixel are in the sheet's units, as on a globe of radius 0.5; sun holds the star's direction along
 // the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
 // dark, and the share of the starlight that reaches the ground, which the rim up-sun keeps off the floor under a low star.
+// Pixel is the pixel's length along the line of sight, where the ground is seen aslant.
 vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, float share) {
     vec2 local = turn * at / size + shift, cell = floor(local);
     float chance = hash(vec3(cell, shift.x));
@@ -120,18 +121,30 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
     vec2 owner = (centre - shift) * turn * size;
     float present = step(fract(chance * 13.3), share) * step(max(owner.x * owner.x, owner.y * owner.y), 0.25 - dot(owner, owner));
     vec2 away = (local - centre) / radius;
-    float q = length(away), flank = (q - 1.0) / 0.22, inside = step(q, 1.0) * present;
 
-    // A bowl 0.4 of its radius deep, in a sharp rim that slopes away outside.
-    float steep = q < 1.0 ? 0.8 * q : -0.9 * flank * exp(-flank * flank);
+    // Drawn sharper than a pixel, a rim would break into beads; it is widened to the pixel, and a crater only a few pixels
+    // across fades out.
+    float blur = pixel / (size * radius), rim = max(0.22, 1.2 * blur), softened = 0.22 / rim;
+    present *= 1.0 - smoothstep(0.3, 0.8, blur);
+    float q = length(away), flank = (q - 1.0) / rim, crest = smoothstep(1.0 - blur, 1.0 + blur, q);
+    float inside = (1.0 - crest) * present;
+
+    // A bowl from a fifth to a third of its radius deep, in a sharp rim that slopes away outside. Deeper, a bowl under a low
+    // star would be all shadow but for a sliver of its far wall.
+    float depth = mix(0.2, 0.34, fract(chance * 53.9));
+    float steep = mix(2.0 * depth * q, -0.9 * softened * flank * exp(-flank * flank), crest);
     vec2 slope = away * (steep * present / max(q, 1e-6));
 
     // Toward the star the rim stands so far off and so high above a point of the floor; where it rises above the star, the
-    // point is in its shadow.
+    // point is in its shadow. Below some six degrees the shadow stops growing: filled to the far wall, bowls would read as
+    // holes.
     float along = dot(away, turn * sun.xy), reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
-    float edge = 1.5 * pixel / (size * radius);
-    float dark = smoothstep(-edge, edge, 0.4 * (1.0 - q * q) - reach * sun.z) * inside;
-    float bright = present * 0.16 * exp(-square(flank * 1.4)) - 0.06 * inside;
+    // The shadow grows from nothing at the crest, or a pixel half in it would ring the rim with dots.
+    float dark = smoothstep(0.0, 3.0 * blur, depth * (1.0 - q * q) - reach * max(sun.z, 0.1)) * step(q, 1.0) * present;
+
+    // The rim is light where it faces the star; under a low star its far side is turned away, and would ring the bowl.
+    float facing = mix(1.0, smoothstep(-0.7, 0.3, along / max(q, 1e-6)), 1.0 - smoothstep(0.2, 0.6, sun.z));
+    float bright = present * 0.16 * softened * exp(-square(flank * 1.4)) * facing - 0.06 * inside;
     return vec4(slope * turn, bright, 1.0 - dark);
 }
 
@@ -143,6 +156,7 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
     // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
     float pixel = 0.5 * footprint, width = float(textureSize(_MainTex, 0).x), distance = length(v_Local - u_LocalCamera);
+    float lengthwise = pixel * inversesqrt(max(abs(dot(up, v_Local - u_LocalCamera)) / distance, 0.015));
     float magnified = smoothstep(1.2, 3.0, PI / width / pixel) * (1.0 - ground.water) * (1.0 - smoothstep(0.15, 0.25, distance));
 
     // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
@@ -174,9 +188,9 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
         if (shown <= 0.0)
             break;
         vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
-        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, pixel, share) * shown;
+        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, lengthwise, share) * shown;
         if (seam < 2.2 * size) {
-            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, pixel, share) * shown;
+            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, lengthwise, share) * shown;
             slopeBeside += across.xy;
             pit.zw += across.zw - vec2(0.0, shown);
         }
@@ -189,7 +203,8 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
     vec3 rightBeside = beside.right - up * dot(up, beside.right), aheadBeside = beside.ahead - up * dot(up, beside.ahead);
     ground.slope += right * slope.x + ahead * slope.y + rightBeside * slopeBeside.x + aheadBeside * slopeBeside.y;
-    ground.albedo *= (1.0 + bright) * mix(0.03, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
+    // The sunlit walls throw some light into the shadows, in which the lie of the bowl still shows.
+    ground.albedo *= (1.0 + bright) * mix(0.12, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
 }
 
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.
