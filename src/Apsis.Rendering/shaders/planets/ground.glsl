@@ -82,11 +82,17 @@ void addCraters(inout Ground ground, Place place) {
     ground.water -= dug;
 }
 
+// A footprint as long as a pixel is on the ground as drawn. On a slope seen aslant that is many times its width, and the
+// fine grain read any sharper breaks its repeating pits up into rows of dots.
+float footprintAlong(Sheet sheet, float footprint) {
+    return max(footprint, 2.0 * max(length(dFdx(sheet.at)), length(dFdy(sheet.at))));
+}
+
 // Craters finer than the maps, on pitted ground: a bowl in a sharp rim, at three sizes, each of which comes in once it spans
 // some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
 void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
-    float pixel = 0.5 * footprint, size = 0.0055, bright = 0.0;
+    float pixel = 0.5 * footprint, lengthwise = 0.5 * footprintAlong(sheet, footprint), size = 0.0055, bright = 0.0;
     vec2 slope = vec2(0.0);
     for (int i = 0; i < 3; i++) {
         float shown = smoothstep(4.0, 12.0, size / pixel);
@@ -96,10 +102,16 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint)
         float radius = mix(0.06, 0.26, square(square(fract(chance * 91.7))));
         shown *= step(fract(chance * 13.3), 0.6) * (1.0 - ground.water);
         vec2 away = at - centre;
-        float q = length(away) / radius, flank = (q - 1.0) / 0.2;
-        float steep = q < 1.0 ? 0.72 * q : -0.8 * flank * exp(-flank * flank);
+
+        // On a slope seen aslant a crater is squeezed into a thin ellipse, across which a rim and a bowl's edge sharper than
+        // a pixel break into a chain of specks. Both are widened to the pixel's length along the line of sight, and a crater
+        // only a few pixels long fades out.
+        float blur = lengthwise / (size * radius), rim = max(0.2, 0.8 * blur), softened = 0.2 / rim;
+        shown *= 1.0 - smoothstep(0.5, 1.0, blur);
+        float q = length(away) / radius, flank = (q - 1.0) / rim, crest = smoothstep(1.0 - 0.5 * blur, 1.0 + 0.5 * blur, q);
+        float steep = mix(0.72 * q, -0.8 * softened * flank * exp(-flank * flank), crest);
         slope += away / max(length(away), 1e-6) * (steep * shown);
-        bright += shown * (0.18 * exp(-square(flank * 1.5)) - 0.08 * step(q, 1.0));
+        bright += shown * (0.18 * softened * exp(-square(flank * 1.5)) - 0.08 * (1.0 - crest));
         size /= 3.7;
     }
     ground.slope += right * slope.x + ahead * slope.y;
@@ -254,12 +266,6 @@ struct Grain {
 
 // Where one pixel of the square spans many of the screen's, a straight blend of four texels draws a slanting ridge as a
 // staircase of facets; there the square is read through a smooth cubic curve instead, in four blended reads.
-// A footprint as long as a pixel is on the ground as drawn. On a slope seen aslant that is many times its width, and the
-// fine grain read any sharper breaks its repeating pits up into rows of dots.
-float footprintAlong(Sheet sheet, float footprint) {
-    return max(footprint, 2.0 * max(length(dFdx(sheet.at)), length(dFdy(sheet.at))));
-}
-
 vec4 readGrain(vec2 at, float tile, float footprint) {
     float level = log2(footprint * 0.4 / tile * 512.0);
     if (level > -1.0)
