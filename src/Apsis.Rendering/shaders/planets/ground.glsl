@@ -83,16 +83,17 @@ void addCraters(inout Ground ground, Place place) {
 }
 
 // A footprint as long as a pixel is on the ground as drawn. On a slope seen aslant that is many times its width, and the
-// fine grain read any sharper breaks its repeating pits up into rows of dots.
-float footprintAlong(Sheet sheet, float footprint) {
-    return max(footprint, 2.0 * max(length(dFdx(sheet.at)), length(dFdy(sheet.at))));
+// fine grain read any sharper breaks its repeating pits up into rows of dots. It is measured by the direction, which runs on
+// smoothly where a sheet gives way to the next side of the cube and its coordinates leap.
+float footprintAlong(vec3 up, float footprint) {
+    return max(footprint, max(length(dFdx(up)), length(dFdy(up))));
 }
 
 // Craters finer than the maps, on pitted ground: a bowl in a sharp rim, at three sizes, each of which comes in once it spans
 // some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
 void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
-    float pixel = 0.5 * footprint, lengthwise = 0.5 * footprintAlong(sheet, footprint), size = 0.0055, bright = 0.0;
+    float pixel = 0.5 * footprint, lengthwise = 0.5 * footprintAlong(up, footprint), size = 0.0055, bright = 0.0;
     vec2 slope = vec2(0.0);
     for (int i = 0; i < 3; i++) {
         float shown = smoothstep(4.0, 12.0, size / pixel);
@@ -300,7 +301,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
     float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
 #ifdef KEYWORD_UNDERFOOT
-    float along = footprintAlong(sheet, footprint) * stretch;
+    float along = footprintAlong(up, footprint) * stretch;
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, along) * nearness.y;
     vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, along * 0.7) * nearness.y;
