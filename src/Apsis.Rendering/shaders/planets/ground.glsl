@@ -169,7 +169,9 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
     // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
     float pixel = 0.5 * footprint, width = float(textureSize(_MainTex, 0).x), distance = length(v_Local - u_LocalCamera);
-    float lengthwise = pixel * inversesqrt(max(abs(dot(up, v_Local - u_LocalCamera)) / distance, 0.015));
+    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
+    float slant = max(abs(dot(up, v_Local - u_LocalCamera)) / distance, 0.015);
+    float lengthwise = max(pixel * inversesqrt(slant), 0.5 * footprintAlong(up, footprint));
     float magnified = smoothstep(1.2, 3.0, PI / width / pixel) * (1.0 - ground.water) * (1.0 - smoothstep(0.15, 0.25, distance));
 
     // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
