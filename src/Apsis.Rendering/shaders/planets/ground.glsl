@@ -152,6 +152,9 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, flo
     return vec4(slope * turn, bright, 1.0 - dark);
 }
 
+// Whether the eye is as low as a low orbit: 1 up to a quarter of the radius above the ground, 0 from two fifths up.
+float inLowOrbit() { return 1.0 - smoothstep(0.12, 0.2, length(u_LocalCamera) - 0.5); }
+
 // A direction along the ground, in a sheet's axes.
 vec2 levelIn(Sheet sheet, vec3 up, vec3 direction) {
     return vec2(dot(direction, sheet.right), dot(direction, sheet.ahead))
@@ -169,8 +172,8 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     // is squeezed along the line of sight but blown up across it.
     float pixel = 0.5 * footprint, width = float(textureSize(_MainTex, 0).x), distance = length(v_Local - u_LocalCamera);
     float slant = sqrt(max(abs(dot(up, v_Local - u_LocalCamera)) / distance, 0.015));
-    float horizon = sqrt(max(dot(u_LocalCamera, u_LocalCamera) - 0.25, 0.0)), height = length(u_LocalCamera) - 0.5;
-    float reach = mix(0.25, max(horizon + 0.1, 0.25), 1.0 - smoothstep(0.12, 0.2, height));
+    float horizon = sqrt(max(dot(u_LocalCamera, u_LocalCamera) - 0.25, 0.0));
+    float reach = mix(0.25, max(horizon + 0.1, 0.25), inLowOrbit());
     float magnified = smoothstep(1.2, 3.0, PI / width / (pixel * slant)) * (1.0 - ground.water);
     magnified *= 1.0 - smoothstep(reach - 0.1, reach, distance);
 
@@ -309,6 +312,18 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
         waves = hills.rg * 0.12;
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
     float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
+
+    // On a rocky world seen from a low orbit, the same landforms again at two finer sizes, turned so that their squares do not
+    // line up, sharpen as the eye comes down. Underfoot the boulders take over from the finer, and to one who stands on the
+    // ground its own grain is left as it was.
+    float low = _Pitted > 0.0 ? inLowOrbit() * nearness.x * smoothstep(0.004, 0.012, length(u_LocalCamera) - 0.5) : 0.0;
+    if (low > 0.0) {
+        const mat2 TURN = mat2(0.8, 0.6, -0.6, 0.8), TWICE = mat2(0.28, 0.96, -0.96, 0.28);
+        vec4 ridges = readGrain(TURN * sheet.at, GRAIN_TILE / 2.7, footprint) * low;
+        vec4 knolls = readGrain(TWICE * sheet.at, GRAIN_TILE / 7.3, footprint) * (low * (1.0 - nearness.y));
+        slope += (ridges.rg * TURN * 1.5 + knolls.rg * TWICE * 1.2) * _Hills;
+        shade += (ridges.b * 0.25 + ridges.a * 0.2 + knolls.b * 0.15) * (1.0 - step(0.5, _Pitted));
+    }
 #ifdef KEYWORD_UNDERFOOT
     float along = footprintAlong(sheet, footprint) * stretch;
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
