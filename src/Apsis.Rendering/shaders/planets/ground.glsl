@@ -195,8 +195,10 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec2 pixels = pixel * vec2(slant, 1.0 / slant);
     vec4 sight = vec4(ray / max(length(ray), 1e-9), pixels), sightBeside = vec4(rayBeside / max(length(rayBeside), 1e-9), pixels);
 
-    // The dark plains of lava are younger, and fewer craters have struck them.
+    // The dark plains of lava are younger, and fewer craters have struck them. Elsewhere too some land is more battered than
+    // the land beside it.
     float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2)))) * min(_Pitted, 1.0);
+    share = min(share * mix(0.5, 1.3, fractalNoise(up * 9.0, 2)), 1.0);
 
     const mat2 STEP = mat2(-0.737, 0.675, -0.675, -0.737);
     mat2 turn = mat2(1.0);
