@@ -181,6 +181,8 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     float lod = max(place.level + log2(width), 0.0);
     vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
     ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+    if (magnified <= 0.0)
+        return;
 
     vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead, rest = side * (1.0 - axis);
     vec3 next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0) : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
@@ -198,7 +200,7 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     // The dark plains of lava are younger, and fewer craters have struck them. Elsewhere too some land is more battered than
     // the land beside it.
     float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2)))) * min(_Pitted, 1.0);
-    share = min(share * mix(0.5, 1.3, fractalNoise(up * 9.0, 2)), 1.0);
+    share = min(share * mix(0.5, 1.3, noise(up * 9.0)), 1.0);
 
     const mat2 STEP = mat2(-0.737, 0.675, -0.675, -0.737);
     mat2 turn = mat2(1.0);
@@ -315,16 +317,17 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
     float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
 
-    // On a rocky world seen from a low orbit, the same landforms again at two finer sizes, turned so that their squares do not
-    // line up, sharpen as the eye comes down. Underfoot the boulders take over from the finer, and to one who stands on the
-    // ground its own grain is left as it was.
-    float low = _Pitted > 0.0 ? inLowOrbit() * nearness.x * smoothstep(0.004, 0.012, length(u_LocalCamera) - 0.5) : 0.0;
+    // On a dry world that still has weather, seen from a low orbit, the same landforms again at two finer sizes, turned so that
+    // their squares do not line up, sharpen as the eye comes down; airless ones have their craters for that. Underfoot the
+    // boulders take over from the finer, and to one who stands on the ground its own grain is left as it was.
+    bool dry = _Pitted > 0.0 && _Pitted < 0.5;
+    float low = dry ? inLowOrbit() * nearness.x * smoothstep(0.004, 0.012, length(u_LocalCamera) - 0.5) : 0.0;
     if (low > 0.0) {
         const mat2 TURN = mat2(0.8, 0.6, -0.6, 0.8), TWICE = mat2(0.28, 0.96, -0.96, 0.28);
         vec4 ridges = readGrain(TURN * sheet.at, GRAIN_TILE / 2.7, footprint) * low;
         vec4 knolls = readGrain(TWICE * sheet.at, GRAIN_TILE / 7.3, footprint) * (low * (1.0 - nearness.y));
         slope += (ridges.rg * TURN * 1.5 + knolls.rg * TWICE * 1.2) * _Hills;
-        shade += (ridges.b * 0.25 + ridges.a * 0.2 + knolls.b * 0.15) * (1.0 - step(0.5, _Pitted));
+        shade += ridges.b * 0.25 + ridges.a * 0.2 + knolls.b * 0.15;
     }
 #ifdef KEYWORD_UNDERFOOT
     float along = footprintAlong(sheet, footprint) * stretch;
