@@ -123,8 +123,9 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint)
 // crater lay. At, size and pixel are in the sheet's units, as on a globe of radius 0.5; sun holds the star's direction along
 // the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
 // dark, and the share of the starlight that reaches the ground, which the rim up-sun keeps off the floor under a low star.
-// Pixel is the pixel's length along the line of sight, where the ground is seen aslant.
-vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, float share) {
+// Sight holds the line of sight along the ground in the sheet's axes, then the pixel's width across it and length along it,
+// which differ where the ground is seen aslant.
+vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, float share) {
     vec2 local = turn * at / size + shift, cell = floor(local);
     float chance = hash(vec3(cell, shift.x));
     float radius = mix(0.1, 0.38, fract(chance * 91.7));
@@ -136,10 +137,11 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
     vec2 away = (local - centre) / radius;
 
     // Drawn sharper than a pixel, a rim would break into beads; it is widened to the pixel, and a crater only a few pixels
-    // across fades out.
-    float blur = pixel / (size * radius), rim = max(0.22, 1.2 * blur), softened = 0.22 / rim;
-    present *= 1.0 - smoothstep(0.3, 0.8, blur);
-    float q = length(away), flank = (q - 1.0) / rim, crest = smoothstep(1.0 - blur, 1.0 + blur, q);
+    // across fades out. Seen aslant, a pixel is long only along the line of sight, so the rims to either side stay sharp.
+    float q = length(away), facing = dot(away, turn * sight.xy) / max(q, 1e-6);
+    float blur = mix(sight.z, sight.w, facing * facing) / (size * radius), rim = max(0.22, 1.2 * blur), softened = 0.22 / rim;
+    present *= 1.0 - smoothstep(0.3, 0.8, sqrt(sight.z * sight.w) / (size * radius));
+    float flank = (q - 1.0) / rim, crest = smoothstep(1.0 - blur, 1.0 + blur, q);
     float inside = (1.0 - crest) * present;
 
     // A bowl from a fifth to a third of its radius deep, in a sharp rim that slopes away outside. Deeper, a bowl under a low
@@ -152,13 +154,24 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
     // point is in its shadow. Below some six degrees the shadow stops growing: filled to the far wall, bowls would read as
     // holes.
     float along = dot(away, turn * sun.xy), reach = sqrt(max(1.0 - q * q + along * along, 0.0)) - along;
-    // The shadow grows from nothing at the crest, or a pixel half in it would ring the rim with dots.
-    float dark = smoothstep(0.0, 3.0 * blur, depth * (1.0 - q * q) - reach * max(sun.z, 0.1)) * step(q, 1.0) * present;
+    // The shadow grows from nothing at the crest, or a pixel half in it would ring the rim with dots. Its edge runs every way,
+    // so it is softened by the pixel's length.
+    float edge = 3.0 * sight.w / (size * radius);
+    float dark = smoothstep(0.0, edge, depth * (1.0 - q * q) - reach * max(sun.z, 0.1)) * step(q, 1.0) * present;
 
     // The rim is light where it faces the star; under a low star its far side is turned away, and would ring the bowl.
-    float facing = mix(1.0, smoothstep(-0.7, 0.3, along / max(q, 1e-6)), 1.0 - smoothstep(0.2, 0.6, sun.z));
-    float bright = present * 0.16 * softened * exp(-square(flank * 1.4)) * facing - 0.06 * inside;
+    float lit = mix(1.0, smoothstep(-0.7, 0.3, along / max(q, 1e-6)), 1.0 - smoothstep(0.2, 0.6, sun.z));
+    float bright = present * 0.16 * softened * exp(-square(flank * 1.4)) * lit - 0.06 * inside;
     return vec4(slope * turn, bright, 1.0 - dark);
+}
+
+// Whether the eye is as low as a low orbit: 1 up to a quarter of the radius above the ground, 0 from two fifths up.
+float inLowOrbit() { return 1.0 - smoothstep(0.12, 0.2, length(u_LocalCamera) - 0.5); }
+
+// A direction along the ground, in a sheet's axes.
+vec2 levelIn(Sheet sheet, vec3 up, vec3 direction) {
+    return vec2(dot(direction, sheet.right), dot(direction, sheet.ahead))
+        - dot(up, direction) * vec2(dot(up, sheet.right), dot(up, sheet.ahead));
 }
 
 // Craters finer than the maps as they are seen from a low orbit, overlapping at six sizes. They come in only where the map is
@@ -168,31 +181,42 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, float pixel, fl
 void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec3 toStar, float footprint) {
     // Without a hollow in the mesh, a crater looks right only from some times its size above: on the ground it would be a
     // bowl of shade, and its shadow a black pool, on level land. From farther than a low orbit's horizon, the map is enough.
+    // From a low orbit itself they reach the horizon, short of which the map would lie as a soft band: seen aslant there, it
+    // is squeezed along the line of sight but blown up across it.
     float pixel = 0.5 * footprint, width = float(textureSize(_MainTex, 0).x), distance = length(v_Local - u_LocalCamera);
-    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
-    float slant = max(abs(dot(up, v_Local - u_LocalCamera)) / distance, 0.015);
-    float lengthwise = max(pixel * inversesqrt(slant), 0.5 * footprintAlong(up, footprint));
-    float magnified = smoothstep(1.2, 3.0, PI / width / pixel) * (1.0 - ground.water) * (1.0 - smoothstep(0.15, 0.25, distance));
+    float slant = sqrt(max(abs(dot(up, v_Local - u_LocalCamera)) / distance, 0.015));
+    // Taken before any part of the screen may leave early, as a change from one pixel to the next must be.
+    float stretched = 0.5 * footprintAlong(up, footprint);
+    float horizon = sqrt(max(dot(u_LocalCamera, u_LocalCamera) - 0.25, 0.0));
+    float reach = mix(0.25, max(horizon + 0.1, 0.25), inLowOrbit());
+    float magnified = smoothstep(1.2, 3.0, PI / width / (pixel * slant)) * (1.0 - ground.water);
+    magnified *= 1.0 - smoothstep(reach - 0.1, reach, distance);
 
     // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
     float lod = max(place.level + log2(width), 0.0);
     vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
     ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+    if (magnified <= 0.0)
+        return;
 
     vec3 side = abs(up), axis = 1.0 - sheet.right - sheet.ahead, rest = side * (1.0 - axis);
     vec3 next = rest.x >= max(rest.y, rest.z) ? vec3(1.0, 0.0, 0.0) : rest.y >= rest.z ? vec3(0.0, 1.0, 0.0) : vec3(0.0, 0.0, 1.0);
     Sheet beside = Sheet(vec2(dot(up * 0.5, next.zxy), dot(up * 0.5, next.yzx)), next.zxy, next.yzx);
     float seam = dot(side, axis) - dot(side, next);
 
-    // The star along the ground in the axes of each sheet, and the tangent of its height.
+    // The star along the ground in the axes of each sheet, and the tangent of its height; the line of sight along the ground.
     float sine = max(dot(up, toStar), 0.0);
-    vec2 level = vec2(dot(toStar, sheet.right), dot(toStar, sheet.ahead)) - sine * vec2(dot(up, sheet.right), dot(up, sheet.ahead));
-    vec2 levelBeside =
-        vec2(dot(toStar, beside.right), dot(toStar, beside.ahead)) - sine * vec2(dot(up, beside.right), dot(up, beside.ahead));
+    vec2 level = levelIn(sheet, up, toStar), levelBeside = levelIn(beside, up, toStar);
     vec3 sun = vec3(level, sine) / max(length(level), 1e-4), sunBeside = vec3(levelBeside, sine) / max(length(levelBeside), 1e-4);
+    vec2 ray = levelIn(sheet, up, v_Local - u_LocalCamera), rayBeside = levelIn(beside, up, v_Local - u_LocalCamera);
+    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
+    vec2 pixels = vec2(pixel * slant, max(pixel / slant, stretched));
+    vec4 sight = vec4(ray / max(length(ray), 1e-9), pixels), sightBeside = vec4(rayBeside / max(length(rayBeside), 1e-9), pixels);
 
-    // The dark plains of lava are younger, and fewer craters have struck them.
+    // The dark plains of lava are younger, and fewer craters have struck them. Elsewhere too some land is more battered than
+    // the land beside it.
     float share = mix(0.35, 0.85, smoothstep(0.08, 0.25, dot(ground.albedo, vec3(0.3, 0.5, 0.2)))) * min(_Pitted, 1.0);
+    share = min(share * mix(0.5, 1.3, noise(up * 9.0)), 1.0);
 
     const mat2 STEP = mat2(-0.737, 0.675, -0.675, -0.737);
     mat2 turn = mat2(1.0);
@@ -203,9 +227,9 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
         if (shown <= 0.0)
             break;
         vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
-        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, lengthwise, share) * shown;
+        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, sight, share) * shown;
         if (seam < 2.2 * size) {
-            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, lengthwise, share) * shown;
+            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, sightBeside, share) * shown;
             slopeBeside += across.xy;
             pit.zw += across.zw - vec2(0.0, shown);
         }
@@ -302,6 +326,19 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
         waves = hills.rg * 0.12;
     // On pitted ground the craters make the pattern, and broad patches would look like cloud.
     float shade = (hills.b * 0.9 + hills.a * 0.7) * saturate(1.0 - 2.0 * _Pitted), lamps = 0.0;
+
+    // On a dry world that still has weather, seen from a low orbit, the same landforms again at two finer sizes, turned so that
+    // their squares do not line up, sharpen as the eye comes down; airless ones have their craters for that. Underfoot the
+    // boulders take over from the finer, and to one who stands on the ground its own grain is left as it was.
+    bool dry = _Pitted > 0.0 && _Pitted < 0.5;
+    float low = dry ? inLowOrbit() * nearness.x * smoothstep(0.004, 0.012, length(u_LocalCamera) - 0.5) : 0.0;
+    if (low > 0.0) {
+        const mat2 TURN = mat2(0.8, 0.6, -0.6, 0.8), TWICE = mat2(0.28, 0.96, -0.96, 0.28);
+        vec4 ridges = readGrain(TURN * sheet.at, GRAIN_TILE / 2.7, footprint) * low;
+        vec4 knolls = readGrain(TWICE * sheet.at, GRAIN_TILE / 7.3, footprint) * (low * (1.0 - nearness.y));
+        slope += (ridges.rg * TURN * 1.5 + knolls.rg * TWICE * 1.2) * _Hills;
+        shade += ridges.b * 0.25 + ridges.a * 0.2 + knolls.b * 0.15;
+    }
 #ifdef KEYWORD_UNDERFOOT
     float along = footprintAlong(up, footprint) * stretch;
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
