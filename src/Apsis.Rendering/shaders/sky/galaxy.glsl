@@ -15,6 +15,7 @@ uniform float _Bulge; // the radius of the round glow in the middle, as a fracti
 
 #ifdef FRAGMENT
 const int LAYERS = 3, STRETCHES = 8;
+const float RESOLVED = 0.2;
 
 vec3 pictureAt(vec2 place, float level) {
     return textureLod(_texture, 0.5 + 0.5 * place, level).rgb * (1.0 - smoothstep(0.8, 1.0, dot(place, place)));
@@ -47,12 +48,19 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
     return light + vec3(1.0, 0.76, 0.5) * (0.45 * exp(-2.6 * length(nearest)));
 }
 
+// How much light passes dust of this depth. The dust lies in clumps, so that however much of it a ray passes, some light
+// finds its way between them: the light falls off as through an even fog at first and far more slowly after.
+float clearAfter(float depth) {
+    const float most = 2.0;
+    return exp(-most * (1.0 - exp(-depth / most)));
+}
+
 // The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0).
 // The disc's stars thin out exponentially above and below the plane, the dust more steeply still, and both follow the
 // picture; the bulge's glow is added stretch by stretch, so that the dust in front of it dims it too. The stretches lie at
 // the same distances from the eye for every ray, and each is integrated across the layers exactly, so that neighbouring
 // rays differ only as the galaxy does. Both halves reckon the same sky; each shows it for the rays on its own side.
-vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
+vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved) {
     float stars = 0.5 * height, dust = 0.2 * height;
     vec2 layers = vec2(stars, dust);
     float reach = max(5.0 * stars, 0.45 * _Bulge);
@@ -61,22 +69,24 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
     float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
     float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
+    float resolving = RESOLVED * (1.0 - smoothstep(0.5 * reach, 2.0 * reach, abs(eye.y))) + 1e-5;
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
     mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
 
     // The bulge is flatter here than its glow seen from outside, so that from its middle it brightens towards the plane.
-    vec3 squash = vec3(1.0, 2.2, 1.0) / (_Bulge * 0.6);
+    vec3 squash = vec3(1.0, 1.6, 1.0) / (_Bulge * 0.6);
     vec3 e = eye * squash, r = ray * squash;
     float a = dot(r, r), b = dot(e, r) / a, root = sqrt(a);
-    float glowScale = 2.2 / root * exp(-(dot(e, e) - b * b * a));
+    float glowScale = 3.0 / root * exp(-(dot(e, e) - b * b * a));
 
     // How much of each layer, thinning as exp(-|y| / scale), the ray has passed is told by the antiderivative at the ends
     // of each stretch; where a stretch barely changes height that difference would be lost to rounding, and its middle
     // stands for it.
     vec3 light = vec3(0.0);
-    float clear = 1.0, last = near, lastGlow = erfApprox(root * (near + b));
+    resolved = 0.0;
+    float dusty = 0.0, last = near, lastGlow = erfApprox(root * (near + b));
     float lastHeight = eye.y + rise * near;
     vec2 lastThin = exp(-abs(lastHeight) / layers);
     for (int i = 0; i < STRETCHES; i++) {
@@ -92,7 +102,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
         float steep = smoothstep(0.5, 2.0, abs(rise) * stretch / stars);
         float nearest = mix(0.5 * (last + next), clamp(crossing, last, next), steep);
         vec3 point = eye + ray * nearest;
-        float spread = min(stretch, 6.0 * stars / abs(rise)) * across;
+        float spread = min(stretch, stars / abs(rise)) * across;
         float footprint = max(spread, nearest * pixel / max(abs(ray.y), 0.05));
         vec3 picture = pictureAt(point.xz, clamp(log2(footprint * texels), 0.0, 9.0));
         float shine = luminance(picture);
@@ -103,14 +113,17 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
         // way to the picture's own lanes, and from outside the stars shine as brightly through the disc as the picture does.
         float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)) * among);
         float clumps = smoothstep(0.35, 0.75, lumps);
-        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside);
+        float depth = passed.y * (0.12 + 0.2 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside)
+            * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz));
 
         float glow = erfApprox(root * (next + b));
-        vec3 emitted = picture * (passed.x * 0.4 * mix(1.0, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
+        vec3 emitted = picture * (passed.x * 0.4 * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
             + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
-        float through = exp(-0.5 * depth);
-        light += emitted * clear * through;
-        clear *= through * through;
+        float near_ = 1.0 - exp(-square(0.5 * (last + next) / resolving));
+        vec3 seen = emitted * clearAfter(dusty + 0.5 * depth);
+        light += seen * near_;
+        resolved += luminance(seen) * (1.0 - near_);
+        dusty += depth;
         last = next;
         lastGlow = glow;
         lastHeight = nextHeight;
@@ -158,14 +171,15 @@ float nearDust(vec3 eye, vec3 ray, float height) {
 
 // The sky seen from within: the light along the ray, the nearest dust, and single stars behind it.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
-    vec3 light = skyAlong(eye, ray, height, pixel);
+    float resolved;
+    vec3 light = skyAlong(eye, ray, height, pixel, resolved);
     float through = exp(-0.6 * nearDust(eye, ray, height));
     light *= through;
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
     float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
-    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
+    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine + 1.5 * resolved));
     vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
     vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
     return 0.85 * light + (bright + grain) * sqrt(through);
