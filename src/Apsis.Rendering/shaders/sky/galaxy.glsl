@@ -55,7 +55,8 @@ float clearAfter(float depth) {
     return exp(-most * (1.0 - exp(-depth / most)));
 }
 
-// The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0).
+// The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0),
+// and the share of it near enough to the eye to be seen as single stars, which is left out of the glow.
 // The disc's stars thin out exponentially above and below the plane, the dust more steeply still, and both follow the
 // picture; the bulge's glow is added stretch by stretch, so that the dust in front of it dims it too. The stretches lie at
 // the same distances from the eye for every ray, and each is integrated across the layers exactly, so that neighbouring
@@ -69,6 +70,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved)
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
     float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
     float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
+    // Stars nearer than this are seen one by one rather than as glow; above the layers none are so near.
     float resolving = RESOLVED * (1.0 - smoothstep(0.5 * reach, 2.0 * reach, abs(eye.y))) + 1e-5;
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
@@ -107,22 +109,26 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved)
         vec3 picture = pictureAt(point.xz, clamp(log2(footprint * texels), 0.0, 9.0));
         float shine = luminance(picture);
 
-        // Dust in clumps, thickest where the arms are bright, and the bulge's stars brightest in the gaps between them.
-        // Clumps finer than the stretch would flicker, so they fade.
+        // Dust in clumps, thickest where the arms are bright and thin in the bulge, whose stars are brightest in the gaps.
+        // The clumps lie still in the galaxy, each size in a field of its own; a stretch reads the sizes no finer than twice
+        // its length, since finer ones would change at every step of the eye, and the largest fade where it is longer still.
         // Seen from above the layers the sky must agree with the picture that takes over from it, so there the clumps give
         // way to the picture's own lanes, and from outside the stars shine as brightly through the disc as the picture does.
-        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)) * among);
+        float size = clamp(log2(52.0 * max(spread, 1e-6)), 0.0, 4.0), finer = floor(size);
+        vec3 clumped = turn * point * (26.0 * exp2(-finer));
+        float lumps = mix(noise(clumped + 7.1 * finer), noise(0.5 * clumped + 7.1 * finer + 7.1), size - finer);
+        lumps = mix(0.5, lumps, saturate(8.0 - 2.0 * log2(52.0 * max(spread, 1e-6))) * among);
         float clumps = smoothstep(0.35, 0.75, lumps);
         float depth = passed.y * (0.12 + 0.2 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside)
-            * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz));
+            * (0.4 + 0.6 * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz)));
 
         float glow = erfApprox(root * (next + b));
         vec3 emitted = picture * (passed.x * 0.4 * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
             + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
-        float near_ = 1.0 - exp(-square(0.5 * (last + next) / resolving));
+        float unresolved = 1.0 - exp(-square(0.5 * (last + next) / resolving));
         vec3 seen = emitted * clearAfter(dusty + 0.5 * depth);
-        light += seen * near_;
-        resolved += luminance(seen) * (1.0 - near_);
+        light += seen * unresolved;
+        resolved += luminance(seen) * (1.0 - unresolved);
         dusty += depth;
         last = next;
         lastGlow = glow;
@@ -169,7 +175,8 @@ float nearDust(vec3 eye, vec3 ray, float height) {
     return depth;
 }
 
-// The sky seen from within: the light along the ray, the nearest dust, and single stars behind it.
+// The sky seen from within: the light along the ray, the nearest dust, and single stars behind it, the brighter for the
+// light of the stars near the eye, so that where the sky is dark, as towards the poles, it is dark between stars.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     float resolved;
     vec3 light = skyAlong(eye, ray, height, pixel, resolved);
