@@ -81,7 +81,8 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved)
     vec3 squash = vec3(1.0, 1.6, 1.0) / (_Bulge * 0.6);
     vec3 e = eye * squash, r = ray * squash;
     float a = dot(r, r), b = dot(e, r) / a, root = sqrt(a);
-    float glowScale = 3.0 / root * exp(-(dot(e, e) - b * b * a));
+    // From beyond the disc's edge the bulge shines as brightly as in the picture that stands for the galaxy from afar.
+    float glowScale = (3.0 + 6.0 * smoothstep(0.8, 1.6, length(eye.xz))) / root * exp(-(dot(e, e) - b * b * a));
 
     // How much of each layer, thinning as exp(-|y| / scale), the ray has passed is told by the antiderivative at the ends
     // of each stretch; where a stretch barely changes height that difference would be lost to rounding, and its middle
