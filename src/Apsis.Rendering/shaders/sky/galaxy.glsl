@@ -15,7 +15,7 @@ uniform float _Bulge; // the radius of the round glow in the middle, as a fracti
 
 #ifdef FRAGMENT
 const int LAYERS = 3, STRETCHES = 8;
-const float RESOLVED = 0.2;
+const float RESOLVED = 0.14;
 
 vec3 pictureAt(vec2 place, float level) {
     return textureLod(_texture, 0.5 + 0.5 * place, level).rgb * (1.0 - smoothstep(0.8, 1.0, dot(place, place)));
@@ -71,7 +71,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved)
     float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
     float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
     // Stars nearer than this are seen one by one rather than as glow; above the layers none are so near.
-    float resolving = RESOLVED * (1.0 - smoothstep(0.5 * reach, 2.0 * reach, abs(eye.y))) + 1e-5;
+    float resolving = RESOLVED * (1.0 - smoothstep(0.2 * reach, reach, abs(eye.y))) + 1e-5;
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -200,9 +200,12 @@ void main() {
     float slope = ray.y < 0.0 ? -steepness : steepness;
     float height = 2.0 * _Lift / _Radius;
 
-    // Near the slab, or deep in the bulge, the picture gives way to the sky.
+    // Near the slab, or deep in the bulge, the picture gives way to the sky. Looking steeply down on the disc the picture
+    // shows no sheet's edge and is sharper than the gathered sky, so there it holds on nearer.
+    float down = smoothstep(0.3, 0.9, -sign(eye.y) * ray.y), nearer = 1.0 - 0.45 * down;
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
-    float within = max(1.0 - smoothstep(3.0 * height, 10.0 * height, abs(eye.y)), 1.0 - smoothstep(0.6, 1.6, deep));
+    float within = max(1.0 - smoothstep(3.0 * nearer * height, 10.0 * nearer * height, abs(eye.y)),
+        1.0 - smoothstep(0.6 * nearer, 1.6 * nearer, deep));
     vec3 light = within < 1.0 ? outsideLight(eye, ray, steepness, slope, height) * (1.0 - within) : vec3(0.0);
 
     // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
