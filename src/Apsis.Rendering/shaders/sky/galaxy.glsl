@@ -51,17 +51,18 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
 // How much light passes dust of this depth. The dust lies in clumps, so that however much of it a ray passes, some light
 // finds its way between them: the light falls off as through an even fog at first and far more slowly after.
 float clearAfter(float depth) {
-    const float most = 2.0;
+    const float most = 3.0;
     return exp(-most * (1.0 - exp(-depth / most)));
 }
 
 // The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0),
-// and the share of it near enough to the eye to be seen as single stars, which is left out of the glow.
+// behind dust of the given depth near the eye, and the share of it near enough to the eye to be seen as single stars,
+// which is left out of the glow.
 // The disc's stars thin out exponentially above and below the plane, the dust more steeply still, and both follow the
 // picture; the bulge's glow is added stretch by stretch, so that the dust in front of it dims it too. The stretches lie at
 // the same distances from the eye for every ray, and each is integrated across the layers exactly, so that neighbouring
 // rays differ only as the galaxy does. Both halves reckon the same sky; each shows it for the rays on its own side.
-vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved) {
+vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out float resolved) {
     float stars = 0.5 * height, dust = 0.2 * height;
     vec2 layers = vec2(stars, dust);
     float reach = max(5.0 * stars, 0.45 * _Bulge);
@@ -89,7 +90,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, out float resolved)
     // stands for it.
     vec3 light = vec3(0.0);
     resolved = 0.0;
-    float dusty = 0.0, last = near, lastGlow = erfApprox(root * (near + b));
+    float last = near, lastGlow = erfApprox(root * (near + b));
     float lastHeight = eye.y + rise * near;
     vec2 lastThin = exp(-abs(lastHeight) / layers);
     for (int i = 0; i < STRETCHES; i++) {
@@ -180,9 +181,8 @@ float nearDust(vec3 eye, vec3 ray, float height) {
 // light of the stars near the eye, so that where the sky is dark, as towards the poles, it is dark between stars.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     float resolved;
-    vec3 light = skyAlong(eye, ray, height, pixel, resolved);
-    float through = exp(-0.6 * nearDust(eye, ray, height));
-    light *= through;
+    float nearest = 0.6 * nearDust(eye, ray, height), through = clearAfter(nearest);
+    vec3 light = skyAlong(eye, ray, height, pixel, nearest, resolved);
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
