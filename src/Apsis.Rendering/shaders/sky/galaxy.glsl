@@ -71,8 +71,11 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
     float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
     float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
-    // Stars nearer than this are seen one by one rather than as glow; above the layers none are so near.
-    float resolving = RESOLVED * (1.0 - smoothstep(0.2 * reach, reach, abs(eye.y))) + 1e-5;
+    // Stars nearer than these are seen one by one rather than as glow, in the disc and in the bulge; above the layers none
+    // are so near, and from deep in the bulge its own stars stand apart farther out, so that towards the poles it is dark.
+    float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
+    float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.2 * reach, reach, abs(eye.y));
+    vec2 resolving = vec2(RESOLVED * (1.0 + inBulge), 1.5 * _Bulge * inBulge) * amongStars + 1e-5;
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -125,12 +128,13 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
             * (0.4 + 0.6 * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz)));
 
         float glow = erfApprox(root * (next + b));
-        vec3 emitted = picture * (passed.x * 0.4 * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
-            + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
-        float unresolved = 1.0 - exp(-square(0.5 * (last + next) / resolving));
-        vec3 seen = emitted * clearAfter(dusty + 0.5 * depth);
-        light += seen * unresolved;
-        resolved += luminance(seen) * (1.0 - unresolved);
+        float clear = clearAfter(dusty + 0.5 * depth), middle = 0.5 * (last + next);
+        vec3 disc = picture * (clear * passed.x * 0.4
+            * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside));
+        vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
+        vec2 apart = middle / resolving, unresolved = 1.0 - exp(-apart * apart);
+        light += disc * unresolved.x + bulge * unresolved.y;
+        resolved += luminance(disc) * (1.0 - unresolved.x) + luminance(bulge) * (1.0 - unresolved.y);
         dusty += depth;
         last = next;
         lastGlow = glow;
