@@ -45,7 +45,7 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
     }
 
     vec3 nearest = (eye + ray * max(middle, 0.0)) * vec3(1.0, 1.5, 1.0) / _Bulge;
-    return light + vec3(1.0, 0.76, 0.5) * (0.45 * exp(-2.6 * length(nearest)));
+    return light + vec3(1.0, 0.76, 0.5) * (0.25 * exp(-2.6 * length(nearest)));
 }
 
 // How much light passes dust of this depth. The dust lies in clumps, so that however much of it a ray passes, some light
@@ -144,6 +144,21 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     return light;
 }
 
+// Where the picture is blown up past its own pixels, as close above the disc, star clouds and dust lanes finer than it
+// mottle the disc, at the point where the ray crosses the middle plane so that the picture and the gathered sky share them.
+// Each size comes in as it grows to a few pixels along the ray's slant across the plane, so none is drawn out into lines,
+// and only from above the layers: from among them the plane is no surface.
+float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
+    float travel = -eye.y / (abs(ray.y) < 1e-6 ? 1e-6 : ray.y);
+    vec2 place = eye.xz + ray.xz * max(travel, 0.0);
+    float above = smoothstep(height, 2.0 * height, abs(eye.y));
+    float footprint = travel > 0.0 && above > 0.0 ? travel * pixel / (max(abs(ray.y), 1e-3) * above) : 1.0;
+    float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
+    vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
+    float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
+    return mix(1.0, 1.1 - 0.35 * lanes, clouds) * mix(1.0, 0.85 + 0.3 * noise(turned * 1900.0 + 3.7), grain);
+}
+
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
 // away from its cell's edges by more than its size, so that none is cut off.
 vec3 starAt(vec3 ray, float cells, float size, float rarity) {
@@ -221,6 +236,6 @@ void main() {
         vec3 turned = vec3(1.0, mirror, 1.0);
         light += insideLight(eye * turned, ray * turned, height, pixel) * share;
     }
-    o_Color = vec4(light * _intensity, _alphafactor);
+    o_Color = vec4(light * (detailAt(eye, ray, pixel, height) * _intensity), _alphafactor);
 }
 #endif
