@@ -105,7 +105,8 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         vec2 level = stretch * 0.5 * (thin + lastThin);
         passed = mix(passed, level, vec2(lessThan(vec2(abs(nextHeight - lastHeight)), 1e-3 * layers))) / layers;
 
-        // The picture is read where this stretch passes nearest the plane, as wide as the stretch spans within the layers.
+        // The picture is read where this stretch passes nearest the plane, as blurred as the disc's stars are thick across
+        // the ray's slant, or as the stretch is long where it runs along them.
         float steep = smoothstep(0.5, 2.0, abs(rise) * stretch / stars);
         float nearest = mix(0.5 * (last + next), clamp(crossing, last, next), steep);
         vec3 point = eye + ray * nearest;
