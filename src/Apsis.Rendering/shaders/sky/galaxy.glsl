@@ -74,7 +74,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     // Stars nearer than these are seen one by one rather than as glow, in the disc and in the bulge; above the layers none
     // are so near, and from deep in the bulge its own stars stand apart farther out, so that towards the poles it is dark.
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
-    float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.2 * reach, reach, abs(eye.y));
+    float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
     vec2 resolving = vec2(RESOLVED * (1.0 + inBulge), 1.5 * _Bulge * inBulge) * amongStars + 1e-5;
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
@@ -157,7 +157,7 @@ float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
     vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
-    return mix(1.0, 1.1 - 0.35 * lanes, clouds) * mix(1.0, 0.85 + 0.3 * noise(turned * 1900.0 + 3.7), grain);
+    return mix(1.0, 1.08 - 0.25 * lanes, clouds) * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
 }
 
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
