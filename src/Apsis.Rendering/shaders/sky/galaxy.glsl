@@ -15,6 +15,7 @@ uniform float _Bulge; // the radius of the round glow in the middle, as a fracti
 
 #ifdef FRAGMENT
 const int LAYERS = 3, STRETCHES = 8;
+const float RESOLVED = 0.14;
 
 vec3 pictureAt(vec2 place, float level) {
     return textureLod(_texture, 0.5 + 0.5 * place, level).rgb * (1.0 - smoothstep(0.8, 1.0, dot(place, place)));
@@ -44,15 +45,24 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
     }
 
     vec3 nearest = (eye + ray * max(middle, 0.0)) * vec3(1.0, 1.5, 1.0) / _Bulge;
-    return light + vec3(1.0, 0.76, 0.5) * (0.45 * exp(-2.6 * length(nearest)));
+    return light + vec3(1.0, 0.76, 0.5) * (0.25 * exp(-2.6 * length(nearest)));
 }
 
-// The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0).
+// How much light passes dust of this depth. The dust lies in clumps, so that however much of it a ray passes, some light
+// finds its way between them: the light falls off as through an even fog at first and far more slowly after.
+float clearAfter(float depth) {
+    const float most = 3.0;
+    return exp(-most * (1.0 - exp(-depth / most)));
+}
+
+// The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0),
+// behind dust of the given depth near the eye, and the share of it near enough to the eye to be seen as single stars,
+// which is left out of the glow.
 // The disc's stars thin out exponentially above and below the plane, the dust more steeply still, and both follow the
 // picture; the bulge's glow is added stretch by stretch, so that the dust in front of it dims it too. The stretches lie at
 // the same distances from the eye for every ray, and each is integrated across the layers exactly, so that neighbouring
 // rays differ only as the galaxy does. Both halves reckon the same sky; each shows it for the rays on its own side.
-vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
+vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out float resolved) {
     float stars = 0.5 * height, dust = 0.2 * height;
     vec2 layers = vec2(stars, dust);
     float reach = max(5.0 * stars, 0.45 * _Bulge);
@@ -61,22 +71,29 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
     float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
     float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
+    // Stars nearer than these are seen one by one rather than as glow, in the disc and in the bulge; above the layers none
+    // are so near, and from deep in the bulge its own stars stand apart farther out, so that towards the poles it is dark.
+    float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
+    float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
+    vec2 resolving = vec2(RESOLVED * (1.0 + inBulge), 1.5 * _Bulge * inBulge) * amongStars + 1e-5;
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
     mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
 
     // The bulge is flatter here than its glow seen from outside, so that from its middle it brightens towards the plane.
-    vec3 squash = vec3(1.0, 2.2, 1.0) / (_Bulge * 0.6);
+    vec3 squash = vec3(1.0, 1.6, 1.0) / (_Bulge * 0.6);
     vec3 e = eye * squash, r = ray * squash;
     float a = dot(r, r), b = dot(e, r) / a, root = sqrt(a);
-    float glowScale = 2.2 / root * exp(-(dot(e, e) - b * b * a));
+    // From beyond the disc's edge the bulge shines as brightly as in the picture that stands for the galaxy from afar.
+    float glowScale = (3.0 + 6.0 * smoothstep(0.8, 1.6, length(eye.xz))) / root * exp(-(dot(e, e) - b * b * a));
 
     // How much of each layer, thinning as exp(-|y| / scale), the ray has passed is told by the antiderivative at the ends
     // of each stretch; where a stretch barely changes height that difference would be lost to rounding, and its middle
     // stands for it.
     vec3 light = vec3(0.0);
-    float clear = 1.0, last = near, lastGlow = erfApprox(root * (near + b));
+    resolved = 0.0;
+    float last = near, lastGlow = erfApprox(root * (near + b));
     float lastHeight = eye.y + rise * near;
     vec2 lastThin = exp(-abs(lastHeight) / layers);
     for (int i = 0; i < STRETCHES; i++) {
@@ -88,35 +105,59 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel) {
         vec2 level = stretch * 0.5 * (thin + lastThin);
         passed = mix(passed, level, vec2(lessThan(vec2(abs(nextHeight - lastHeight)), 1e-3 * layers))) / layers;
 
-        // The picture is read where this stretch passes nearest the plane, as wide as the stretch spans within the layers.
+        // The picture is read where this stretch passes nearest the plane, as blurred as the disc's stars are thick across
+        // the ray's slant, or as the stretch is long where it runs along them.
         float steep = smoothstep(0.5, 2.0, abs(rise) * stretch / stars);
         float nearest = mix(0.5 * (last + next), clamp(crossing, last, next), steep);
         vec3 point = eye + ray * nearest;
-        float spread = min(stretch, 6.0 * stars / abs(rise)) * across;
+        float spread = min(stretch, stars / abs(rise)) * across;
         float footprint = max(spread, nearest * pixel / max(abs(ray.y), 0.05));
         vec3 picture = pictureAt(point.xz, clamp(log2(footprint * texels), 0.0, 9.0));
         float shine = luminance(picture);
 
-        // Dust in clumps, thickest where the arms are bright, and the bulge's stars brightest in the gaps between them.
-        // Clumps finer than the stretch would flicker, so they fade.
+        // Dust in clumps, thickest where the arms are bright and thin in the bulge, whose stars are brightest in the gaps.
+        // The clumps lie still in the galaxy, each size in a field of its own; a stretch reads the sizes no finer than twice
+        // its length, since finer ones would change at every step of the eye, and the largest fade where it is longer still.
         // Seen from above the layers the sky must agree with the picture that takes over from it, so there the clumps give
         // way to the picture's own lanes, and from outside the stars shine as brightly through the disc as the picture does.
-        float lumps = mix(0.5, noise(turn * point * 26.0), saturate(0.08 / max(spread, 1e-6)) * among);
+        float size = clamp(log2(52.0 * max(spread, 1e-6)), 0.0, 4.0), finer = floor(size);
+        vec3 clumped = turn * point * (26.0 * exp2(-finer));
+        float lumps = mix(noise(clumped + 7.1 * finer), noise(0.5 * clumped + 7.1 * finer + 7.1), size - finer);
+        lumps = mix(0.5, lumps, saturate(8.0 - 2.0 * log2(52.0 * max(spread, 1e-6))) * among);
         float clumps = smoothstep(0.35, 0.75, lumps);
-        float depth = passed.y * (0.04 + 0.5 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside);
+        float depth = passed.y * (0.12 + 0.2 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside)
+            * (0.4 + 0.6 * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz)));
 
         float glow = erfApprox(root * (next + b));
-        vec3 emitted = picture * (passed.x * 0.4 * mix(1.0, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside))
-            + vec3(1.0, 0.76, 0.5) * (glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
-        float through = exp(-0.5 * depth);
-        light += emitted * clear * through;
-        clear *= through * through;
+        float clear = clearAfter(dusty + 0.5 * depth), middle = 0.5 * (last + next);
+        vec3 disc = picture * (clear * passed.x * 0.4
+            * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside));
+        vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
+        vec2 apart = middle / resolving, unresolved = 1.0 - exp(-apart * apart);
+        light += disc * unresolved.x + bulge * unresolved.y;
+        resolved += luminance(disc) * (1.0 - unresolved.x) + luminance(bulge) * (1.0 - unresolved.y);
+        dusty += depth;
         last = next;
         lastGlow = glow;
         lastHeight = nextHeight;
         lastThin = thin;
     }
     return light;
+}
+
+// Where the picture is blown up past its own pixels, as close above the disc, star clouds and dust lanes finer than it
+// mottle the disc, at the point where the ray crosses the middle plane so that the picture and the gathered sky share them.
+// Each size comes in as it grows to a few pixels along the ray's slant across the plane, so none is drawn out into lines,
+// and only from above the layers: from among them the plane is no surface.
+float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
+    float travel = -eye.y / (abs(ray.y) < 1e-6 ? 1e-6 : ray.y);
+    vec2 place = eye.xz + ray.xz * max(travel, 0.0);
+    float above = smoothstep(height, 2.0 * height, abs(eye.y));
+    float footprint = travel > 0.0 && above > 0.0 ? travel * pixel / (max(abs(ray.y), 1e-3) * above) : 1.0;
+    float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
+    vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
+    float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
+    return mix(1.0, 1.08 - 0.25 * lanes, clouds) * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
 }
 
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
@@ -156,16 +197,17 @@ float nearDust(vec3 eye, vec3 ray, float height) {
     return depth;
 }
 
-// The sky seen from within: the light along the ray, the nearest dust, and single stars behind it.
+// The sky seen from within: the light along the ray, the nearest dust, and single stars behind it, the brighter for the
+// light of the stars near the eye, so that where the sky is dark, as towards the poles, it is dark between stars.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
-    vec3 light = skyAlong(eye, ray, height, pixel);
-    float through = exp(-0.6 * nearDust(eye, ray, height));
-    light *= through;
+    float resolved;
+    float nearest = 0.6 * nearDust(eye, ray, height), through = clearAfter(nearest);
+    vec3 light = skyAlong(eye, ray, height, pixel, nearest, resolved);
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
     float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
-    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine));
+    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine + 1.5 * resolved));
     vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
     vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
     return 0.85 * light + (bright + grain) * sqrt(through);
@@ -178,9 +220,12 @@ void main() {
     float slope = ray.y < 0.0 ? -steepness : steepness;
     float height = 2.0 * _Lift / _Radius;
 
-    // Near the slab, or deep in the bulge, the picture gives way to the sky.
+    // Near the slab, or deep in the bulge, the picture gives way to the sky. Looking steeply down on the disc the picture
+    // shows no sheet's edge and is sharper than the gathered sky, so there it holds on nearer.
+    float down = smoothstep(0.3, 0.9, -sign(eye.y) * ray.y), nearer = 1.0 - 0.45 * down;
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
-    float within = max(1.0 - smoothstep(3.0 * height, 10.0 * height, abs(eye.y)), 1.0 - smoothstep(0.6, 1.6, deep));
+    float within = max(1.0 - smoothstep(3.0 * nearer * height, 10.0 * nearer * height, abs(eye.y)),
+        1.0 - smoothstep(0.6 * nearer, 1.6 * nearer, deep));
     vec3 light = within < 1.0 ? outsideLight(eye, ray, steepness, slope, height) * (1.0 - within) : vec3(0.0);
 
     // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
@@ -192,6 +237,6 @@ void main() {
         vec3 turned = vec3(1.0, mirror, 1.0);
         light += insideLight(eye * turned, ray * turned, height, pixel) * share;
     }
-    o_Color = vec4(light * _intensity, _alphafactor);
+    o_Color = vec4(light * (detailAt(eye, ray, pixel, height) * _intensity), _alphafactor);
 }
 #endif

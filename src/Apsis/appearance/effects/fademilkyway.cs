@@ -3,7 +3,8 @@ using Apsis.Planets;
 namespace Apsis;
 
 /// <summary>
-/// Fades a galaxy's picture out as the camera enters it, and its single stars in as the camera leaves the bodies behind.
+/// Fades the reference galaxy's picture out as the camera enters it, where the sky shows it instead, and every galaxy's
+/// single stars in as the camera leaves the bodies behind.
 /// </summary>
 public sealed class fademilkyway : Component
 {
@@ -49,7 +50,8 @@ public sealed class fademilkyway : Component
         if (fmw == this)
             ShaderValues.Global.Set(RenderSettings.SkyFadeName, Math.Min(alpha, 1));
         else
-            alpha = Math.Max(fmw is { Active: true, alpha: < 1 } ? Math.Max(fmw.alpha, 0.3f) : alpha, 0.05f);
+            // Another galaxy draws the sky within itself, so it fades only while the camera is within the reference one.
+            alpha = fmw is { Active: true, alpha: < 1 } ? Math.Max(fmw.alpha, 0.3f) : 1;
 
         melkweg.Set(LookValues.GalaxyFade, Math.Min(alpha, 1));
         Object.Children[0].Require<MeshRenderer>().Enabled = Object.Children[1].Require<MeshRenderer>().Enabled = alpha > 0;
