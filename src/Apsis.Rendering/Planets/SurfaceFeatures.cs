@@ -31,4 +31,7 @@ internal enum SurfaceFeatures
 
     /// <summary>Plainly lit but for one or two lamps, such as an impact's.</summary>
     Lamps = 1 << 15,
+
+    /// <summary>Craters finer than the maps pit the ground.</summary>
+    Pitted = 1 << 16,
 }

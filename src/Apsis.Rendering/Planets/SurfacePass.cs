@@ -34,7 +34,8 @@ internal readonly struct SurfacePass(View view, TerrainPlanet terrain, Material 
     /// <summary>What is needed besides for ground at some distance.</summary>
     public SurfaceFeatures GrainAt(double distance) => !isGround
         ? SurfaceFeatures.None
-        : SurfaceFeatures.Grain.When(distance < GrainReach.Y) | SurfaceFeatures.Underfoot.When(distance < GrainReach.W);
+        : SurfaceFeatures.Grain.When(distance < GrainReach.Y) | SurfaceFeatures.Underfoot.When(distance < GrainReach.W)
+        | SurfaceFeatures.Pitted.When(distance < GrainReach.Y && material.GetFloat(SurfaceValues.Pitted) > 0);
 
     private Vector4 GrainReach =>
         RenderSettings.IsFine && material.GetFloat(SurfaceValues.HasDetail) > 0 ? grainReach : smoothReach;

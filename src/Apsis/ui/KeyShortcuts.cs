@@ -13,6 +13,8 @@ public sealed class KeyShortcuts : Component
     /// <summary>A field or a list had the keys at the end of the last frame, so this frame's keys were theirs.</summary>
     private bool keysTaken;
 
+    private readonly Census<Dropdown> dropdowns = new();
+
     protected override void OnFrame()
     {
         if (keysTaken || World.blockall || World.question.Asking || World.ads?.service is { Object.On: true, Covered: false })
@@ -30,7 +32,7 @@ public sealed class KeyShortcuts : Component
     }
 
     protected override void OnAfterFrame() =>
-        keysTaken = ControlInput.Focused is not null || Scene.FindAll<Dropdown>().Any(dropdown => dropdown.IsOpen);
+        keysTaken = ControlInput.Focused is not null || dropdowns.All.Exists(dropdown => dropdown.IsOpen);
 
     private void Cancel()
     {

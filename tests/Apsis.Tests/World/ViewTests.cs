@@ -119,4 +119,24 @@ public sealed class ViewTests : RunningSystem
             Assert.Equal(target, moon.forcelock);
         }
     }
+
+    [Fact]
+    public void AFrameOfTheRunningSystemAllocatesNothing()
+    {
+        lab.Run("follow Earth 3000 30 40\nframes 120");
+        var start = Gm.simtijd;
+
+        // The date, the pace line and the selection's card are written anew now and then, when what they say changes;
+        // some runs of a few frames fall between those.
+        long fewest = long.MaxValue;
+        for (int run = 0; run < 12 && fewest > 0; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            lab.Frames(4);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, fewest);
+        Assert.True(Gm.simtijd > start);
+    }
 }

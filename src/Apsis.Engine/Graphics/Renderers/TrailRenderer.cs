@@ -97,9 +97,12 @@ public sealed class TrailRenderer : Stroke
             Array.Copy(points, first, points, 0, Count);
             Array.Copy(times, first, times, 0, Count);
             (first, end) = (0, Count);
-            if (2 * end >= points.Length)
+
+            // Past its first points a trail takes room at once for as many as it keeps and as many again, which it
+            // moves down now and then but never outgrows: grown by steps, it went on allocating long after it had begun.
+            if (2 * end >= points.Length && points.Length < 2 * MostPoints)
             {
-                Array.Resize(ref points, Math.Max(4 * end, 256));
+                Array.Resize(ref points, points.Length == 0 ? 256 : 2 * MostPoints);
                 Array.Resize(ref times, points.Length);
             }
         }

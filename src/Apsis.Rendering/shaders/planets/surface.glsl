@@ -89,10 +89,12 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, float across
     addSea(ground, 0.5 + riseOf(ground, nearness), footprint);
 #endif
 #ifdef KEYWORD_GRAIN
-    if (_Pitted > 0.0) {
-        addSmallCraters(ground, grain.sheet, up, footprint);
-        addOrbitCraters(ground, place, grain.sheet, up, v_ToStar, footprint);
-    }
+#ifdef KEYWORD_PITTED
+    // Left out where it is compiled, not skipped by a test of _Pitted: a software rasteriser works through a branch that no
+    // pixel takes.
+    addSmallCraters(ground, grain.sheet, up, footprint);
+    addOrbitCraters(ground, place, grain.sheet, up, v_ToStar, footprint);
+#endif
     waves = addGrain(ground, grain, up, footprint, across, nearness);
 #endif
     float embers = saturate((_PlanetState - 11.0) / 30.0);
