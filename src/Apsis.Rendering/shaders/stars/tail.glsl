@@ -56,8 +56,13 @@ void main() {
     vec3 glow = _IonColor * ion + _DustColor * dust + _ComaColor * coma;
 #endif
 
-    // From within, the gas is too thin to outshine the stars.
+    // From within, the gas is too thin to outshine the stars. A planet's plume is thinnest of all: from near the planet,
+    // where a camera in orbit sits in the brightest gas at the plume's root, the sky stays black.
+#ifdef KEYWORD_SODIUM
+    float outside = smoothstep(0.0, 0.03, away);
+#else
     float outside = mix(0.1, 1.0, smoothstep(0.0, 0.03, away));
+#endif
     o_Color = vec4(glow * outside, _Activity);
 
     // All of the gas stands at the depth of its head for the depth test: a body in front of the head hides the gas
