@@ -145,11 +145,26 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     return light;
 }
 
+// Dust lanes winding round the middle as the arms do, for where the picture is blown up so far that the inner disc,
+// which it holds as a nearly even glow, would show no lanes at all: noise that changes slowly along a log spiral and fast
+// across it, broken into lengths by a finer grain and gathered into arms by a coarser one. The lanes are as much finer as
+// they lie nearer the middle, none in the bulge's core and none out where the picture has lanes of its own.
+float windingAt(vec2 place) {
+    const float wind = 3.0;
+    float r = max(length(place), 1e-4), along = log(r), turn = atan(place.y, place.x) + wind * along;
+    vec2 round = vec2(cos(turn), sin(turn));
+    vec3 q = vec3(round * 6.0, 4.5 * along);
+    float arms = smoothstep(0.3, 0.7, noise(vec3(round * 2.0, 1.5 * along) + 2.7));
+    float lanes = 0.55 * noise(q) + 0.3 * noise(q * 2.3 + 4.1) + 0.15 * noise(vec3(place * (40.0 / r), 1.7));
+    float inner = smoothstep(0.01, 0.05, r) * (1.0 - smoothstep(0.15, 0.35, r));
+    return smoothstep(0.48, 0.7, lanes) * (0.35 + 0.65 * arms) * inner;
+}
+
 // Where the picture is blown up past its own pixels, as close above the disc, star clouds and dust lanes finer than it
 // mottle the disc, at the point where the ray crosses the middle plane so that the picture and the gathered sky share them.
 // Each size comes in as it grows to a few pixels along the ray's slant across the plane, so none is drawn out into lines,
 // and only from above the layers: from among them the plane is no surface.
-float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
+vec3 detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float travel = -eye.y / (abs(ray.y) < 1e-6 ? 1e-6 : ray.y);
     vec2 place = eye.xz + ray.xz * max(travel, 0.0);
     float above = smoothstep(height, 2.0 * height, abs(eye.y));
@@ -157,7 +172,10 @@ float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
     vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
-    return mix(1.0, 1.08 - 0.25 * lanes, clouds) * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
+    float blown = 1.0 - smoothstep(0.06, 0.26, footprint * u_PixelScale * float(textureSize(_texture, 0).x) * 0.5);
+    float winding = blown > 0.0 ? windingAt(place) * blown : 0.0;
+    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds)
+        * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
 }
 
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
