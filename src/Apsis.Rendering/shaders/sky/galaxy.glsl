@@ -189,26 +189,38 @@ vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
 }
 
-// The nearest dust, in clouds that lie still in the galaxy: their depth is summed at points along the ray from the eye, the
-// clouds about as wide as the dust layer is thick, so that the eye passes among them and a near cloud grows and slides
-// across the sky against the farther ones. The points lie farther apart with distance; where they lie farther apart than
-// the clouds, the clouds would flicker from one to the next, so there they thin into the even dust the sky already holds.
-// A ray that has left the layer meets no more of it.
+// How thick the nearest dust is at a point, in clouds of the given width, thinning above and below the plane. Each width
+// is a field of its own, fixed in the galaxy.
+float cloudsAt(vec3 point, float width, float thick, float fine, float shown) {
+    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
+    vec3 q = turn * point / width + 7.1 * log2(width);
+    float lumps = noise(q);
+    lumps = fine > 0.0 ? mix(lumps, 0.65 * lumps + 0.35 * noise(turn * q * 2.7 + 5.3), fine) : lumps;
+    return smoothstep(0.45, 0.7, mix(0.5, lumps, shown)) * exp(-abs(point.y) / thick);
+}
+
+// The nearest dust, in clouds that lie still in the galaxy: their depth is summed at points along the ray from the eye, so
+// that the eye passes among them and a near cloud grows and slides across the sky against the farther ones. Nearest, the
+// clouds are about as wide as the dust layer is thick. The points lie farther apart with distance, and farther out a point
+// reads clouds twice as wide, a field of their own: clouds narrower than the pace would be missed between the points and,
+// as the eye moved, read afresh at new places, fading out where they stood rather than passing by. Where the points lie
+// farther apart still the clouds thin into the even dust the sky already holds. A ray that has left the layer meets no
+// more of it.
 float nearDust(vec3 eye, vec3 ray, float height) {
     float thick = 0.2 * height, size = 0.7 * thick;
     if (eye.y * ray.y > 0.0 && abs(eye.y) > 4.0 * thick)
         return 0.0;
-    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
     float depth = 0.0, from = 0.0, pace = 0.3 * size;
     for (int i = 0; i < 10; i++) {
         vec3 point = eye + ray * (from + 0.5 * pace);
         if (point.y * ray.y > 0.0 && abs(point.y) > 4.0 * thick)
             break;
-        vec3 q = turn * point / size;
-        float lumps = noise(q);
-        lumps = pace < size ? 0.65 * lumps + 0.35 * noise(turn * q * 2.7 + 5.3) : lumps;
-        float clouds = smoothstep(0.45, 0.7, mix(0.5, lumps, saturate(1.5 * size / pace - 0.5)));
-        depth += clouds * exp(-abs(point.y) / thick) * pace / size;
+        float wider = clamp(log2(pace / size), 0.0, 1.0), shown = saturate(2.0 * size / pace - 0.5);
+        float fine = saturate(1.0 - pace / size);
+        float clouds = wider < 1.0 ? cloudsAt(point, size, thick, fine, shown) : 0.0;
+        if (wider > 0.0)
+            clouds = mix(clouds, cloudsAt(point, 2.0 * size, thick, 0.0, shown), wider);
+        depth += clouds * pace / size;
         from += pace;
         pace *= 1.35;
     }
