@@ -145,11 +145,26 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     return light;
 }
 
+// Dust lanes winding round the middle as the arms do, for where the picture is blown up so far that the inner disc,
+// which it holds as a nearly even glow, would show no lanes at all: noise that changes slowly along a log spiral and fast
+// across it, broken into lengths by a finer grain and gathered into arms by a coarser one. The lanes are as much finer as
+// they lie nearer the middle, none in the bulge's core and none out where the picture has lanes of its own.
+float windingAt(vec2 place) {
+    const float wind = 3.0;
+    float r = max(length(place), 1e-4), along = log(r), turn = atan(place.y, place.x) + wind * along;
+    vec2 round = vec2(cos(turn), sin(turn));
+    vec3 q = vec3(round * 6.0, 4.5 * along);
+    float arms = smoothstep(0.3, 0.7, noise(vec3(round * 2.0, 1.5 * along) + 2.7));
+    float lanes = 0.55 * noise(q) + 0.3 * noise(q * 2.3 + 4.1) + 0.15 * noise(vec3(place * (40.0 / r), 1.7));
+    float inner = smoothstep(0.01, 0.05, r) * (1.0 - smoothstep(0.15, 0.35, r));
+    return smoothstep(0.48, 0.7, lanes) * (0.35 + 0.65 * arms) * inner;
+}
+
 // Where the picture is blown up past its own pixels, as close above the disc, star clouds and dust lanes finer than it
 // mottle the disc, at the point where the ray crosses the middle plane so that the picture and the gathered sky share them.
 // Each size comes in as it grows to a few pixels along the ray's slant across the plane, so none is drawn out into lines,
 // and only from above the layers: from among them the plane is no surface.
-float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
+vec3 detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float travel = -eye.y / (abs(ray.y) < 1e-6 ? 1e-6 : ray.y);
     vec2 place = eye.xz + ray.xz * max(travel, 0.0);
     float above = smoothstep(height, 2.0 * height, abs(eye.y));
@@ -157,7 +172,10 @@ float detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
     vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
-    return mix(1.0, 1.08 - 0.25 * lanes, clouds) * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
+    float blown = 1.0 - smoothstep(0.06, 0.26, footprint * u_PixelScale * float(textureSize(_texture, 0).x) * 0.5);
+    float winding = blown > 0.0 ? windingAt(place) * blown : 0.0;
+    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds)
+        * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
 }
 
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
@@ -171,26 +189,38 @@ vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
 }
 
-// The nearest dust, in clouds that lie still in the galaxy: their depth is summed at points along the ray from the eye, the
-// clouds about as wide as the dust layer is thick, so that the eye passes among them and a near cloud grows and slides
-// across the sky against the farther ones. The points lie farther apart with distance; where they lie farther apart than
-// the clouds, the clouds would flicker from one to the next, so there they thin into the even dust the sky already holds.
-// A ray that has left the layer meets no more of it.
+// How thick the nearest dust is at a point, in clouds of the given width, thinning above and below the plane. Each width
+// is a field of its own, fixed in the galaxy.
+float cloudsAt(vec3 point, float width, float thick, float fine, float shown) {
+    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
+    vec3 q = turn * point / width + 7.1 * log2(width);
+    float lumps = noise(q);
+    lumps = fine > 0.0 ? mix(lumps, 0.65 * lumps + 0.35 * noise(turn * q * 2.7 + 5.3), fine) : lumps;
+    return smoothstep(0.45, 0.7, mix(0.5, lumps, shown)) * exp(-abs(point.y) / thick);
+}
+
+// The nearest dust, in clouds that lie still in the galaxy: their depth is summed at points along the ray from the eye, so
+// that the eye passes among them and a near cloud grows and slides across the sky against the farther ones. Nearest, the
+// clouds are about as wide as the dust layer is thick. The points lie farther apart with distance, and farther out a point
+// reads clouds twice as wide, a field of their own: clouds narrower than the pace would be missed between the points and,
+// as the eye moved, read afresh at new places, fading out where they stood rather than passing by. Where the points lie
+// farther apart still the clouds thin into the even dust the sky already holds. A ray that has left the layer meets no
+// more of it.
 float nearDust(vec3 eye, vec3 ray, float height) {
     float thick = 0.2 * height, size = 0.7 * thick;
     if (eye.y * ray.y > 0.0 && abs(eye.y) > 4.0 * thick)
         return 0.0;
-    mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
     float depth = 0.0, from = 0.0, pace = 0.3 * size;
     for (int i = 0; i < 10; i++) {
         vec3 point = eye + ray * (from + 0.5 * pace);
         if (point.y * ray.y > 0.0 && abs(point.y) > 4.0 * thick)
             break;
-        vec3 q = turn * point / size;
-        float lumps = noise(q);
-        lumps = pace < size ? 0.65 * lumps + 0.35 * noise(turn * q * 2.7 + 5.3) : lumps;
-        float clouds = smoothstep(0.45, 0.7, mix(0.5, lumps, saturate(1.5 * size / pace - 0.5)));
-        depth += clouds * exp(-abs(point.y) / thick) * pace / size;
+        float wider = clamp(log2(pace / size), 0.0, 1.0), shown = saturate(2.0 * size / pace - 0.5);
+        float fine = saturate(1.0 - pace / size);
+        float clouds = wider < 1.0 ? cloudsAt(point, size, thick, fine, shown) : 0.0;
+        if (wider > 0.0)
+            clouds = mix(clouds, cloudsAt(point, 2.0 * size, thick, 0.0, shown), wider);
+        depth += clouds * pace / size;
         from += pace;
         pace *= 1.35;
     }
