@@ -330,6 +330,8 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     // On a dry world that still has weather, seen from a low orbit, the same landforms again at two finer sizes, turned so that
     // their squares do not line up, sharpen as the eye comes down; airless ones have their craters for that. Underfoot the
     // boulders take over from the finer, and to one who stands on the ground its own grain is left as it was.
+    // Dry worlds have some pits, so this is compiled with the small craters, for the reason given there.
+#ifdef KEYWORD_PITTED
     bool dry = _Pitted > 0.0 && _Pitted < 0.5;
     float low = dry ? inLowOrbit() * nearness.x * smoothstep(0.004, 0.012, length(u_LocalCamera) - 0.5) : 0.0;
     if (low > 0.0) {
@@ -339,6 +341,7 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
         slope += (ridges.rg * TURN * 1.5 + knolls.rg * TWICE * 1.2) * _Hills;
         shade += ridges.b * 0.25 + ridges.a * 0.2 + knolls.b * 0.15;
     }
+#endif
 #ifdef KEYWORD_UNDERFOOT
     float along = footprintAlong(up, footprint) * stretch;
     vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
