@@ -291,9 +291,16 @@ struct Grain {
     vec4 hills; // slope, patchiness and height at the largest size
 };
 
-// Where one pixel of the square spans many of the screen's, a straight blend of four texels draws a slanting ridge as a
-// staircase of facets; there the square is read through a smooth cubic curve instead, in four blended reads.
+// The square as blurred for a pixel of that footprint.
 vec4 readGrain(vec2 at, float tile, float footprint) {
+    return textureLod(u_Grain, at / tile, log2(footprint * 0.4 / tile * 512.0)) - FLAT;
+}
+
+// Where one pixel of the square spans many of the screen's, a straight blend of four texels draws a slanting ridge as a
+// staircase of facets; there the square is read through a smooth cubic curve instead, in four blended reads. The gravel and
+// grit are not read so: blurred by the pixel's length on the ground, they look much the same either way, and a software
+// rasteriser works through both ways in every pixel.
+vec4 readGrainSmoothly(vec2 at, float tile, float footprint) {
     float level = log2(footprint * 0.4 / tile * 512.0);
     if (level > -1.0)
         return textureLod(u_Grain, at / tile, level) - FLAT;
@@ -330,18 +337,21 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     // On a dry world that still has weather, seen from a low orbit, the same landforms again at two finer sizes, turned so that
     // their squares do not line up, sharpen as the eye comes down; airless ones have their craters for that. Underfoot the
     // boulders take over from the finer, and to one who stands on the ground its own grain is left as it was.
+    // Dry worlds have some pits, so this is compiled with the small craters, for the reason given there.
+#ifdef KEYWORD_PITTED
     bool dry = _Pitted > 0.0 && _Pitted < 0.5;
     float low = dry ? inLowOrbit() * nearness.x * smoothstep(0.004, 0.012, length(u_LocalCamera) - 0.5) : 0.0;
     if (low > 0.0) {
         const mat2 TURN = mat2(0.8, 0.6, -0.6, 0.8), TWICE = mat2(0.28, 0.96, -0.96, 0.28);
-        vec4 ridges = readGrain(TURN * sheet.at, GRAIN_TILE / 2.7, footprint) * low;
-        vec4 knolls = readGrain(TWICE * sheet.at, GRAIN_TILE / 7.3, footprint) * (low * (1.0 - nearness.y));
+        vec4 ridges = readGrainSmoothly(TURN * sheet.at, GRAIN_TILE / 2.7, footprint) * low;
+        vec4 knolls = readGrainSmoothly(TWICE * sheet.at, GRAIN_TILE / 7.3, footprint) * (low * (1.0 - nearness.y));
         slope += (ridges.rg * TURN * 1.5 + knolls.rg * TWICE * 1.2) * _Hills;
         shade += ridges.b * 0.25 + ridges.a * 0.2 + knolls.b * 0.15;
     }
+#endif
 #ifdef KEYWORD_UNDERFOOT
     float along = footprintAlong(up, footprint) * stretch;
-    vec4 boulders = readGrain(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
+    vec4 boulders = readGrainSmoothly(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, along) * nearness.y;
     vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, along * 0.7) * nearness.y;
 

@@ -115,7 +115,7 @@ void main() {
     vec2 nearness = vec2(0.0);
 #ifdef KEYWORD_GRAIN
     nearness = 1.0 - smoothstep(u_GrainReach.xz, u_GrainReach.yw, vec2(sight.distance));
-    grain.hills = readGrain(grain.sheet.at, GRAIN_TILE, footprint) * nearness.x;
+    grain.hills = readGrainSmoothly(grain.sheet.at, GRAIN_TILE, footprint) * nearness.x;
 
     // Shaken by about a pixel of the map, blurred edges become ragged ones. Pitted ground is left still: from a low orbit
     // its ragged patches would be billows of cloud over the craters.
