@@ -22,28 +22,47 @@ public class SurfaceViewTests : RunningSystem
     }
 
     [Theory]
-    [InlineData("Earth")]
-    [InlineData("Mars")]
-    [InlineData("Phobos")]
-    [InlineData("Moon")]
-    public void AWalkerWhoHeadsIntoTheGroundStaysOnIt(string name)
+    [InlineData("Earth", 0.6, 0.2, 0.6, 0.6)]
+    [InlineData("Mars", 0.6, 0.2, 0.6, 0.6)]
+    [InlineData("Phobos", 0.6, 0.2, 0.6, 0.6)]
+    [InlineData("Moon", 0.6, 0.2, 0.6, 0.6)]
+    [InlineData("Moon", 0.6, 0.6, 0.6, 0.2)]
+    [InlineData("Earth", 0.6, 0.6, 0.6, 0.2)]
+    public void AWalkerStaysOnTheGroundWhereverTheyLook(string name, double fromX, double fromY, double toX, double toY)
     {
         // Mars is flooded, and the Moon gives way to a generated rock, which has triangles in place of a terrain.
         Gm.tp.selecteer2(Body("Mars").Root, Materials.Get(SurfaceNames.TerraformedMars));
         Gm.tp.verandercustom(Body("Moon").Root, PlanetKind.Asteroid);
         var body = Body(name);
         lab.Run($"speed 0\nsunlit {name} 3 20 10\nframes 20\npress Land\nframes 20\nclick 0.5 0.5\npress \"Land here\"");
-        lab.Run("frames 120\nexpect view surface\ndrag 0.6 0.2 0.6 0.6");
+        lab.Run(FormattableString.Invariant($"frames 120\nexpect view surface\ndrag {fromX} {fromY} {toX} {toY}"));
+        float pitch = -Maths.AngleBetween(0, Gm.ps.yDeg);
+        Assert.InRange(Math.Abs(pitch), 30, 80);
+        Assert.Equal(toY > fromY, pitch < 0);
         var start = body.SurfaceAnchor.ExactLocalPosition;
         for (int stride = 0; stride < 40; stride++)
         {
             lab.Run("wheel 3");
-            double clearance = Footing.Of(body).Clearance(Gm.ps.Object.ExactPosition, out _) / body.Object.Scale.X;
-            Assert.InRange(clearance, 0.99 * planetsurface.EyeHeight, 1.01 * planetsurface.EyeHeight);
+            AssertOnTheGround(body);
             Assert.True(body.SurfaceAnchor.LocalPosition.Length() > (body.stp!.Ocean is { Active: true } sea ? sea.Radius : 0));
         }
 
         Assert.True(Double3.Distance(start, body.SurfaceAnchor.ExactLocalPosition) > 20 * planetsurface.EyeHeight);
+    }
+
+    [Fact]
+    public void OneWhoWalksBeforeTouchingDownStillComesDown()
+    {
+        var moon = Body("Moon");
+        lab.Run("speed 0\nsunlit Moon 3 20 10\nframes 20\npress Land\nframes 20\nclick 0.5 0.5\npress \"Land here\"");
+        lab.Run("frames 2\nwheel 3\nwheel 3\nframes 120");
+        AssertOnTheGround(moon);
+    }
+
+    private void AssertOnTheGround(CelestialBody body)
+    {
+        double clearance = Footing.Of(body).Clearance(Gm.ps.Object.ExactPosition, out _) / body.Object.Scale.X;
+        Assert.InRange(clearance, 0.99 * planetsurface.EyeHeight, 1.01 * planetsurface.EyeHeight);
     }
 
     [Fact]

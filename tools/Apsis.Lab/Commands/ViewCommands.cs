@@ -57,6 +57,15 @@ public static class ViewCommands
     private static void Altitude(LabSession lab, string body, double least, double most) =>
         WorldExpectations.Within(lab.InSky(body).Altitude, least, most);
 
+    /// <summary>Kilometres from the walker's eye down to the ground under it.</summary>
+    [Command("expect height")]
+    private static void Height(LabSession lab, double least, double most)
+    {
+        var view = lab.World.ps;
+        LabFailure.Unless(view.Enabled, "nobody stands on a surface");
+        WorldExpectations.Within(Footing.Of(view.cb).Clearance(view.Object.ExactPosition, out _) * Units.Km, least, most);
+    }
+
     /// <summary>The far end of a body's predicted path lies this many scene units from the Sun.</summary>
     [Command("expect path")]
     private static void Path(LabSession lab, string body, double least, double most)

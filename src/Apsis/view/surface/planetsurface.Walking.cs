@@ -13,9 +13,6 @@ public sealed partial class planetsurface
     /// <summary>The share of what is left of a stride, and of a landing, that each frame covers.</summary>
     private const double Glide = 0.15, Descent = 0.06;
 
-    /// <summary>The sine of the angle above the horizon below which a walker keeps to the ground instead of taking off.</summary>
-    private const double TakeOffSlope = 0.35;
-
     private const float pinchmovespeed = 3;
 
     private Double3 direction;
@@ -28,11 +25,14 @@ public sealed partial class planetsurface
     /// <summary>The walking speed in scene units; it grows with the height.</summary>
     public float speed => Maths.Clamp(height * 5, 2e-5f, 1) * radius / Units.Km;
 
-    /// <summary>Sets off along the line of sight, as far as this speed in scene units goes in one frame.</summary>
+    /// <summary>
+    /// Sets off along the ground the way the view faces, as far as this speed in scene units goes in one frame. Where the
+    /// view looks up or down does not matter: a walker keeps their feet on the ground, and one still above it comes down.
+    /// </summary>
     public void MoveCameraForward(float input)
     {
         stride += input / Runtime.FramesPerSecond / (radius / Units.KmPerScale);
-        landing &= input == 0;
+        landing |= input != 0;
     }
 
     private void StandAt(Double3 place)
@@ -59,12 +59,8 @@ public sealed partial class planetsurface
 
     private void Step(double length)
     {
-        var (sin, cos) = Math.SinCos(double.DegreesToRadians(-yDeg));
         var ahead = surfaceloc.LocalRotation * Quaternion.Euler(0, xDeg, 0) * new Double3(0, 0, 1);
-        if (clearance > EyeHeight || sin * Math.Sign(length) > TakeOffSlope)
-            clearance += sin * length;
-
-        direction = (direction * surfaceloc.ExactLocalPosition.Length() + ahead * (cos * length)).Direction;
+        direction = (direction * surfaceloc.ExactLocalPosition.Length() + ahead * length).Direction;
         PlaceAnchor();
         xDeg = BearingOf(ahead);
     }
