@@ -350,7 +350,12 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     }
 #endif
 #ifdef KEYWORD_UNDERFOOT
-    float along = footprintAlong(up, footprint) * stretch;
+    // Under a star a degree or two up, the light turns on slopes a hundredth as steep, and on land seen aslant the grain's
+    // ripples finer than a pixel light thin lines that break into rows of dots; the lower the star, the more softly the grain
+    // is read there. At one's feet, and once the star is down, the land keeps all its grain.
+    float rise = dot(up, v_ToStar), along = footprintAlong(up, footprint);
+    float grazing = (smoothstep(-0.1, -0.05, rise) - smoothstep(0.017, 0.07, rise)) * smoothstep(2.0, 4.0, along / across);
+    along *= stretch * (1.0 + 1.5 * grazing);
     vec4 boulders = readGrainSmoothly(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, along) * nearness.y;
     vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, along * 0.7) * nearness.y;
