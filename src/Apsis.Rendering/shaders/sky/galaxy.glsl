@@ -256,12 +256,23 @@ void main() {
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
     float within = max(1.0 - smoothstep(3.0 * nearer * height, 10.0 * nearer * height, abs(eye.y)),
         1.0 - smoothstep(0.6 * nearer, 1.6 * nearer, deep));
+    float pixel = max(length(fwidth(ray)), 1e-5), edge = 2.0 * pixel;
     vec3 light = within < 1.0 ? outsideLight(eye, ray, steepness, slope, height) * (1.0 - within) : vec3(0.0);
+
+    // The disc's single stars do not end where the gathered sky gives way to the picture: over the picture they thin out
+    // and dim slowly as the eye rises, over some steps of the wheel, so that close above the disc it is still a field of
+    // stars and no smooth blown-up picture. Only the upper half draws them, so that none is drawn twice.
+    float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
+    float rising = 1.0 - smoothstep(3.0 * nearer * height, 40.0 * nearer * height, abs(eye.y));
+    if (within < 1.0 && rising > 0.0 && mirror > 0.0) {
+        float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
+        light += starAt(ray, cells, 0.8 * pixel, 16.0) * (20.0 * shine * rising * rising)
+            + starAt(ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6), 2.4 * cells, 0.45 * pixel, 6.0)
+                * (6.0 * shine * rising);
+    }
 
     // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
     // or two, so that no seam runs along the plane.
-    float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
-    float pixel = max(length(fwidth(ray)), 1e-5), edge = 2.0 * pixel;
     float share = within * smoothstep(-edge, edge, ray.y);
     if (share > 0.0) {
         vec3 turned = vec3(1.0, mirror, 1.0);
