@@ -174,8 +174,11 @@ vec3 detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
     float blown = 1.0 - smoothstep(0.06, 0.26, footprint * u_PixelScale * float(textureSize(_texture, 0).x) * 0.5);
     float winding = blown > 0.0 ? windingAt(place) * blown : 0.0;
-    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds)
-        * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
+    // Within the bulge, where no lanes wind, the blown-up picture is an even cream: there its glow rises towards the
+    // middle, and the dust lanes of the disc thin out, so that it reads as the bulge rather than as a mottled sheet.
+    float core = blown * (1.0 - smoothstep(0.0, 0.05, length(place)));
+    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds * (1.0 - 0.8 * core))
+        * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain) * (1.0 + 0.6 * core * core);
 }
 
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
