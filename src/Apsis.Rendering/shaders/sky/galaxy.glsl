@@ -192,6 +192,13 @@ vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
 }
 
+// Single stars of the given brightness, and a finer grain of faint ones, as many as the pixels allow.
+vec3 starsAt(vec3 ray, float pixel, float bright, float faint) {
+    float cells = clamp(0.125 / pixel, 30.0, 450.0);
+    vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
+    return starAt(ray, cells, 0.8 * pixel, 16.0) * bright + starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * faint;
+}
+
 // How thick the nearest dust is at a point, in clouds of the given width, thinning above and below the plane. Each width
 // is a field of its own, fixed in the galaxy.
 float cloudsAt(vec3 point, float width, float thick, float fine, float shown) {
@@ -239,11 +246,8 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
-    float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
-    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine + 1.5 * resolved));
-    vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
-    vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
-    return 0.85 * light + (bright + grain) * sqrt(through);
+    float shine = luminance(light);
+    return 0.85 * light + starsAt(ray, pixel, 8.0 * (0.08 + 2.5 * shine + 1.5 * resolved), 6.0 * shine) * sqrt(through);
 }
 
 void main() {
@@ -268,10 +272,8 @@ void main() {
     float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
     float rising = 1.0 - smoothstep(3.0 * nearer * height, 40.0 * nearer * height, abs(eye.y));
     if (within < 1.0 && rising > 0.0 && mirror > 0.0) {
-        float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
-        light += starAt(ray, cells, 0.8 * pixel, 16.0) * (20.0 * shine * rising * rising)
-            + starAt(ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6), 2.4 * cells, 0.45 * pixel, 6.0)
-                * (6.0 * shine * rising);
+        float shine = luminance(light);
+        light += starsAt(ray, pixel, 20.0 * shine * rising * rising, 6.0 * shine * rising);
     }
 
     // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
