@@ -174,8 +174,11 @@ vec3 detailAt(vec3 eye, vec3 ray, float pixel, float height) {
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
     float blown = 1.0 - smoothstep(0.06, 0.26, footprint * u_PixelScale * float(textureSize(_texture, 0).x) * 0.5);
     float winding = blown > 0.0 ? windingAt(place) * blown : 0.0;
-    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds)
-        * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain);
+    // Within the bulge, where no lanes wind, the blown-up picture is an even cream: there its glow rises towards the
+    // middle, and the dust lanes of the disc thin out, so that it reads as the bulge rather than as a mottled sheet.
+    float core = blown * (1.0 - smoothstep(0.0, 0.05, length(place)));
+    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds * (1.0 - 0.8 * core))
+        * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain) * (1.0 + 0.6 * core * core);
 }
 
 // One star at most to each cell of directions at this fineness, its brightness drawn to the given power. A star keeps
@@ -187,6 +190,13 @@ vec3 starAt(vec3 ray, float cells, float size, float rarity) {
     float spot = exp(-square(length(ray - star) / size));
     float brightness = pow(fract(chance * 531.7), rarity) + 0.044 * step(0.95, fract(chance * 97.1)) * fract(chance * 3.1);
     return mix(vec3(1.0, 0.82, 0.62), vec3(0.75, 0.85, 1.0), fract(chance * 7.3)) * (spot * brightness);
+}
+
+// Single stars of the given brightness, and a finer grain of faint ones, as many as the pixels allow.
+vec3 starsAt(vec3 ray, float pixel, float bright, float faint) {
+    float cells = clamp(0.125 / pixel, 30.0, 450.0);
+    vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
+    return starAt(ray, cells, 0.8 * pixel, 16.0) * bright + starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * faint;
 }
 
 // How thick the nearest dust is at a point, in clouds of the given width, thinning above and below the plane. Each width
@@ -236,11 +246,8 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
-    float cells = clamp(0.125 / pixel, 30.0, 450.0), shine = luminance(light);
-    vec3 bright = starAt(ray, cells, 0.8 * pixel, 16.0) * (8.0 * (0.08 + 2.5 * shine + 1.5 * resolved));
-    vec3 turned = ray * mat3(0.0, 0.6, 0.8, 1.0, 0.0, 0.0, 0.0, 0.8, -0.6);
-    vec3 grain = starAt(turned, 2.4 * cells, 0.45 * pixel, 6.0) * (6.0 * shine);
-    return 0.85 * light + (bright + grain) * sqrt(through);
+    float shine = luminance(light);
+    return 0.85 * light + starsAt(ray, pixel, 8.0 * (0.08 + 2.5 * shine + 1.5 * resolved), 6.0 * shine) * sqrt(through);
 }
 
 void main() {
@@ -256,12 +263,21 @@ void main() {
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
     float within = max(1.0 - smoothstep(3.0 * nearer * height, 10.0 * nearer * height, abs(eye.y)),
         1.0 - smoothstep(0.6 * nearer, 1.6 * nearer, deep));
+    float pixel = max(length(fwidth(ray)), 1e-5), edge = 2.0 * pixel;
     vec3 light = within < 1.0 ? outsideLight(eye, ray, steepness, slope, height) * (1.0 - within) : vec3(0.0);
+
+    // The disc's single stars do not end where the gathered sky gives way to the picture: over the picture they thin out
+    // and dim slowly as the eye rises, over some steps of the wheel, so that close above the disc it is still a field of
+    // stars and no smooth blown-up picture. Only the upper half draws them, so that none is drawn twice.
+    float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
+    float rising = 1.0 - smoothstep(3.0 * nearer * height, 40.0 * nearer * height, abs(eye.y));
+    if (within < 1.0 && rising > 0.0 && mirror > 0.0) {
+        float shine = luminance(light);
+        light += starsAt(ray, pixel, 20.0 * shine * rising * rising, 6.0 * shine * rising);
+    }
 
     // The lower half is drawn mirrored. Each half shows the rays on its own side, and the two shares meet across a pixel
     // or two, so that no seam runs along the plane.
-    float mirror = determinant(mat3(u_Model)) < 0.0 ? -1.0 : 1.0;
-    float pixel = max(length(fwidth(ray)), 1e-5), edge = 2.0 * pixel;
     float share = within * smoothstep(-edge, edge, ray.y);
     if (share > 0.0) {
         vec3 turned = vec3(1.0, mirror, 1.0);
