@@ -56,7 +56,8 @@ public sealed class MainScreen
         gm.collisiontext.Plated = true;
 
         gm.canvas2 = Canvas.Create(nameof(gm.canvas2), sortOrder: -1).Hidden();
-        var hide = gm.canvas2.AddButton("hud.uioff", gm.uionoff, "eye").Quiet().At(Anchor.BottomRight, Margin, Margin);
+        // The button stands alone over the scene, so it keeps its face: over a bright galaxy a bare white caption is lost.
+        var hide = gm.canvas2.AddButton("hud.uioff", gm.uionoff, "eye").At(Anchor.BottomRight, Margin, Margin);
         gm.uionofftext = hide.Label!;
         gm.canvas2.Object.Add(new ShownWhile(hide, () => gm.ui.On || !gm.canvas.On));
     }
