@@ -63,6 +63,11 @@ public static class WorldCommands
     [Command("follow")]
     private static void Follow(LabSession lab, string body, float distance, float yaw, float pitch)
     {
+        // The wheel goes no farther, and beyond it the window is black; a distance in km would land there.
+        LabFailure.Unless(
+            distance is > 0 and <= volgaarde.maxDistance,
+            FormattableString.Invariant(
+                $"{distance:g3} lies outside the follow view's reach of up to {volgaarde.maxDistance:g3} scene units; a light year is {Units.LightYear:g3} of them and an AU {Units.Au:0}"));
         var gm = lab.World;
         var record = lab.Body(body);
         gm.verlaatsurface();
