@@ -25,6 +25,7 @@ internal static class DrawBenchmark
         lab.Run("start 2017-06-15T12:00\nframes 60\nspeed 0\npress \"UI Off\"");
         Report(lab.Run("above Andromeda 19 10 0"), "draw.galaxy_middle");
         Report(lab.Run("above Andromeda 7.2e8 3 200"), "draw.galaxy_arms");
+        Report(lab.Run("above \"Small Magellanic Cloud\" 1e12 20 200"), "draw.galaxy_irregular");
     }
 
     /// <summary>
