@@ -147,10 +147,11 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         vec3 disc = picture * (clear * passed.x * 0.4
             * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside));
         vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
+        // In an irregular galaxy the stars gather into clouds, and its middle glows white among them.
         if (_Irregular > 0.0) {
             float clouds = starCloudsAt(eye + ray * middle, stretch);
             disc *= mix(1.0, clouds, _Irregular);
-            bulge = mix(bulge, luminance(bulge) * vec3(0.95, 0.92, 0.9) * (0.4 + 0.6 * clouds), _Irregular);
+            bulge = mix(bulge, luminance(bulge) * vec3(0.95, 0.92, 0.9) * (0.25 + 0.25 * min(clouds, 2.0)), _Irregular);
         }
         vec2 apart = middle / resolving, unresolved = 1.0 - exp(-apart * apart);
         light += disc * unresolved.x + bulge * unresolved.y;
