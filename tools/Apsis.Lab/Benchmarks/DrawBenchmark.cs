@@ -26,6 +26,7 @@ internal static class DrawBenchmark
         Report(lab.Run("above Andromeda 19 10 0"), "draw.galaxy_middle");
         Report(lab.Run("above Andromeda 7.2e8 3 200"), "draw.galaxy_arms");
         Report(lab.Run("follow Sagittarius-A 6.58e4 30 20"), "draw.milkyway_middle");
+        Report(lab.Run("above \"Small Magellanic Cloud\" 1e12 20 200"), "draw.galaxy_irregular");
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ uniform float _alphafactor = 1.0;
 uniform float _Lift;
 uniform float _Radius;
 uniform float _Bulge; // the radius of the round glow in the middle, as a fraction of the whole
+uniform float _Irregular = 0.0; // 1 for a dwarf without arms, whose sky from within is star clouds and young knots
 
 #ifdef FRAGMENT
 const int LAYERS = 3, STRETCHES = 8;
@@ -53,6 +54,19 @@ vec3 outsideLight(vec3 eye, vec3 ray, float steepness, float slope, float height
 float clearAfter(float depth) {
     const float most = 3.0;
     return exp(-most * (1.0 - exp(-depth / most)));
+}
+
+// How bright the stars of an irregular galaxy are about a point, against their mean: clouds of every size, fixed in the
+// galaxy, read no finer than twice the stretch of the ray that stands for them, so that they do not reshuffle as the eye
+// moves. Between the clouds the stars thin out far, so that the sky within is lumpy rather than an even band.
+float starCloudsAt(vec3 point, float stretch) {
+    const float finest = 0.025;
+    mat3 turn = mat3(0.36, 0.80, -0.48, 0.48, -0.60, -0.64, 0.80, 0.0, 0.60);
+    float size = clamp(log2(2.0 * stretch / finest), 0.0, 5.0), finer = floor(size);
+    vec3 q = turn * point / (finest * exp2(finer)) + 3.3 * finer;
+    float lumps = mix(fractalNoise(q, 2), fractalNoise(0.5 * q + 3.3, 2), size - finer);
+    float cloud = smoothstep(0.36, 0.7, lumps);
+    return 0.04 + 4.5 * cloud * cloud * cloud;
 }
 
 // The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0),
@@ -133,6 +147,12 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         vec3 disc = picture * (clear * passed.x * 0.4
             * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside));
         vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
+        // In an irregular galaxy the stars gather into clouds, and its middle glows white among them.
+        if (_Irregular > 0.0) {
+            float clouds = starCloudsAt(eye + ray * middle, stretch);
+            disc *= mix(1.0, clouds, _Irregular);
+            bulge = mix(bulge, luminance(bulge) * vec3(0.95, 0.92, 0.9) * (0.25 + 0.25 * min(clouds, 2.0)), _Irregular);
+        }
         vec2 apart = middle / resolving, unresolved = 1.0 - exp(-apart * apart);
         light += disc * unresolved.x + bulge * unresolved.y;
         resolved += luminance(disc) * (1.0 - unresolved.x) + luminance(bulge) * (1.0 - unresolved.y);
@@ -237,6 +257,19 @@ float nearDust(vec3 eye, vec3 ray, float height) {
     return depth;
 }
 
+// Knots of young blue stars in an irregular galaxy, as seen against a sky of this brightness: a blue haze a degree or two
+// across round a cluster of bright stars, scattered over the sky, so that they stand where its star clouds are bright.
+vec3 youngKnotsAt(vec3 ray, float pixel, float shine) {
+    const float cells = 9.0;
+    vec3 cell = floor(ray * cells);
+    float chance = hash(cell + 17.3);
+    vec3 middle = normalize((cell + 0.3 + 0.4 * vec3(chance, fract(chance * 17.1), fract(chance * 43.7))) / cells);
+    float size = 0.004 + 0.005 * fract(chance * 91.3), apart = length(ray - middle) / size;
+    float knot = step(0.8, chance) * exp(-apart * apart);
+    vec3 cluster = starAt(ray, 0.4 / pixel, 0.9 * pixel, 3.0) + starAt(ray.zxy, 0.25 / pixel, 1.1 * pixel, 2.0);
+    return vec3(0.55, 0.72, 1.0) * (knot * shine * (2.5 + 30.0 * luminance(cluster)));
+}
+
 // The sky seen from within: the light along the ray, the nearest dust, and single stars behind it, the brighter for the
 // light of the stars near the eye, so that where the sky is dark, as towards the poles, it is dark between stars.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
@@ -247,6 +280,8 @@ vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
     // glow, so that even the bulge round the eye reads as stars rather than as fog.
     float shine = luminance(light);
+    if (_Irregular > 0.0)
+        light += youngKnotsAt(ray, pixel, shine) * (_Irregular * through);
     return 0.85 * light + starsAt(ray, pixel, 8.0 * (0.08 + 2.5 * shine + 1.5 * resolved), 6.0 * shine) * sqrt(through);
 }
 

@@ -11,16 +11,31 @@ public static class GalaxyLook
     private const float UsualLift = 20;
     private const float Radius = (float)(Units.LightYear / ScalePerLightYear / 2);
 
+    /// <summary>
+    /// How far each half lies from the middle, which sets the disc's thickness. The Small Cloud, a dwarf without arms, is
+    /// far thicker than a spiral's disc, so that from within it is a sky of star clouds rather than a band.
+    /// </summary>
     private static readonly Dictionary<string, float> Lifts =
-        new() { ["milkyway"] = 30, ["andromeda"] = 15, ["smc"] = 15, [Flags.Custom] = 21 };
+        new() { ["milkyway"] = 30, ["andromeda"] = 15, ["smc"] = 75, [Flags.Custom] = 21 };
 
     /// <summary>The kinds that have a picture of their own.</summary>
     public static IReadOnlyList<string> Kinds { get; } =
         ["milkyway", "andromeda", "lmc", "smc", "sdg", "dorado", "ngc3256", "crab", "milkyway2"];
 
     /// <summary>Encloses all that a half draws. Only its inside is drawn, so that the camera may enter.</summary>
-    private static Mesh Hull => field ??=
-        new MeshBuilder().Add(Meshes.MakeSphere(24), Vector3.Zero, new Vector3(2.05f, 0.7f, 2.05f) * Radius).Build("Galaxy");
+    private static Mesh Hull => field ??= HullOfHeight(0.7f);
+
+    /// <summary>The hull of a galaxy so thick that its glow reaches past the usual hull, which would cut it off.</summary>
+    private static Mesh ThickHull => field ??= HullOfHeight(ThickHeight);
+
+    /// <summary>The thick hull's height above and below its middle, as a fraction of the radius.</summary>
+    private const float ThickHeight = 1.3f;
+
+    private static Mesh HullOfHeight(float height) =>
+        new MeshBuilder().Add(Meshes.MakeSphere(24), Vector3.Zero, new Vector3(2.05f, height, 2.05f) * Radius).Build("Galaxy");
+
+    /// <summary>The hull for a lift: the usual one, unless the disc's stars and glow are so thick that they reach past it.</summary>
+    private static Mesh HullFor(float lift) => lift > 2 * UsualLift ? ThickHull : Hull;
 
     /// <summary>The material of one of the <see cref="Kinds"/>, or the one for a "custom" picture.</summary>
     public static Material MaterialOf(string kind) => Materials.Get($"galaxy {kind}");
@@ -50,7 +65,9 @@ public static class GalaxyLook
         var (lower, upper) = (galaxy.Object.Children[0], galaxy.Object.Children[1]);
         (lower.LocalPosition, upper.LocalPosition) = (-lift * Vector3.Up, lift * Vector3.Up);
         galaxy.melkweg = (material ?? MaterialOf(kind)).Copy();
-        lower.Require<MeshRenderer>().Material = upper.Require<MeshRenderer>().Material = galaxy.melkweg;
+        var (below, above) = (lower.Require<MeshRenderer>(), upper.Require<MeshRenderer>());
+        below.Material = above.Material = galaxy.melkweg;
+        below.Mesh = above.Mesh = HullFor(lift);
     }
 
     /// <summary>Every black hole has a galaxy, shown or not.</summary>
