@@ -76,6 +76,9 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
     float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
     vec2 resolving = vec2(RESOLVED * (1.0 + inBulge), 1.5 * _Bulge * inBulge) * amongStars + 1e-5;
+    // Risen above the disc's stars, the eye sees those below as glow, more of them as it rises over some steps of the
+    // wheel, so that looking down the bulge and disc brighten gradually rather than all at once.
+    resolving = mix(resolving, min(resolving, vec2(0.032)), smoothstep(0.4 * stars, 1.2 * stars, abs(eye.y)));
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -189,7 +192,7 @@ vec3 windingAt(vec2 place) {
 vec3 detailAt(vec3 light, vec3 eye, vec3 ray, float pixel, float height) {
     float travel = -eye.y / (abs(ray.y) < 1e-6 ? 1e-6 : ray.y);
     vec2 place = eye.xz + ray.xz * max(travel, 0.0);
-    float above = smoothstep(height, 2.0 * height, abs(eye.y));
+    float above = smoothstep(0.25 * height, 2.2 * height, abs(eye.y));
     float footprint = travel > 0.0 && above > 0.0 ? travel * pixel / (max(abs(ray.y), 1e-3) * above) : 1.0;
     float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
     vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
@@ -201,11 +204,13 @@ vec3 detailAt(vec3 light, vec3 eye, vec3 ray, float pixel, float height) {
     float core = blown * (1.0 - smoothstep(0.0, 0.05, length(place)));
     // The picture's inner disc is nearly white, which blown up over the whole window would wash out its colour; there
     // the light rolls off as the picture brightens and takes the bulge's yellow, so the lanes and star clouds keep their
-    // contrast. It goes by the picture alone, so that both halves dim their shares of a pixel alike.
-    float inner = (1.0 - smoothstep(0.2, 0.5, length(eye))) * (1.0 - smoothstep(0.15, 0.35, length(place)))
-        * (0.5 + 0.5 * smoothstep(0.0, 0.06, length(place)));
+    // contrast, and a nucleus brightens the very middle. It goes by the picture alone, so that both halves dim their
+    // shares of a pixel alike, and only from above the layers, where the plane is seen as a surface.
+    float r = length(place), surface = travel > 0.0 ? smoothstep(0.25 * height, height, abs(eye.y)) : 0.0;
+    float inner = surface * (1.0 - smoothstep(0.2, 0.5, length(eye))) * (1.0 - smoothstep(0.15, 0.35, r));
     float shine = luminance(pictureAt(place, 3.0));
-    light *= mix(vec3(1.0), vec3(1.0, 0.82, 0.55) / (1.0 + 1.5 * shine), inner);
+    light *= mix(vec3(1.0), vec3(1.0, 0.82, 0.55) / (1.0 + 1.5 * shine), inner * (0.5 + 0.5 * smoothstep(0.0, 0.06, r)));
+    light *= 1.0 + vec3(0.9, 0.8, 0.6) * (inner * exp(-r / 0.012));
     return light * winding * mix(1.0, 1.08 - 0.25 * lanes, clouds * (1.0 - 0.8 * core))
         * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain) * (1.0 + 0.6 * core * core);
 }
