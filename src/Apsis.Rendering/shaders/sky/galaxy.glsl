@@ -208,9 +208,11 @@ vec3 detailAt(vec3 light, vec3 eye, vec3 ray, float pixel, float height) {
     // shares of a pixel alike, and only from above the layers, where the plane is seen as a surface.
     float r = length(place), surface = travel > 0.0 ? smoothstep(0.25 * height, height, abs(eye.y)) : 0.0;
     float inner = surface * (1.0 - smoothstep(0.2, 0.5, length(eye))) * (1.0 - smoothstep(0.15, 0.35, r));
-    float shine = luminance(pictureAt(place, 3.0));
-    light *= mix(vec3(1.0), vec3(1.0, 0.82, 0.55) / (1.0 + 1.5 * shine), inner * (0.5 + 0.5 * smoothstep(0.0, 0.06, r)));
-    light *= 1.0 + vec3(0.9, 0.8, 0.6) * (inner * exp(-r / 0.012));
+    if (inner > 0.0) {
+        float shine = luminance(pictureAt(place, 3.0)), outer = 0.5 + 0.5 * smoothstep(0.0, 0.06, r);
+        light *= mix(vec3(1.0), vec3(1.0, 0.82, 0.55) / (1.0 + 1.5 * shine), inner * outer);
+        light *= 1.0 + vec3(0.9, 0.8, 0.6) * (inner * exp(-r / 0.012));
+    }
     return light * winding * mix(1.0, 1.08 - 0.25 * lanes, clouds * (1.0 - 0.8 * core))
         * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain) * (1.0 + 0.6 * core * core);
 }
