@@ -170,14 +170,14 @@ vec3 windingAt(vec2 place) {
     float faint = noise(vec3(round * 2.6, 2.2 * along) + 3.1) - 0.5 + 0.04 * ragged;
     float width = 0.06 + 0.12 * noise(vec3(round * 1.8, 2.5 * along) + 8.3);
     float lengths = smoothstep(0.35, 0.6, noise(vec3(round * 2.2, 5.5 * along) + 5.7));
-    float darkness = 0.9 + 0.9 * noise(vec3(round * 1.5, 2.0 * along) + 1.9);
+    float darkness = 0.7 + 1.1 * noise(vec3(round * 1.5, 3.5 * along) + 1.9);
     float depth = exp(-square(lane / width)) * lengths * darkness
         + 0.5 * exp(-square(2.0 * faint / width)) * smoothstep(0.4, 0.65, noise(vec3(round * 3.0, 4.0 * along)));
     float steeper = angle + 0.6 * along;
     float spur = noise(vec3(vec2(cos(steeper), sin(steeper)) * 5.0, 2.0 * along) + 2.3) - 0.5 + 0.04 * ragged;
-    float nearLane = (1.0 - smoothstep(width, 3.5 * width, abs(lane))) * lengths;
-    float spurs = exp(-square(spur / 0.12)) * smoothstep(0.4, 0.65, noise(vec3(round * 5.0, 6.0 * along) + 6.1));
-    depth = max(depth, 0.7 * spurs * nearLane);
+    float nearLane = (1.0 - smoothstep(0.5 * width, 5.0 * width, abs(lane))) * lengths;
+    float spurs = exp(-square(spur / 0.1)) * smoothstep(0.35, 0.6, noise(vec3(round * 4.0, 5.0 * along) + 6.1));
+    depth = max(depth, 0.9 * spurs * nearLane);
     float clumps = smoothstep(0.45, 0.75, noise(vec3(polar * 14.0, 14.0 * along)));
     float knots = smoothstep(0.45, 0.8, noise(vec3(polar * 41.0, 41.0 * along) + 4.4));
     float clouds = clumps * (0.3 + 0.7 * knots) * (1.0 - 0.9 * (1.0 - smoothstep(0.0, 3.0 * width, abs(lane))));
