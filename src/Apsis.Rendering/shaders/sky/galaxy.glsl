@@ -90,6 +90,9 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
     float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
     vec2 resolving = vec2(RESOLVED * (1.0 + inBulge), 1.5 * _Bulge * inBulge) * amongStars + 1e-5;
+    // Risen above the disc's stars, the eye sees those below as glow, more of them as it rises over some steps of the
+    // wheel, so that looking down the bulge and disc brighten gradually rather than all at once.
+    resolving = mix(resolving, min(resolving, vec2(0.032)), smoothstep(0.4 * stars, 1.2 * stars, abs(eye.y)));
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
@@ -166,38 +169,71 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
 }
 
 // Dust lanes winding round the middle as the arms do, for where the picture is blown up so far that the inner disc,
-// which it holds as a nearly even glow, would show no lanes at all: noise that changes slowly along a log spiral and fast
-// across it, broken into lengths by a finer grain and gathered into arms by a coarser one. The lanes are as much finer as
-// they lie nearer the middle, none in the bulge's core and none out where the picture has lanes of its own.
-float windingAt(vec2 place) {
+// which it holds as a nearly even glow, would show no lanes at all, and the star clouds between them: the colour the
+// disc's light takes there. The lanes follow a log spiral, so that they are as much finer as they lie nearer the middle,
+// and are read on a cylinder round it, so that they wrap without a seam. They are few, where noise that changes slowly
+// along the spiral crosses its middle value, so that they vary in width as it changes more or less steeply, wobble in
+// pitch and end where a second field breaks them into lengths; fainter ones lie between, and short spurs at a steeper
+// pitch feather out from the lanes across the gaps. Between them star clouds, knotty and a little bluer, brighten the
+// disc. None lie in the bulge's core and none out where the picture has lanes of its own.
+vec3 windingAt(vec2 place) {
     const float wind = 3.0;
-    float r = max(length(place), 1e-4), along = log(r), turn = atan(place.y, place.x) + wind * along;
-    vec2 round = vec2(cos(turn), sin(turn));
-    vec3 q = vec3(round * 6.0, 4.5 * along);
-    float arms = smoothstep(0.3, 0.7, noise(vec3(round * 2.0, 1.5 * along) + 2.7));
-    float lanes = 0.55 * noise(q) + 0.3 * noise(q * 2.3 + 4.1) + 0.15 * noise(vec3(place * (40.0 / r), 1.7));
+    float r = max(length(place), 1e-4), along = log(r), angle = atan(place.y, place.x);
     float inner = smoothstep(0.01, 0.05, r) * (1.0 - smoothstep(0.15, 0.35, r));
-    return smoothstep(0.48, 0.7, lanes) * (0.35 + 0.65 * arms) * inner;
+    if (inner <= 0.0)
+        return vec3(1.0);
+    float turn = angle + wind * along;
+    vec2 round = vec2(cos(turn), sin(turn)), polar = vec2(cos(angle), sin(angle));
+    // Read in log-polar places, ragged edges and clouds are as wide across the spiral as along it.
+    float ragged = noise(vec3(polar * 20.0, 20.0 * along) + 3.3) - 0.5;
+    float lane = noise(vec3(round * 1.1, 1.3 * along)) - 0.5 + 0.05 * ragged;
+    float faint = noise(vec3(round * 2.6, 2.2 * along) + 3.1) - 0.5 + 0.04 * ragged;
+    float width = 0.06 + 0.12 * noise(vec3(round * 1.8, 2.5 * along) + 8.3);
+    float lengths = smoothstep(0.35, 0.6, noise(vec3(round * 2.2, 5.5 * along) + 5.7));
+    float darkness = 0.7 + 1.1 * noise(vec3(round * 1.5, 3.5 * along) + 1.9);
+    float depth = exp(-square(lane / width)) * lengths * darkness
+        + 0.5 * exp(-square(2.0 * faint / width)) * smoothstep(0.4, 0.65, noise(vec3(round * 3.0, 4.0 * along)));
+    float steeper = angle + 0.6 * along;
+    float spur = noise(vec3(vec2(cos(steeper), sin(steeper)) * 5.0, 2.0 * along) + 2.3) - 0.5 + 0.04 * ragged;
+    float nearLane = (1.0 - smoothstep(0.5 * width, 5.0 * width, abs(lane))) * lengths;
+    float spurs = exp(-square(spur / 0.1)) * smoothstep(0.35, 0.6, noise(vec3(round * 4.0, 5.0 * along) + 6.1));
+    depth = max(depth, 0.9 * spurs * nearLane);
+    float clumps = smoothstep(0.45, 0.75, noise(vec3(polar * 14.0, 14.0 * along)));
+    float knots = smoothstep(0.45, 0.8, noise(vec3(polar * 41.0, 41.0 * along) + 4.4));
+    float clouds = clumps * (0.3 + 0.7 * knots) * (1.0 - 0.9 * (1.0 - smoothstep(0.0, 3.0 * width, abs(lane))));
+    vec3 dust = mix(vec3(1.0), vec3(0.22, 0.14, 0.07), saturate(depth) * inner);
+    return dust * (1.0 + clouds * inner * vec3(0.3, 0.6, 1.1));
 }
 
 // Where the picture is blown up past its own pixels, as close above the disc, star clouds and dust lanes finer than it
 // mottle the disc, at the point where the ray crosses the middle plane so that the picture and the gathered sky share them.
 // Each size comes in as it grows to a few pixels along the ray's slant across the plane, so none is drawn out into lines,
 // and only from above the layers: from among them the plane is no surface.
-vec3 detailAt(vec3 eye, vec3 ray, float pixel, float height) {
+vec3 detailAt(vec3 light, vec3 eye, vec3 ray, float pixel, float height) {
     float travel = -eye.y / (abs(ray.y) < 1e-6 ? 1e-6 : ray.y);
     vec2 place = eye.xz + ray.xz * max(travel, 0.0);
-    float above = smoothstep(height, 2.0 * height, abs(eye.y));
+    float above = smoothstep(0.25 * height, 2.2 * height, abs(eye.y));
     float footprint = travel > 0.0 && above > 0.0 ? travel * pixel / (max(abs(ray.y), 1e-3) * above) : 1.0;
     float clouds = 1.0 - smoothstep(0.1, 0.3, footprint * 600.0), grain = 1.0 - smoothstep(0.1, 0.3, footprint * 1900.0);
     vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
     float blown = 1.0 - smoothstep(0.06, 0.26, footprint * u_PixelScale * float(textureSize(_texture, 0).x) * 0.5);
-    float winding = blown > 0.0 ? windingAt(place) * blown : 0.0;
+    vec3 winding = blown > 0.0 ? mix(vec3(1.0), windingAt(place), blown) : vec3(1.0);
     // Within the bulge, where no lanes wind, the blown-up picture is an even cream: there its glow rises towards the
     // middle, and the dust lanes of the disc thin out, so that it reads as the bulge rather than as a mottled sheet.
     float core = blown * (1.0 - smoothstep(0.0, 0.05, length(place)));
-    return (1.0 - winding * vec3(0.72, 0.82, 0.92)) * mix(1.0, 1.08 - 0.25 * lanes, clouds * (1.0 - 0.8 * core))
+    // The picture's inner disc is nearly white, which blown up over the whole window would wash out its colour; there
+    // the light rolls off as the picture brightens and takes the bulge's yellow, so the lanes and star clouds keep their
+    // contrast, and a nucleus brightens the very middle. It goes by the picture alone, so that both halves dim their
+    // shares of a pixel alike, and only from above the layers, where the plane is seen as a surface.
+    float r = length(place), surface = travel > 0.0 ? smoothstep(0.25 * height, height, abs(eye.y)) : 0.0;
+    float inner = surface * (1.0 - smoothstep(0.2, 0.5, length(eye))) * (1.0 - smoothstep(0.15, 0.35, r));
+    if (inner > 0.0) {
+        float shine = luminance(pictureAt(place, 3.0)), outer = 0.5 + 0.5 * smoothstep(0.0, 0.06, r);
+        light *= mix(vec3(1.0), vec3(1.0, 0.82, 0.55) / (1.0 + 1.5 * shine), inner * outer);
+        light *= 1.0 + vec3(0.9, 0.8, 0.6) * (inner * exp(-r / 0.012));
+    }
+    return light * winding * mix(1.0, 1.08 - 0.25 * lanes, clouds * (1.0 - 0.8 * core))
         * mix(1.0, 0.92 + 0.16 * noise(turned * 1900.0 + 3.7), grain) * (1.0 + 0.6 * core * core);
 }
 
@@ -318,6 +354,6 @@ void main() {
         vec3 turned = vec3(1.0, mirror, 1.0);
         light += insideLight(eye * turned, ray * turned, height, pixel) * share;
     }
-    o_Color = vec4(light * (detailAt(eye, ray, pixel, height) * _intensity), _alphafactor);
+    o_Color = vec4(detailAt(light, eye, ray, pixel, height) * _intensity, _alphafactor);
 }
 #endif
