@@ -136,8 +136,9 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint,
 // the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
 // dark, and the share of the starlight that reaches the ground, which the rim up-sun keeps off the floor under a low star.
 // Sight holds the line of sight along the ground in the sheet's axes, then the pixel's width across it and length along it,
-// which differ where the ground is seen aslant. Softer widens the rims by that much more along the line of sight.
-vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, float softer, float share) {
+// which differ where the ground is seen aslant. Softer widens the rims by that much more along the line of sight; below a
+// pixel of the size seen, the crater fades out.
+vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, float softer, float seen, float share) {
     vec2 local = turn * at / size + shift, cell = floor(local);
     float chance = hash(vec3(cell, shift.x));
     float radius = mix(0.1, 0.38, fract(chance * 91.7));
@@ -155,7 +156,7 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, flo
     float q = length(away), facing = dot(away, turn * sight.xy) / max(q, 1e-6);
     float reached = sqrt(mix(square(sight.z), square(sight.w * softer), facing * facing));
     float blur = reached / (size * radius), rim = max(0.22, 1.2 * blur), softened = 0.22 / rim;
-    present *= 1.0 - smoothstep(0.3, 0.8, sqrt(sight.z * sight.w) / (size * radius));
+    present *= 1.0 - smoothstep(0.3, 0.8, seen / (size * radius));
     float flank = (q - 1.0) / rim, crest = smoothstep(1.0 - blur, 1.0 + blur, q);
     float inside = (1.0 - crest) * present;
 
@@ -207,10 +208,21 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     float magnified = smoothstep(1.2, 3.0, PI / width / (pixel * slant)) * (1.0 - ground.water);
     magnified *= 1.0 - smoothstep(reach - 0.1, reach, distance);
 
-    // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
+    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
+    vec2 pixels = vec2(pixel * slant, max(pixel / slant, stretched));
+    // A crater fades out by the pixel's mean size. Toward the limb seen from a low orbit a pixel grows ever longer but no
+    // wider, and the craters would leave an even band below it; a crater there, squeezed into a dash, still shows as a line
+    // of tone in the land, so from far above the land the length counts only up to twice the width. On far slopes seen from
+    // the ground it counts in full, or they would fill with specks.
+    float aloft = smoothstep(0.004, 0.012, length(u_LocalCamera) - length(v_Local));
+    float squeezed = sqrt(pixels.x * min(pixels.y, 2.0 * pixels.x)), seen = mix(sqrt(pixels.x * pixels.y), squeezed, aloft);
+
+    // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place. Toward
+    // the limb seen from far above, squeezed as much as they are widened, they are no blots, and the map keeps its tone.
     float lod = max(place.level + log2(width), 0.0);
     vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
-    ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+    float blotted = magnified * (1.0 - aloft * smoothstep(2.0, 6.0, pixels.y / pixels.x));
+    ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * blotted);
     if (magnified <= 0.0)
         return;
 
@@ -224,8 +236,6 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec2 level = levelIn(sheet, up, toStar), levelBeside = levelIn(beside, up, toStar);
     vec3 sun = vec3(level, sine) / max(length(level), 1e-4), sunBeside = vec3(levelBeside, sine) / max(length(levelBeside), 1e-4);
     vec2 ray = levelIn(sheet, up, v_Local - u_LocalCamera), rayBeside = levelIn(beside, up, v_Local - u_LocalCamera);
-    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
-    vec2 pixels = vec2(pixel * slant, max(pixel / slant, stretched));
     vec4 sight = vec4(ray / max(length(ray), 1e-9), pixels), sightBeside = vec4(rayBeside / max(length(rayBeside), 1e-9), pixels);
     float softer = 1.0 + 1.5 * lowStarAslant(up, pixels.y, pixels.x);
 
@@ -239,13 +249,14 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
     float bright = 0.0, lit = 1.0, size = 0.012;
     for (int i = 0; i < 6; i++) {
-        float shown = smoothstep(4.0, 12.0, size / pixel) * smoothstep(1.0, 3.0, distance / size) * magnified;
+        float shown = smoothstep(4.0, 12.0, size / mix(pixel, squeezed, aloft)) * smoothstep(1.0, 3.0, distance / size);
+        shown *= magnified;
         if (shown <= 0.0)
             break;
         vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
-        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, sight, softer, share) * shown;
+        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, sight, softer, seen, share) * shown;
         if (seam < 2.2 * size) {
-            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, sightBeside, softer, share) * shown;
+            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, sightBeside, softer, seen, share) * shown;
             slopeBeside += across.xy;
             pit.zw += across.zw - vec2(0.0, shown);
         }
