@@ -89,11 +89,21 @@ float footprintAlong(vec3 up, float footprint) {
     return max(footprint, max(length(dFdx(up)), length(dFdy(up))));
 }
 
+// Under a star a degree or two up, the light turns on slopes a hundredth as steep, and on land seen aslant ripples and rims
+// finer than a pixel light thin lines that break into rows of dots: from 0 to 1, how much more softly such land is read.
+// At one's feet, where a pixel is about as long as it is wide, and once the star is down, it is 0.
+float lowStarAslant(vec3 up, float along, float across) {
+    float rise = dot(up, v_ToStar);
+    return (smoothstep(-0.1, -0.05, rise) - smoothstep(0.017, 0.07, rise)) * smoothstep(2.0, 4.0, along / across);
+}
+
 // Craters finer than the maps, on pitted ground: a bowl in a sharp rim, at three sizes, each of which comes in once it spans
 // some pixels, so that the ground grows sharper as the eye comes down. A crater keeps to its cell, whose edge it never meets.
-void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint) {
+// Across is the pixel's width across the line of sight, in radians like the footprint.
+void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint, float across) {
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
-    float pixel = 0.5 * footprint, lengthwise = 0.5 * footprintAlong(up, footprint), size = 0.0055, bright = 0.0;
+    float along = footprintAlong(up, footprint), softer = 1.0 + 1.5 * lowStarAslant(up, along, across);
+    float pixel = 0.5 * footprint, lengthwise = 0.5 * along, size = 0.0055, bright = 0.0;
     vec2 slope = vec2(0.0);
     for (int i = 0; i < 3; i++) {
         float shown = smoothstep(4.0, 12.0, size / pixel);
@@ -105,10 +115,12 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint)
         vec2 away = at - centre;
 
         // On a slope seen aslant a crater is squeezed into a thin ellipse, across which a rim and a bowl's edge sharper than
-        // a pixel break into a chain of specks. Both are widened to the pixel's length along the line of sight, and a crater
-        // only a few pixels long fades out.
-        float blur = lengthwise / (size * radius), rim = max(0.2, 0.8 * blur), softened = 0.2 / rim;
+        // a pixel break into a chain of specks. Both are widened to the pixel's length along the line of sight, the more so
+        // under a low star, which lights only a sliver of the rim, and a crater only a few pixels long fades out.
+        float blur = lengthwise / (size * radius);
         shown *= 1.0 - smoothstep(0.5, 1.0, blur);
+        blur *= softer;
+        float rim = max(0.2, 0.8 * blur), softened = 0.2 / rim;
         float q = length(away) / radius, flank = (q - 1.0) / rim, crest = smoothstep(1.0 - 0.5 * blur, 1.0 + 0.5 * blur, q);
         float steep = mix(0.72 * q, -0.8 * softened * flank * exp(-flank * flank), crest);
         slope += away / max(length(away), 1e-6) * (steep * shown);
@@ -124,8 +136,9 @@ void addSmallCraters(inout Ground ground, Sheet sheet, vec3 up, float footprint)
 // the ground in the sheet's axes and the tangent of its height. Returns the slope in the sheet's axes, the crater's light or
 // dark, and the share of the starlight that reaches the ground, which the rim up-sun keeps off the floor under a low star.
 // Sight holds the line of sight along the ground in the sheet's axes, then the pixel's width across it and length along it,
-// which differ where the ground is seen aslant.
-vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, float share) {
+// which differ where the ground is seen aslant. Softer widens the rims by that much more along the line of sight; below a
+// pixel of the size seen, the crater fades out.
+vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, float softer, float seen, float share) {
     vec2 local = turn * at / size + shift, cell = floor(local);
     float chance = hash(vec3(cell, shift.x));
     float radius = mix(0.1, 0.38, fract(chance * 91.7));
@@ -137,10 +150,13 @@ vec4 pitAt(vec2 at, mat2 turn, vec2 shift, float size, vec3 sun, vec4 sight, flo
     vec2 away = (local - centre) / radius;
 
     // Drawn sharper than a pixel, a rim would break into beads; it is widened to the pixel, and a crater only a few pixels
-    // across fades out. Seen aslant, a pixel is long only along the line of sight, so the rims to either side stay sharp.
+    // across fades out. Seen aslant, a pixel is long only along the line of sight, so the rims to either side stay sharp;
+    // its reach from the crater's centre outward is that of an ellipse, which only slightly off the line of sight is
+    // already many times its width.
     float q = length(away), facing = dot(away, turn * sight.xy) / max(q, 1e-6);
-    float blur = mix(sight.z, sight.w, facing * facing) / (size * radius), rim = max(0.22, 1.2 * blur), softened = 0.22 / rim;
-    present *= 1.0 - smoothstep(0.3, 0.8, sqrt(sight.z * sight.w) / (size * radius));
+    float reached = sqrt(mix(square(sight.z), square(sight.w * softer), facing * facing));
+    float blur = reached / (size * radius), rim = max(0.22, 1.2 * blur), softened = 0.22 / rim;
+    present *= 1.0 - smoothstep(0.3, 0.8, seen / (size * radius));
     float flank = (q - 1.0) / rim, crest = smoothstep(1.0 - blur, 1.0 + blur, q);
     float inside = (1.0 - crest) * present;
 
@@ -192,10 +208,21 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     float magnified = smoothstep(1.2, 3.0, PI / width / (pixel * slant)) * (1.0 - ground.water);
     magnified *= 1.0 - smoothstep(reach - 0.1, reach, distance);
 
-    // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place.
+    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
+    vec2 pixels = vec2(pixel * slant, max(pixel / slant, stretched));
+    // A crater fades out by the pixel's mean size. Toward the limb seen from a low orbit a pixel grows ever longer but no
+    // wider, and the craters would leave an even band below it; a crater there, squeezed into a dash, still shows as a line
+    // of tone in the land, so from far above the land the length counts only up to twice the width. On far slopes seen from
+    // the ground it counts in full, or they would fill with specks.
+    float aloft = smoothstep(0.004, 0.012, length(u_LocalCamera) - length(v_Local));
+    float squeezed = sqrt(pixels.x * min(pixels.y, 2.0 * pixels.x)), seen = mix(sqrt(pixels.x * pixels.y), squeezed, aloft);
+
+    // Blown up, the map's light and dark patches a few of its pixels wide are soft blots; the craters take their place. Toward
+    // the limb seen from far above, squeezed as much as they are widened, they are no blots, and the map keeps its tone.
     float lod = max(place.level + log2(width), 0.0);
     vec3 fine = textureLod(_MainTex, place.uv, lod).rgb, broad = textureLod(_MainTex, place.uv, lod + 3.0).rgb;
-    ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * magnified);
+    float blotted = magnified * (1.0 - aloft * smoothstep(2.0, 6.0, pixels.y / pixels.x));
+    ground.albedo *= mix(vec3(1.0), (broad + 0.01) / (fine + 0.01), 0.6 * blotted);
     if (magnified <= 0.0)
         return;
 
@@ -209,9 +236,8 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec2 level = levelIn(sheet, up, toStar), levelBeside = levelIn(beside, up, toStar);
     vec3 sun = vec3(level, sine) / max(length(level), 1e-4), sunBeside = vec3(levelBeside, sine) / max(length(levelBeside), 1e-4);
     vec2 ray = levelIn(sheet, up, v_Local - u_LocalCamera), rayBeside = levelIn(beside, up, v_Local - u_LocalCamera);
-    // A slope turned away from the eye squeezes a crater more than the globe's curve alone.
-    vec2 pixels = vec2(pixel * slant, max(pixel / slant, stretched));
     vec4 sight = vec4(ray / max(length(ray), 1e-9), pixels), sightBeside = vec4(rayBeside / max(length(rayBeside), 1e-9), pixels);
+    float softer = 1.0 + 1.5 * lowStarAslant(up, pixels.y, pixels.x);
 
     // The dark plains of lava are younger, and fewer craters have struck them. Elsewhere too some land is more battered than
     // the land beside it.
@@ -223,13 +249,14 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec2 slope = vec2(0.0), slopeBeside = vec2(0.0);
     float bright = 0.0, lit = 1.0, size = 0.012;
     for (int i = 0; i < 6; i++) {
-        float shown = smoothstep(4.0, 12.0, size / pixel) * smoothstep(1.0, 3.0, distance / size) * magnified;
+        float shown = smoothstep(4.0, 12.0, size / mix(pixel, squeezed, aloft)) * smoothstep(1.0, 3.0, distance / size);
+        shown *= magnified;
         if (shown <= 0.0)
             break;
         vec2 shift = vec2(3.0 + 7.0 * float(i), 0.37 * float(i));
-        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, sight, share) * shown;
+        vec4 pit = pitAt(sheet.at, turn, shift, size, sun, sight, softer, seen, share) * shown;
         if (seam < 2.2 * size) {
-            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, sightBeside, share) * shown;
+            vec4 across = pitAt(beside.at, turn, shift, size, sunBeside, sightBeside, softer, seen, share) * shown;
             slopeBeside += across.xy;
             pit.zw += across.zw - vec2(0.0, shown);
         }
@@ -350,12 +377,9 @@ vec3 addGrain(inout Ground ground, Grain grain, vec3 up, float footprint, float 
     }
 #endif
 #ifdef KEYWORD_UNDERFOOT
-    // Under a star a degree or two up, the light turns on slopes a hundredth as steep, and on land seen aslant the grain's
-    // ripples finer than a pixel light thin lines that break into rows of dots; the lower the star, the more softly the grain
-    // is read there. At one's feet, and once the star is down, the land keeps all its grain.
-    float rise = dot(up, v_ToStar), along = footprintAlong(up, footprint);
-    float grazing = (smoothstep(-0.1, -0.05, rise) - smoothstep(0.017, 0.07, rise)) * smoothstep(2.0, 4.0, along / across);
-    along *= stretch * (1.0 + 1.5 * grazing);
+    // Under a low star the grain on land seen aslant is read more softly; at one's feet it keeps all its sharpness.
+    float along = footprintAlong(up, footprint);
+    along *= stretch * (1.0 + 1.5 * lowStarAslant(up, along, across));
     vec4 boulders = readGrainSmoothly(sheet.at * stretch + drift, GRAIN_TILE / 7.3, along) * nearness.y;
     vec4 gravel = readGrain(sheet.at * stretch - 0.4 * drift, GRAIN_TILE / 47.0, along) * nearness.y;
     vec4 grit = readGrain(sheet.at * stretch + 0.2 * drift, GRAIN_TILE / 263.0, along * 0.7) * nearness.y;

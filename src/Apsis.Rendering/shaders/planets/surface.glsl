@@ -92,7 +92,7 @@ Ground groundAt(Place place, vec3 up, Grain grain, float footprint, float across
 #ifdef KEYWORD_PITTED
     // Left out where it is compiled, not skipped by a test of _Pitted: a software rasteriser works through a branch that no
     // pixel takes.
-    addSmallCraters(ground, grain.sheet, up, footprint);
+    addSmallCraters(ground, grain.sheet, up, footprint, across);
     addOrbitCraters(ground, place, grain.sheet, up, v_ToStar, footprint);
 #endif
     waves = addGrain(ground, grain, up, footprint, across, nearness);

@@ -10,12 +10,23 @@ uniform vec3 _Lag;      // where the dust is left behind, in the object's axes
 uniform float _Activity;
 
 #ifdef FRAGMENT
-// Where the ray passes closest to a tail's axis: how far along it, and the step from the axis to the ray.
-float passAxis(vec3 eye, vec3 ray, vec3 axis, out vec3 offset) {
+// Where the stretch of the ray from NEAREST to FARTHEST passes closest to a tail's axis, of length 1 from the origin: how far
+// along the axis, and the step from the axis to the ray. The two lines' closest meeting is only a first guess, since it may
+// lie behind the eye or off either end; from it the nearer point of each is found again in turn on the other.
+float passAxis(vec3 eye, vec3 ray, vec3 axis, float nearest, float farthest, out vec3 offset) {
     float cosine = dot(ray, axis);
     float along = clamp((dot(eye, axis) - cosine * dot(eye, ray)) / max(1.0 - cosine * cosine, 1e-3), 0.0, 1.0);
-    offset = eye + ray * max(dot(axis * along - eye, ray), 0.0) - axis * along;
+    float reach = clamp(dot(axis * along - eye, ray), nearest, farthest);
+    for (int i = 0; i < 2; i++) {
+        along = clamp(dot(eye + ray * reach, axis), 0.0, 1.0);
+        reach = clamp(dot(axis * along - eye, ray), nearest, farthest);
+    }
+    offset = eye + ray * reach - axis * along;
     return along;
+}
+
+float passAxis(vec3 eye, vec3 ray, vec3 axis, out vec3 offset) {
+    return passAxis(eye, ray, axis, 0.0, 1e30, offset);
 }
 
 void main() {
@@ -28,8 +39,13 @@ void main() {
     // The gas leaves the whole night side, so the plume is already about as wide as the planet where it begins; beyond
     // it spreads in a cone and fades as the same gas fills ever more room. Sunward of the planet there is none.
     float base = 0.00035 + pixel;
+    // Only the part of the ray on the night side of the planet's middle, give or take the soft edge there, passes through
+    // gas: a ray from within the plume that leaves it sunward is read where it leaves, not beyond, where there is none.
+    float edge = -2.0 * base;
+    float nearest = ray.z > 0.0 && eye.z < edge ? (edge - eye.z) / ray.z : 0.0;
+    float farthest = ray.z < 0.0 && eye.z > edge ? (edge - eye.z) / ray.z : 1e30;
     vec3 offset;
-    float along = passAxis(eye, ray, vec3(0.0, 0.0, 1.0), offset);
+    float along = passAxis(eye, ray, vec3(0.0, 0.0, 1.0), nearest, farthest, offset);
     float width = base + 0.1 * along;
     float sunward = exp(-square(min(offset.z, 0.0) / (0.6 * base)));
     float streams = 0.75 + 0.5 * noise(vec3(offset.xy / width * 1.7, 9.0 * sqrt(along) - 0.05 * u_Time));
