@@ -120,6 +120,24 @@ public sealed class PointerTests : ControlsFixture
         Assert.Empty(Scene.FindAll<Button>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOpenListTakesTheWheelWhereverThePointerIsAndEscapeClosesIt(bool overRows)
+    {
+        var dropdown = Canvas.AddDropdown("List", Enumerable.Range(0, 60).Select(i => $"Entry {i}")).At(Anchor.TopLeft);
+        Click(dropdown);
+        var rows = Scene.Find<ScrollView>()!;
+        MoveTo(overRows ? Middle(rows) : new Vector2(1900, 1060));
+        Input.ReportWheel(-2);
+        Frames(1);
+        Assert.Equal((0f, 2 * ControlInput.UnitsPerNotch), (Input.Wheel, rows.Offset.Y));
+
+        Strike(new KeyStroke(null, Key.Escape));
+        Assert.False(dropdown.IsOpen);
+        Assert.Empty(Scene.FindAll<Button>());
+    }
+
     [Fact]
     public void AFieldEditsAsADesktopOneDoes()
     {

@@ -91,17 +91,20 @@ public static class ControlInput
     {
         foreach (var stroke in Input.Strokes)
         {
-            if (Focused is not null)
-                Focused.Strike(stroke);
-            else if (stroke is { Text: null, Key: Key.Escape })
-                Scene.Find<DropdownList>()?.Dismiss();
+            // An open list lies over everything, a field with the keyboard included, so Escape closes the list first.
+            if (stroke is { Text: null, Key: Key.Escape } && DropdownList.DismissAll())
+                continue;
+            Focused?.Strike(stroke);
         }
     }
 
-    /// <summary>A list that scrolls keeps the wheel from the camera.</summary>
+    /// <summary>
+    /// A list that scrolls keeps the wheel from the camera. An open dropdown list covers the whole window, so it takes the
+    /// wheel wherever the pointer is, whatever was picked and however long ago its rows were laid out.
+    /// </summary>
     private static void Turn(Control? under)
     {
-        if (Input.Wheel == 0 || ScrollerOf(under) is not { } view)
+        if (Input.Wheel == 0 || (Scene.FindAll<DropdownList>() is [.., var open] ? open.Rows : ScrollerOf(under)) is not { } view)
             return;
         view.Offset -= new Vector2(0, Input.Wheel / Input.AxisPerNotch * UnitsPerNotch);
         Input.ConsumeWheel();

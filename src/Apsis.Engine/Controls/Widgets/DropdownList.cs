@@ -9,6 +9,9 @@ internal sealed class DropdownList : Control
     private Dropdown owner = null!;
     private Box sheet = null!;
 
+    /// <summary>The rows, which the wheel scrolls wherever the pointer is while the list is open.</summary>
+    internal ScrollView Rows { get; private set; } = null!;
+
     public static DropdownList Open(Dropdown owner)
     {
         var canvas = Canvas.Create("Dropdown list", SortOrder);
@@ -17,7 +20,26 @@ internal sealed class DropdownList : Control
         return list;
     }
 
-    public void Dismiss() => owner.Close();
+    /// <summary>Closes every open list; false when none was open.</summary>
+    public static bool DismissAll()
+    {
+        var open = Scene.FindAll<DropdownList>();
+        foreach (var list in open)
+            list.Dismiss();
+        return open.Length > 0;
+    }
+
+    public void Dismiss()
+    {
+        owner.Close();
+
+        // A list that its dropdown no longer knows of must not stay over the window.
+        if (!Object.Root.IsDestroyed)
+        {
+            Object.Root.On = false;
+            Object.Root.Destroy();
+        }
+    }
 
     protected internal override void OnPointerDown(Vector2 point) => Dismiss();
 
@@ -44,11 +66,11 @@ internal sealed class DropdownList : Control
     {
         sheet = this.AddColumn("Sheet").Padded(Clearance).Filled(Theme.Popup, Theme.ControlRadius + 4, Theme.Outline);
         sheet.FadesIn = true;
-        var scroll = sheet.AddScroll();
-        scroll.Content.Spaced(0);
-        scroll.Offset = new Vector2(0, (owner.Value - 3) * RowHeight);
+        Rows = sheet.AddScroll();
+        Rows.Content.Spaced(0);
+        Rows.Offset = new Vector2(0, (owner.Value - 3) * RowHeight);
         for (int i = 0; i < owner.Options.Count; i++)
-            AddOption(scroll.Content, i);
+            AddOption(Rows.Content, i);
     }
 
     private void AddOption(Box rows, int index)
