@@ -118,6 +118,10 @@ public sealed class Label : Control
     {
         if (Plated && text.Length > 0)
             painter.Fill(Rect.Between(Ink.Min - PlateMargin, Ink.Max + PlateMargin), Theme.Panel, Theme.ControlRadius);
+        // Over a bright scene, such as a galaxy seen from close above, the outline alone leaves white words hard to read: a
+        // soft shade behind them keeps them clear, and on the black sky it does not show.
+        else if (Shadowed && text.Length > 0)
+            painter.Halo(Ink, Theme.TextShadow.Faded(1.2f * Color.A), Ink.Height / 2, 0.5f * Ink.Height);
 
         var area = Applied.Padding.Inside(Area);
         if (layout.Size.Y * shrink > area.Height + 1)
