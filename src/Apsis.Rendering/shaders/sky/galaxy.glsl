@@ -69,6 +69,8 @@ float starCloudsAt(vec3 point, float stretch) {
     return 0.04 + 4.5 * cloud * cloud * cloud;
 }
 
+vec3 windingAt(vec2 place);
+
 // The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0),
 // behind dust of the given depth near the eye, and the share of it near enough to the eye to be seen as single stars,
 // which is left out of the glow.
@@ -88,6 +90,13 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
+    // Looking down on the middle from above most of the disc's stars, the dust lanes that wind round it, which take over
+    // from closer above, begin to show against the light from beyond the plane, and the clumps that stand for finer dust
+    // give way to them, so that wheeling out the lanes come in a little at each step rather than as blotches first.
+    float overMiddle = crossing > 0.0 ? smoothstep(0.25 * stars, 1.5 * stars, abs(eye.y)) : 0.0;
+    vec2 crossed = eye.xz + ray.xz * max(crossing, 0.0);
+    overMiddle *= (1.0 - smoothstep(0.15, 0.35, length(crossed))) * (1.0 - _Irregular);
+    vec3 lanes = overMiddle > 0.0 ? mix(vec3(1.0), windingAt(crossed), overMiddle) : vec3(1.0);
     mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
 
     // The bulge is flatter here than its glow seen from outside, so that from its middle it brightens towards the plane.
@@ -157,7 +166,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         float size = clamp(log2(52.0 * max(spread, 1e-6)), 0.0, 4.0), finer = floor(size);
         vec3 clumped = turn * point * (26.0 * exp2(-finer));
         float lumps = mix(noise(clumped + 7.1 * finer), noise(0.5 * clumped + 7.1 * finer + 7.1), size - finer);
-        lumps = mix(0.5, lumps, saturate(8.0 - 2.0 * log2(52.0 * max(spread, 1e-6))) * among);
+        lumps = mix(0.5, lumps, saturate(8.0 - 2.0 * log2(52.0 * max(spread, 1e-6))) * among * (1.0 - 0.85 * overMiddle));
         float clumps = smoothstep(0.35, 0.75, lumps);
         float depth = passed.y * (0.12 + 0.2 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside)
             * (0.4 + 0.6 * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz)));
@@ -170,6 +179,10 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.5 - 1.0 * lumps));
         vec3 cusp = vec3(1.0, 0.8, 0.56) * (clear * dot(coreScale, core - lastCore) * (1.3 - 0.6 * lumps));
         // In an irregular galaxy the stars gather into clouds, and its middle glows white among them.
+        vec3 beyond = mix(vec3(1.0), lanes, saturate((0.5 * (last + next) - crossing) / stretch + 0.5));
+        disc *= beyond;
+        bulge *= beyond;
+        cusp *= beyond;
         if (_Irregular > 0.0) {
             float clouds = starCloudsAt(eye + ray * middle, stretch);
             disc *= mix(1.0, clouds, _Irregular);
@@ -200,7 +213,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
 vec3 windingAt(vec2 place) {
     const float wind = 3.0;
     float r = max(length(place), 1e-4), along = log(r), angle = atan(place.y, place.x);
-    float inner = smoothstep(0.01, 0.05, r) * (1.0 - smoothstep(0.15, 0.35, r));
+    float inner = smoothstep(0.02, 0.07, r) * (1.0 - smoothstep(0.15, 0.35, r));
     if (inner <= 0.0)
         return vec3(1.0);
     float turn = angle + wind * along;
@@ -331,7 +344,11 @@ vec3 youngKnotsAt(vec3 ray, float pixel, float shine) {
 // light of the stars near the eye, so that where the sky is dark, as towards the poles, it is dark between stars.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     float resolved;
-    float nearest = 0.6 * nearDust(eye, ray, height), through = clearAfter(nearest);
+    // Over the middle, risen above the dust, the near clouds are no longer near: there the points that read them lie too
+    // far apart to follow the thin layer, which would draw rings round the point below, and the lanes winding round the
+    // middle stand for its dust instead.
+    float risen = smoothstep(0.2 * height, 0.5 * height, abs(eye.y)) * (1.0 - smoothstep(0.15, 0.35, length(eye.xz)));
+    float nearest = risen < 1.0 ? 0.6 * (1.0 - risen) * nearDust(eye, ray, height) : 0.0, through = clearAfter(nearest);
     vec3 light = skyAlong(eye, ray, height, pixel, nearest, resolved);
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
