@@ -69,8 +69,6 @@ float starCloudsAt(vec3 point, float stretch) {
     return 0.04 + 4.5 * cloud * cloud * cloud;
 }
 
-vec3 windingAt(vec2 place);
-
 // The light gathered along a whole ray through the galaxy, eye and ray in the galaxy's own axes (the middle plane at y = 0),
 // behind dust of the given depth near the eye, and the share of it near enough to the eye to be seen as single stars,
 // which is left out of the glow.
@@ -90,13 +88,12 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
-    // Looking down on the middle from above most of the disc's stars, the dust lanes that wind round it, which take over
-    // from closer above, begin to show against the light from beyond the plane, and the clumps that stand for finer dust
-    // give way to them, so that wheeling out the lanes come in a little at each step rather than as blotches first.
+    // Looking down on the middle from above most of the disc's stars, the clumps that stand for finer dust give way, so
+    // that the bulge glows evenly below until the lanes that wind round it come in, rather than under grey blotches.
     float overMiddle = crossing > 0.0 ? smoothstep(0.25 * stars, 1.5 * stars, abs(eye.y)) : 0.0;
     vec2 crossed = eye.xz + ray.xz * max(crossing, 0.0);
-    overMiddle *= (1.0 - smoothstep(0.15, 0.35, length(crossed))) * (1.0 - _Irregular);
-    vec3 lanes = overMiddle > 0.0 ? mix(vec3(1.0), windingAt(crossed), overMiddle) : vec3(1.0);
+    overMiddle *= (1.0 - smoothstep(0.15, 0.35, length(crossed))) * (1.0 - _Irregular)
+        * smoothstep(0.6, 0.95, -sign(eye.y) * ray.y);
     mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
 
     // The bulge is flatter here than its glow seen from outside, so that from its middle it brightens towards the plane.
@@ -179,10 +176,6 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.5 - 1.0 * lumps));
         vec3 cusp = vec3(1.0, 0.8, 0.56) * (clear * dot(coreScale, core - lastCore) * (1.3 - 0.6 * lumps));
         // In an irregular galaxy the stars gather into clouds, and its middle glows white among them.
-        vec3 beyond = mix(vec3(1.0), lanes, saturate((0.5 * (last + next) - crossing) / stretch + 0.5));
-        disc *= beyond;
-        bulge *= beyond;
-        cusp *= beyond;
         if (_Irregular > 0.0) {
             float clouds = starCloudsAt(eye + ray * middle, stretch);
             disc *= mix(1.0, clouds, _Irregular);
