@@ -206,7 +206,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
 vec3 windingAt(vec2 place) {
     const float wind = 3.0;
     float r = max(length(place), 1e-4), along = log(r), angle = atan(place.y, place.x);
-    float inner = smoothstep(0.02, 0.07, r) * (1.0 - smoothstep(0.15, 0.35, r));
+    float inner = smoothstep(0.015, 0.06, r) * (1.0 - smoothstep(0.15, 0.35, r));
     if (inner <= 0.0)
         return vec3(1.0);
     float turn = angle + wind * along;
