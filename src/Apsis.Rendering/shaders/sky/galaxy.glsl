@@ -120,7 +120,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
     float passing = glowScale * (1.0 - erfApprox(root * (near + b)))
         + dot(coreScale, 1.0 - vec2(erfApprox(croot.x * (near + cb.x)), erfApprox(croot.y * (near + cb.y))));
-    float sparse = 1.0 - smoothstep(1.15, 2.3, passing / (2.25 * _Bulge));
+    float sparse = 1.0 - smoothstep(1.13, 1.8, passing / (2.25 * _Bulge));
     vec2 resolving = vec2(RESOLVED * mix(1.0, 2.0 * sparse + 0.15, inBulge), _Bulge * inBulge * 0.03 * exp2(5.6 * sparse))
         * amongStars + 1e-5;
     // Risen above the disc's stars, the eye sees those below as glow, more of them as it rises over some steps of the
