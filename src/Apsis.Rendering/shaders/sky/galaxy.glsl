@@ -85,17 +85,15 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     // From within, the stretches crowd near the eye, where the structure is largest on the sky.
     float outside = smoothstep(reach, 4.0 * reach, abs(eye.y)), crowding = 2.0 - outside;
     float among = 1.0 - smoothstep(2.0 * stars, 6.0 * stars, abs(eye.y));
-    // Stars nearer than these are seen one by one rather than as glow, in the disc and in the bulge; above the layers none
-    // are so near, and from deep in the bulge its own stars stand apart farther out, so that towards the poles it is dark.
-    float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
-    float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
-    vec2 resolving = vec2(RESOLVED * (1.0 + inBulge), 1.5 * _Bulge * inBulge) * amongStars + 1e-5;
-    // Risen above the disc's stars, the eye sees those below as glow, more of them as it rises over some steps of the
-    // wheel, so that looking down the bulge and disc brighten gradually rather than all at once.
-    resolving = mix(resolving, min(resolving, vec2(0.032)), smoothstep(0.4 * stars, 1.2 * stars, abs(eye.y)));
     float texels = float(textureSize(_texture, 0).x) * 0.5;
     float across = length(ray.xz), rise = abs(ray.y) < 1e-7 ? 1e-7 : ray.y;
     float crossing = -eye.y / rise;
+    // Looking down on the middle from above most of the disc's stars, the clumps that stand for finer dust give way, so
+    // that the bulge glows evenly below until the lanes that wind round it come in, rather than under grey blotches.
+    float overMiddle = crossing > 0.0 ? smoothstep(0.25 * stars, 1.5 * stars, abs(eye.y)) : 0.0;
+    vec2 crossed = eye.xz + ray.xz * max(crossing, 0.0);
+    overMiddle *= (1.0 - smoothstep(0.15, 0.35, length(crossed))) * (1.0 - _Irregular)
+        * smoothstep(0.6, 0.95, -sign(eye.y) * ray.y);
     mat3 turn = mat3(0.80, 0.36, -0.48, -0.60, 0.48, -0.64, 0.0, 0.80, 0.60);
 
     // The bulge is flatter here than its glow seen from outside, so that from its middle it brightens towards the plane.
@@ -104,6 +102,30 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     float a = dot(r, r), b = dot(e, r) / a, root = sqrt(a);
     // From beyond the disc's edge the bulge shines as brightly as in the picture that stands for the galaxy from afar.
     float glowScale = (3.0 + 6.0 * smoothstep(0.8, 1.6, length(eye.xz))) / root * exp(-(dot(e, e) - b * b * a));
+    // Its stars crowd ever closer towards the middle, so that from anywhere within it the sky is brightest that way: two
+    // cores, a sixth and a twenty-fourth of its size, as bright across as the rest of it, whose stars are packed so close
+    // that they make a glow nearer the eye.
+    const vec2 CORES = vec2(6.0, 24.0);
+    vec3 ce = e * CORES.x, cr = r * CORES.x, ne = e * CORES.y, nr = r * CORES.y;
+    vec2 ca = vec2(dot(cr, cr), dot(nr, nr)), cb = vec2(dot(ce, cr), dot(ne, nr)) / ca, croot = sqrt(ca);
+    vec2 coreScale = 1.5 * CORES * (1.0 - _Irregular) / croot
+        * exp(-(vec2(dot(ce, ce), dot(ne, ne)) - cb * cb * ca));
+
+    // Stars nearer than these are seen one by one rather than as glow, in the disc and in the bulge; above the layers none
+    // are so near. From deep in the bulge its stars crowd into a glow close by where the line of sight runs through much
+    // of it, along the plane or towards the middle, but where it passes few of them, as towards the poles, they stand
+    // apart all the way out, so that there it is dark between stars. How many it passes is told against the line from the
+    // very middle to a pole.
+    float deep = length(eye * vec3(1.0, 1.5, 1.0)) / _Bulge;
+    float inBulge = 1.0 - smoothstep(0.3, 1.2, deep), amongStars = 1.0 - smoothstep(0.1 * reach, 1.5 * reach, abs(eye.y));
+    float passing = glowScale * (1.0 - erfApprox(root * (near + b)))
+        + dot(coreScale, 1.0 - vec2(erfApprox(croot.x * (near + cb.x)), erfApprox(croot.y * (near + cb.y))));
+    float sparse = 1.0 - smoothstep(1.13, 1.8, passing / (2.25 * _Bulge));
+    vec2 resolving = vec2(RESOLVED * mix(1.0, 2.0 * sparse + 0.15, inBulge), _Bulge * inBulge * 0.03 * exp2(5.6 * sparse))
+        * amongStars + 1e-5;
+    // Risen above the disc's stars, the eye sees those below as glow, more of them as it rises over some steps of the
+    // wheel, so that looking down the bulge and disc brighten gradually rather than all at once.
+    resolving = mix(resolving, min(resolving, vec2(0.032)), smoothstep(0.4 * stars, 1.2 * stars, abs(eye.y)));
 
     // How much of each layer, thinning as exp(-|y| / scale), the ray has passed is told by the antiderivative at the ends
     // of each stretch; where a stretch barely changes height that difference would be lost to rounding, and its middle
@@ -111,6 +133,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     vec3 light = vec3(0.0);
     resolved = 0.0;
     float last = near, lastGlow = erfApprox(root * (near + b));
+    vec2 lastCore = vec2(erfApprox(croot.x * (near + cb.x)), erfApprox(croot.y * (near + cb.y)));
     float lastHeight = eye.y + rise * near;
     vec2 lastThin = exp(-abs(lastHeight) / layers);
     for (int i = 0; i < STRETCHES; i++) {
@@ -140,28 +163,32 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
         float size = clamp(log2(52.0 * max(spread, 1e-6)), 0.0, 4.0), finer = floor(size);
         vec3 clumped = turn * point * (26.0 * exp2(-finer));
         float lumps = mix(noise(clumped + 7.1 * finer), noise(0.5 * clumped + 7.1 * finer + 7.1), size - finer);
-        lumps = mix(0.5, lumps, saturate(8.0 - 2.0 * log2(52.0 * max(spread, 1e-6))) * among);
+        lumps = mix(0.5, lumps, saturate(8.0 - 2.0 * log2(52.0 * max(spread, 1e-6))) * among * (1.0 - 0.85 * overMiddle));
         float clumps = smoothstep(0.35, 0.75, lumps);
         float depth = passed.y * (0.12 + 0.2 * shine) * (0.25 + 2.5 * clumps) * (1.0 - 0.7 * outside)
             * (0.4 + 0.6 * smoothstep(0.3 * _Bulge, 1.2 * _Bulge, length(point.xz)));
 
         float glow = erfApprox(root * (next + b));
+        vec2 core = vec2(erfApprox(croot.x * (next + cb.x)), erfApprox(croot.y * (next + cb.y)));
         float clear = clearAfter(dusty + 0.5 * depth), middle = 0.5 * (last + next);
         vec3 disc = picture * (clear * passed.x * 0.4
             * mix(0.5, 0.5 * max(abs(rise), 0.1) * inversesqrt(abs(rise) + 0.08), outside));
-        vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.8 - 1.6 * lumps));
+        vec3 bulge = vec3(1.0, 0.76, 0.5) * (clear * glowScale * (glow - lastGlow) * (1.5 - 1.0 * lumps));
+        vec3 cusp = vec3(1.0, 0.8, 0.56) * (clear * dot(coreScale, core - lastCore) * (1.3 - 0.6 * lumps));
         // In an irregular galaxy the stars gather into clouds, and its middle glows white among them.
         if (_Irregular > 0.0) {
             float clouds = starCloudsAt(eye + ray * middle, stretch);
             disc *= mix(1.0, clouds, _Irregular);
             bulge = mix(bulge, luminance(bulge) * vec3(0.95, 0.92, 0.9) * (0.25 + 0.25 * min(clouds, 2.0)), _Irregular);
         }
-        vec2 apart = middle / resolving, unresolved = 1.0 - exp(-apart * apart);
-        light += disc * unresolved.x + bulge * unresolved.y;
-        resolved += luminance(disc) * (1.0 - unresolved.x) + luminance(bulge) * (1.0 - unresolved.y);
+        vec3 apart = middle / vec3(resolving, 0.15 * resolving.y), unresolved = 1.0 - exp(-apart * apart);
+        light += disc * unresolved.x + bulge * unresolved.y + cusp * unresolved.z;
+        resolved += luminance(disc) * (1.0 - unresolved.x) + luminance(bulge) * (1.0 - unresolved.y)
+            + luminance(cusp) * (1.0 - unresolved.z);
         dusty += depth;
         last = next;
         lastGlow = glow;
+        lastCore = core;
         lastHeight = nextHeight;
         lastThin = thin;
     }
@@ -179,7 +206,7 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
 vec3 windingAt(vec2 place) {
     const float wind = 3.0;
     float r = max(length(place), 1e-4), along = log(r), angle = atan(place.y, place.x);
-    float inner = smoothstep(0.01, 0.05, r) * (1.0 - smoothstep(0.15, 0.35, r));
+    float inner = smoothstep(0.015, 0.06, r) * (1.0 - smoothstep(0.15, 0.35, r));
     if (inner <= 0.0)
         return vec3(1.0);
     float turn = angle + wind * along;
@@ -310,7 +337,11 @@ vec3 youngKnotsAt(vec3 ray, float pixel, float shine) {
 // light of the stars near the eye, so that where the sky is dark, as towards the poles, it is dark between stars.
 vec3 insideLight(vec3 eye, vec3 ray, float height, float pixel) {
     float resolved;
-    float nearest = 0.6 * nearDust(eye, ray, height), through = clearAfter(nearest);
+    // Over the middle, risen above the dust, the near clouds are no longer near: there the points that read them lie too
+    // far apart to follow the thin layer, which would draw rings round the point below, and the lanes winding round the
+    // middle stand for its dust instead.
+    float risen = smoothstep(0.2 * height, 0.5 * height, abs(eye.y)) * (1.0 - smoothstep(0.15, 0.35, length(eye.xz)));
+    float nearest = risen < 1.0 ? 0.6 * (1.0 - risen) * nearDust(eye, ray, height) : 0.0, through = clearAfter(nearest);
     vec3 light = skyAlong(eye, ray, height, pixel, nearest, resolved);
 
     // Single stars, more of them where the sky is bright, and a finer grain of faint ones that makes up a part of its
