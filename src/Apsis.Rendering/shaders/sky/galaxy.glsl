@@ -196,14 +196,13 @@ vec3 picturedLanesAt(vec2 place) {
     float far = luminance(pictureAt(place, 4.5));
     float dark = near > 1e-3 ? max(1.0 - fine / near, 2.0 * (1.0 - near / far)) : 0.0;
     vec2 apart = vec2(3.0 * texel, 0.0);
-    vec2 slope = vec2(luminance(pictureAt(place + apart, 2.0)) - luminance(pictureAt(place - apart, 2.0)),
-        luminance(pictureAt(place + apart.yx, 2.0)) - luminance(pictureAt(place - apart.yx, 2.0)));
+    vec2 slope = vec2(luminance(pictureAt(place + apart, 2.5)), luminance(pictureAt(place + apart.yx, 2.5))) - near;
     vec2 along = dot(slope, slope) > 1e-10 ? normalize(vec2(-slope.y, slope.x)) : vec2(0.0);
-    float fray = 0.65 * drawnOutNoise(place, along, 1.4 / texel) + 0.35 * drawnOutNoise(place - 0.21, along, 4.0 / texel) - 0.5;
+    float coarse = drawnOutNoise(place, along, 1.4 / texel), finer = drawnOutNoise(place - 0.21, along, 4.0 / texel);
+    float fray = 0.65 * coarse + 0.35 * finer - 0.5;
     float lengths = smoothstep(0.3, 0.55, drawnOutNoise(place + 0.37, along, 0.35 / texel));
     float depth = smoothstep(0.01, 0.09, dark + 0.08 * fray) * (0.45 + 0.55 * lengths);
-    float knots = smoothstep(0.4, 0.8, drawnOutNoise(place + 4.4, along, 2.0 / texel));
-    float clouds = smoothstep(0.01, 0.07, 0.04 * fray - dark) * (0.3 + 0.7 * knots);
+    float clouds = smoothstep(0.01, 0.07, 0.04 * fray - dark) * (0.3 + 0.7 * smoothstep(0.45, 0.8, finer));
     return mix(vec3(1.0), vec3(0.3, 0.2, 0.11), 0.8 * depth) * (1.0 + clouds * vec3(0.2, 0.35, 0.6));
 }
 
