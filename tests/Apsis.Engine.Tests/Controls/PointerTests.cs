@@ -138,6 +138,46 @@ public sealed class PointerTests : ControlsFixture
         Assert.Empty(Scene.FindAll<Button>());
     }
 
+    /// <summary>Each way leaves a list or a scroll view in the scene that cannot be seen, so the wheel must go past it.</summary>
+    [Theory]
+    [InlineData("dropdown's canvas stops")]
+    [InlineData("list's canvas stops")]
+    [InlineData("scroll view faded out")]
+    [InlineData("panel around the scroll view faded out")]
+    public void TheWheelPassesWhatCannotBeSeen(string way)
+    {
+        var dropdown = Canvas.AddDropdown("List", Enumerable.Range(0, 60).Select(i => $"Entry {i}")).At(Anchor.TopLeft);
+        var panel = Canvas.AddGroup("Panel").At(Anchor.Center);
+        var view = panel.AddScroll().Sized(300, 300);
+        foreach (int i in Enumerable.Range(0, 20))
+            view.Content.AddButton($"Row {i}");
+        Click(dropdown);
+        var rows = Scene.FindAll<ScrollView>()[^1];
+        switch (way)
+        {
+            case "dropdown's canvas stops":
+                Canvas.Enabled = false;
+                break;
+            case "list's canvas stops":
+                Scene.FindAll<Canvas>()[^1].Enabled = false;
+                break;
+            case "scroll view faded out":
+                Strike(new KeyStroke(null, Key.Escape));
+                view.Opacity = 0;
+                break;
+            default:
+                Strike(new KeyStroke(null, Key.Escape));
+                panel.Opacity = 0;
+                break;
+        }
+
+        MoveTo(way.Contains("canvas") ? new Vector2(1900, 1060) : Middle(view));
+        float listOffset = rows.Offset.Y;
+        Input.ReportWheel(-2);
+        Frames(1);
+        Assert.Equal((-2 * Input.AxisPerNotch, 0f, listOffset), (Input.Wheel, view.Offset.Y, rows.Offset.Y));
+    }
+
     [Fact]
     public void AFieldEditsAsADesktopOneDoes()
     {

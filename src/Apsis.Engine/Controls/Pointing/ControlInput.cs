@@ -99,12 +99,12 @@ public static class ControlInput
     }
 
     /// <summary>
-    /// A list that scrolls keeps the wheel from the camera. An open dropdown list covers the whole window, so it takes the
-    /// wheel wherever the pointer is, whatever was picked and however long ago its rows were laid out.
+    /// A list that scrolls and can be seen keeps the wheel from the camera. A showing dropdown list covers the whole window,
+    /// so it takes the wheel wherever the pointer is, whatever was picked and however long ago its rows were laid out.
     /// </summary>
     private static void Turn(Control? under)
     {
-        if (Input.Wheel == 0 || (Scene.FindAll<DropdownList>() is [.., var open] ? open.Rows : ScrollerOf(under)) is not { } view)
+        if (Input.Wheel == 0 || (DropdownList.Showing()?.Rows ?? ScrollerOf(under)) is not { } view)
             return;
         view.Offset -= new Vector2(0, Input.Wheel / Input.AxisPerNotch * UnitsPerNotch);
         Input.ConsumeWheel();
@@ -160,5 +160,19 @@ public static class ControlInput
     }
 
     private static ScrollView? ScrollerOf(Control? control) =>
-        control is null ? null : control is ScrollView { Scrolls: true } view ? view : ScrollerOf(control.Container);
+        control is null ? null
+            : control is ScrollView { Scrolls: true } view && IsSeen(view) ? view
+            : ScrollerOf(control.Container);
+
+    /// <summary>The scroll view is on the window, and neither it nor anything around it has faded out entirely.</summary>
+    private static bool IsSeen(ScrollView view)
+    {
+        for (Control? control = view; control is not null; control = control.Container)
+        {
+            if (control.Opacity <= 0)
+                return false;
+        }
+
+        return !view.VisibleRect.IsEmpty;
+    }
 }

@@ -55,6 +55,8 @@ public sealed class Dropdown : Control
         ShowChosen();
     }
 
+    internal bool Owns(DropdownList open) => list == open;
+
     internal void Close()
     {
         list?.Object.Root.On = false;

@@ -20,13 +20,24 @@ internal sealed class DropdownList : Control
         return list;
     }
 
-    /// <summary>Closes every open list; false when none was open.</summary>
+    /// <summary>
+    /// The list is on the window: its canvas is showing, and it is still the open list of a dropdown that is itself on a
+    /// showing canvas. Only such a list lies over the window; one left behind by its dropdown lies over nothing.
+    /// </summary>
+    internal bool IsShowing =>
+        Active && owner is { Active: true, IsOpen: true } && owner.Owns(this)
+            && Canvases.Showing.Contains(Around<Canvas>()!) && owner.Around<Canvas>() is { } under && Canvases.Showing.Contains(under);
+
+    /// <summary>The newest list that is showing, if any.</summary>
+    internal static DropdownList? Showing() => Array.FindLast(Scene.FindAll<DropdownList>(), list => list.IsShowing);
+
+    /// <summary>Closes every open list; false when none was showing.</summary>
     public static bool DismissAll()
     {
-        var open = Scene.FindAll<DropdownList>();
-        foreach (var list in open)
+        bool showing = Showing() is not null;
+        foreach (var list in Scene.FindAll<DropdownList>())
             list.Dismiss();
-        return open.Length > 0;
+        return showing;
     }
 
     public void Dismiss()
