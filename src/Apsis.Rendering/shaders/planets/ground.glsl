@@ -27,6 +27,7 @@ struct Ground {
     float height;   // the height map's sample
     float water;
     float streets;  // breaks the night map's blur into single lights
+    float sunlit;   // the share of the starlight that the relief round it lets through
 };
 
 vec3 slopeOf(sampler2D map, vec2 stored, float relief, Place place) {
@@ -46,7 +47,7 @@ float riseOf(Ground ground, vec2 nearness) {
 }
 
 Ground mappedGround(Place place, vec2 nearness) {
-    Ground ground = Ground(readMap(_MainTex, place).rgb * _Color.rgb, vec3(0.0), vec3(0.0), 0.25, 0.0, 1.0);
+    Ground ground = Ground(readMap(_MainTex, place).rgb * _Color.rgb, vec3(0.0), vec3(0.0), 0.25, 0.0, 1.0, 1.0);
 #ifdef KEYWORD_RELIEF
     vec3 relief = readMap(u_Relief, place).rgb;
     ground.slope = slopeOf(u_Relief, relief.rg, u_ReliefHeight.x, place);
@@ -269,8 +270,8 @@ void addOrbitCraters(inout Ground ground, Place place, Sheet sheet, vec3 up, vec
     vec3 right = sheet.right - up * dot(up, sheet.right), ahead = sheet.ahead - up * dot(up, sheet.ahead);
     vec3 rightBeside = beside.right - up * dot(up, beside.right), aheadBeside = beside.ahead - up * dot(up, beside.ahead);
     ground.slope += right * slope.x + ahead * slope.y + rightBeside * slopeBeside.x + aheadBeside * slopeBeside.y;
-    // The sunlit walls throw some light into the shadows, in which the lie of the bowl still shows.
-    ground.albedo *= (1.0 + bright) * mix(0.12, 1.0, mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar))));
+    ground.albedo *= 1.0 + bright;
+    ground.sunlit *= mix(1.0, lit, smoothstep(-0.07, 0.0, dot(up, toStar)));
 }
 
 // Ice creeps from the poles as the world cools; heat browns the land and then boils the seas away.

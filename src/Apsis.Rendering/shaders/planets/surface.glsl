@@ -53,6 +53,9 @@ vec3 nightLights(Place place, Ground ground, float rise, float nearness) {
     return lights * (sqrt(max(_citylintens, 0.0)) * ground.streets * (1.0 - smoothstep(-0.12, 0.04, rise)));
 }
 
+// The share of the starlight that the land round about throws into a shadow.
+const float SHADE_FILL = 0.12;
+
 float matt(float towardStar, float towardEye) {
     float lambert = max(towardStar, 0.0);
     float dust = lambert * 1.5 / (lambert + max(towardEye, 0.0) + 0.12);
@@ -136,12 +139,12 @@ void main() {
 #if defined(KEYWORD_STONES)
     Thing thing = stoneOn(ground.albedo, up);
     level = thing.normal;
-    ground = Ground(thing.albedo, ground.glow, ground.slope * 0.6, ground.height, 0.0, LAMPLIGHT * thing.albedo.g);
+    ground = Ground(thing.albedo, ground.glow, ground.slope * 0.6, ground.height, 0.0, LAMPLIGHT * thing.albedo.g, ground.sunlit);
 #elif defined(KEYWORD_PLANTS)
     Thing thing = plantOn(ground.albedo, up);
     level = thing.normal;
     nearness = vec2(1.0);
-    ground = Ground(thing.albedo, ground.glow, vec3(0.0), ground.height, 0.0, LAMPLIGHT * thing.albedo.g);
+    ground = Ground(thing.albedo, ground.glow, vec3(0.0), ground.height, 0.0, LAMPLIGHT * thing.albedo.g, ground.sunlit);
 #endif
     vec3 normal = normalize(level - mix(ground.slope, waves, ground.water));
 #ifdef KEYWORD_AIR
@@ -168,7 +171,12 @@ void main() {
     // By day the sunlit land all round throws light into the shade.
     others += direct * (0.16 * nearness.y * saturate(2.0 * rise) * (1.0 - saturate(dot(normal, v_ToStar))));
 #endif
-    vec3 light = ground.albedo * (direct * matt(dot(normal, v_ToStar), towardEye) + sky + others) + ground.glow;
+    // The sunlit land round about throws some light into the shadows, in which the lie of the land still shows, and onto a
+    // wall turned from the star: the inner wall of a crater a few pixels across, on the star's side, would be a black speck.
+    float shade = matt(dot(normal, v_ToStar), towardEye);
+    float fill = SHADE_FILL * max(shade, matt(dot(level, v_ToStar), towardEye));
+    shade = mix(fill, max(shade, fill), ground.sunlit);
+    vec3 light = ground.albedo * (direct * shade + sky + others) + ground.glow;
 #if defined(KEYWORD_SEA) || defined(KEYWORD_MASKED)
     float mirrored = square(square(1.0 - saturate(towardEye))) * nearness.x;
     light += ground.water * (direct * glint(sight, normal, mix(0.04, 0.012, nearness.y)) + sky * (0.04 + 1.2 * mirrored));
