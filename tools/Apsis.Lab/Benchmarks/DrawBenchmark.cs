@@ -27,6 +27,8 @@ internal static class DrawBenchmark
         Report(lab.Run("above Andromeda 7.2e8 3 200"), "draw.galaxy_arms");
         Report(lab.Run("follow Sagittarius-A 6.58e4 30 20"), "draw.milkyway_middle");
         Report(lab.Run("above \"Small Magellanic Cloud\" 1e12 20 200"), "draw.galaxy_irregular");
+        Report(lab.Run("above \"Sagittarius Dwarf\" 3.236e11 89"), "draw.galaxy_dwarf");
+        Report(lab.Run("above \"Large Magellanic Cloud\" 3.777e10 20"), "draw.galaxy_thick");
     }
 
     /// <summary>

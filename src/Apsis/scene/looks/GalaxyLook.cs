@@ -12,11 +12,13 @@ public static class GalaxyLook
     private const float Radius = (float)(Units.LightYear / ScalePerLightYear / 2);
 
     /// <summary>
-    /// How far each half lies from the middle, which sets the disc's thickness. The Small Cloud, a dwarf without arms, is
-    /// far thicker than a spiral's disc, so that from within it is a sky of star clouds rather than a band.
+    /// How far each half lies from the middle, which sets the disc's thickness. The Small Cloud and the Sagittarius Dwarf,
+    /// dwarfs without arms, are far thicker than a spiral's disc, so that from within each is a sky of star clouds rather
+    /// than a band, and close above it no blown-up picture. The Large Cloud's disc is twice as thick as a spiral's, so
+    /// that seen from above it, its light fades softly into the sky rather than ending at a straight edge.
     /// </summary>
     private static readonly Dictionary<string, float> Lifts =
-        new() { ["milkyway"] = 30, ["andromeda"] = 15, ["smc"] = 75, [Flags.Custom] = 21 };
+        new() { ["milkyway"] = 30, ["andromeda"] = 15, ["smc"] = 75, ["sdg"] = 75, ["lmc"] = 40, [Flags.Custom] = 21 };
 
     /// <summary>The kinds that have a picture of their own.</summary>
     public static IReadOnlyList<string> Kinds { get; } =
