@@ -195,42 +195,41 @@ vec3 skyAlong(vec3 eye, vec3 ray, float height, float pixel, float dusty, out fl
     return light;
 }
 
-// Noise drawn out four times along the given direction, for the lanes' fraying and lengths. It is the blend of three fields
-// each drawn out along a fixed direction, weighted by how near that lies to the given one, so that it does not warp where
-// the direction turns; where none is given it is the plain mean of the three.
-float drawnOutNoise(vec2 place, vec2 along, float across) {
-    float sum = 0.0, weights = 0.0;
-    for (int i = 0; i < 3; i++) {
-        float turn = 1.0472 * float(i);
-        vec2 way = vec2(cos(turn), sin(turn));
-        float weight = 0.05 + pow(square(dot(along, way)), 3.0);
-        sum += weight * noise(mat2(way.x, -way.y, way.y, way.x) * place * vec2(0.25, 1.0) * across + 3.1 * float(i));
-        weights += weight;
-    }
-    return sum / weights;
-}
-
-// The dust lanes and star clouds of the picture itself, sharper than its pixels, for where it is blown up close above the
-// disc: they are the lanes seen a step further out, so that wheeling in the galaxy grows rather than changes. A place
-// darker than its surroundings in the picture is a lane, and how much darker is sharpened into its edges, frayed and broken
-// into lengths by fine noise drawn out along the lane's own direction, across the way the picture darkens. A little
-// lighter than its surroundings is a star cloud, a little bluer. Where the picture is even, as in the bulge, it stays a
-// smooth glow.
-vec3 picturedLanesAt(vec2 place) {
-    float texel = 2.0 / float(textureSize(_texture, 0).x);
-    // Narrow lanes against their near surroundings, and the broad faint ones the inner disc holds against wider ones.
-    float fine = luminance(pictureAt(place, 0.0)), near = luminance(pictureAt(place, 2.5));
-    float far = luminance(pictureAt(place, 4.5));
-    float dark = near > 1e-3 ? max(1.0 - fine / near, 2.0 * (1.0 - near / far)) : 0.0;
-    vec2 apart = vec2(3.0 * texel, 0.0);
-    vec2 slope = vec2(luminance(pictureAt(place + apart, 2.5)), luminance(pictureAt(place + apart.yx, 2.5))) - near;
-    vec2 along = dot(slope, slope) > 1e-10 ? normalize(vec2(-slope.y, slope.x)) : vec2(0.0);
-    float coarse = drawnOutNoise(place, along, 1.4 / texel), finer = drawnOutNoise(place - 0.21, along, 4.0 / texel);
-    float fray = 0.65 * coarse + 0.35 * finer - 0.5;
-    float lengths = smoothstep(0.3, 0.55, drawnOutNoise(place + 0.37, along, 0.35 / texel));
-    float depth = smoothstep(0.01, 0.09, dark + 0.08 * fray) * (0.45 + 0.55 * lengths);
-    float clouds = smoothstep(0.01, 0.07, 0.04 * fray - dark) * (0.3 + 0.7 * smoothstep(0.45, 0.8, finer));
-    return mix(vec3(1.0), vec3(0.3, 0.2, 0.11), 0.8 * depth) * (1.0 + clouds * vec3(0.2, 0.35, 0.6));
+// Dust lanes winding round the middle as the arms do, for where the picture is blown up so far that the inner disc,
+// which it holds as a nearly even glow, would show no lanes at all, and the star clouds between them: the colour the
+// disc's light takes there. The lanes follow a log spiral, so that they are as much finer as they lie nearer the middle,
+// and are read on a cylinder round it, so that they wrap without a seam. They are few, where noise that changes slowly
+// along the spiral crosses its middle value, so that they vary in width as it changes more or less steeply, wobble in
+// pitch and end where a second field breaks them into lengths; fainter ones lie between, and short spurs at a steeper
+// pitch feather out from the lanes across the gaps. Between them star clouds, knotty and a little bluer, brighten the
+// disc. None lie in the bulge's core and none out where the picture has lanes of its own.
+vec3 windingAt(vec2 place) {
+    const float wind = 3.0;
+    float r = max(length(place), 1e-4), along = log(r), angle = atan(place.y, place.x);
+    float inner = smoothstep(0.015, 0.06, r) * (1.0 - smoothstep(0.15, 0.35, r));
+    if (inner <= 0.0)
+        return vec3(1.0);
+    float turn = angle + wind * along;
+    vec2 round = vec2(cos(turn), sin(turn)), polar = vec2(cos(angle), sin(angle));
+    // Read in log-polar places, ragged edges and clouds are as wide across the spiral as along it.
+    float ragged = noise(vec3(polar * 20.0, 20.0 * along) + 3.3) - 0.5;
+    float lane = noise(vec3(round * 1.1, 1.3 * along)) - 0.5 + 0.05 * ragged;
+    float faint = noise(vec3(round * 2.6, 2.2 * along) + 3.1) - 0.5 + 0.04 * ragged;
+    float width = 0.06 + 0.12 * noise(vec3(round * 1.8, 2.5 * along) + 8.3);
+    float lengths = smoothstep(0.35, 0.6, noise(vec3(round * 2.2, 5.5 * along) + 5.7));
+    float darkness = 0.7 + 1.1 * noise(vec3(round * 1.5, 3.5 * along) + 1.9);
+    float depth = exp(-square(lane / width)) * lengths * darkness
+        + 0.5 * exp(-square(2.0 * faint / width)) * smoothstep(0.4, 0.65, noise(vec3(round * 3.0, 4.0 * along)));
+    float steeper = angle + 0.6 * along;
+    float spur = noise(vec3(vec2(cos(steeper), sin(steeper)) * 5.0, 2.0 * along) + 2.3) - 0.5 + 0.04 * ragged;
+    float nearLane = (1.0 - smoothstep(0.5 * width, 5.0 * width, abs(lane))) * lengths;
+    float spurs = exp(-square(spur / 0.1)) * smoothstep(0.35, 0.6, noise(vec3(round * 4.0, 5.0 * along) + 6.1));
+    depth = max(depth, 0.9 * spurs * nearLane);
+    float clumps = smoothstep(0.45, 0.75, noise(vec3(polar * 14.0, 14.0 * along)));
+    float knots = smoothstep(0.45, 0.8, noise(vec3(polar * 41.0, 41.0 * along) + 4.4));
+    float clouds = clumps * (0.3 + 0.7 * knots) * (1.0 - 0.9 * (1.0 - smoothstep(0.0, 3.0 * width, abs(lane))));
+    vec3 dust = mix(vec3(1.0), vec3(0.22, 0.14, 0.07), saturate(depth) * inner);
+    return dust * (1.0 + clouds * inner * vec3(0.3, 0.6, 1.1));
 }
 
 // Where the picture is blown up past its own pixels, as close above the disc, star clouds and dust lanes finer than it
@@ -246,7 +245,7 @@ vec3 detailAt(vec3 light, vec3 eye, vec3 ray, float pixel, float height) {
     vec2 turned = mat2(0.8, 0.6, -0.6, 0.8) * place;
     float lanes = smoothstep(0.4, 0.8, 0.6 * noise(turned * 600.0) + 0.4 * noise(turned.yx * 1370.0 + 5.1));
     float blown = 1.0 - smoothstep(0.06, 0.26, footprint * u_PixelScale * float(textureSize(_texture, 0).x) * 0.5);
-    vec3 winding = blown > 0.0 ? mix(vec3(1.0), picturedLanesAt(place), blown) : vec3(1.0);
+    vec3 winding = blown > 0.0 ? mix(vec3(1.0), windingAt(place), blown) : vec3(1.0);
     // Within the bulge, where no lanes wind, the blown-up picture is an even cream: there its glow rises towards the
     // middle, and the dust lanes of the disc thin out, so that it reads as the bulge rather than as a mottled sheet.
     float core = blown * (1.0 - smoothstep(0.0, 0.05, length(place)));
@@ -257,7 +256,7 @@ vec3 detailAt(vec3 light, vec3 eye, vec3 ray, float pixel, float height) {
     float r = length(place), surface = travel > 0.0 ? smoothstep(0.25 * height, height, abs(eye.y)) : 0.0;
     float inner = surface * (1.0 - smoothstep(0.2, 0.5, length(eye))) * (1.0 - smoothstep(0.15, 0.35, r));
     if (inner > 0.0) {
-        float shine = luminance(pictureAt(place, 5.5)), outer = 0.5 + 0.5 * smoothstep(0.0, 0.06, r);
+        float shine = luminance(pictureAt(place, 3.0)), outer = 0.5 + 0.5 * smoothstep(0.0, 0.06, r);
         light *= mix(vec3(1.0), vec3(1.0, 0.82, 0.55) / (1.0 + 1.5 * shine), inner * outer);
         light *= 1.0 + vec3(0.9, 0.8, 0.6) * (inner * exp(-r / 0.012));
     }
